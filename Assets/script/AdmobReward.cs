@@ -1,0 +1,7 @@
+using LamplightManor.Engine;
+
+namespace LamplightManor.Game;
+
+public sealed partial class AdmobReward : Behaviour
+{
+}

@@ -1,0 +1,45 @@
+namespace LamplightManor.Desktop;
+
+/// <summary>Command-line options of the game.</summary>
+public sealed class Options
+{
+    public string? Screenshot { get; private set; }
+    public string? Tour { get; private set; }
+    public string? DataDir { get; private set; }
+    public string? Lang { get; private set; }
+    public string? Content { get; private set; }
+    public string? Screen { get; private set; }
+    public int Frames { get; private set; } = 90;
+    public bool Dev { get; private set; }
+
+    public const string Usage =
+        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR]";
+
+    public static Options Parse(string[] args)
+    {
+        var o = new Options();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--screenshot": o.Screenshot = Next(); break;
+                case "--tour": o.Tour = Next(); break;
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--content": o.Content = Next(); break;
+                case "--screen": o.Screen = Next(); break;
+                case "--frames":
+                    o.Frames = int.TryParse(Next(), out int f) && f > 0 ? f : throw new ArgumentException("--frames needs a positive number");
+                    break;
+                case "--lang":
+                    o.Lang = Next();
+                    if (o.Lang is not ("ja" or "en")) throw new ArgumentException("--lang takes ja or en");
+                    break;
+                case "--dev": o.Dev = true; break;
+                case "--help" or "-h": throw new ArgumentException("");
+                default: throw new ArgumentException($"unknown option {args[i]}");
+            }
+        }
+        return o;
+    }
+}

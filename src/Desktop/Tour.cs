@@ -1,0 +1,52 @@
+using LamplightManor.Engine;
+using LamplightManor.Game;
+using LamplightManor.Hosting;
+using LamplightManor.Render;
+
+namespace LamplightManor.Desktop;
+
+/// <summary>Renders the title screen and every view of the game screen to PNG files, without a window.</summary>
+public static class Tour
+{
+    public static int Run(GameSession session, string contentRoot, FontSet fonts, string dir, Action<string> log)
+    {
+        Directory.CreateDirectory(dir);
+        using var renderer = new SceneRenderer(Path.Combine(contentRoot, "art"), fonts);
+        renderer.Cache.Problem += log;
+        var platform = session.Platform;
+        void Settle(int frames)
+        {
+            for (int i = 0; i < frames; i++) platform.Step(1f / 60f);
+        }
+        void Save(string name)
+        {
+            using var bmp = renderer.Render(session.Screen!, 1);
+            SvgArt.SavePng(bmp, Path.Combine(dir, name + ".png"));
+        }
+        if (session.Screen!.name == "TitleScene")
+        {
+            Settle(120);
+            Save("TitleScene");
+            platform.Screens.LoadNow("GameScene");
+        }
+        Settle(90);
+        var move = session.Screen!.Find<MoveManager>();
+        if (move is null)
+        {
+            log("no MoveManager on the game screen");
+            return 1;
+        }
+        int count = 0;
+        foreach (var view in session.Screen!.FindObject("move")?.Children ?? [])
+        {
+            if (ViewGrid.CellOf(view.name) is null) continue;
+            move.wallNo = view.name;
+            move.Display();
+            Settle(2);
+            Save(view.name);
+            count++;
+        }
+        Console.WriteLine($"tour: {count} views written to {dir}");
+        return 0;
+    }
+}

@@ -1,0 +1,97 @@
+namespace LamplightManor.Engine;
+
+/// <summary>A picture: one art file, drawn stretched into its object's rectangle.</summary>
+public sealed record Sprite(string path)
+{
+    public override string ToString() => path;
+}
+
+/// <summary>The image of an object: a picture (or none, drawn as a plain rectangle of the colour) and a colour with alpha.</summary>
+public sealed class ImageElement(SceneObject owner)
+{
+    Sprite? _sprite;
+    Color _color = Color.White;
+
+    public SceneObject gameObject { get; } = owner;
+
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (Equals(_sprite, value)) return;
+            _sprite = value;
+            gameObject.Changed();
+        }
+    }
+
+    public Color color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value) return;
+            _color = value;
+            gameObject.Changed();
+        }
+    }
+}
+
+public enum TextAlign { Left, Center, Right }
+public enum TextVAlign { Top, Middle, Bottom }
+public enum TextEffect { None, Engraved, Gilded, Glow, Outline }
+
+/// <summary>How a label is drawn.</summary>
+public sealed record TextStyle(
+    float Size = 28,
+    bool Serif = false,
+    bool Bold = false,
+    Color Color = default,
+    TextAlign Align = TextAlign.Center,
+    TextVAlign VAlign = TextVAlign.Middle,
+    TextEffect Effect = TextEffect.None);
+
+/// <summary>A text drawn inside its object's rectangle.</summary>
+public sealed class TextLabel(SceneObject owner, TextStyle style)
+{
+    string _text = "";
+
+    public SceneObject gameObject { get; } = owner;
+    public TextStyle Style { get; } = style;
+
+    public string text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (_text == value) return;
+            _text = value;
+            gameObject.Changed();
+        }
+    }
+}
+
+/// <summary>A free-hand stroke: points in the owner's local units, drawn as one smooth line.</summary>
+public sealed class LineStroke(SceneObject owner)
+{
+    readonly List<Vec3> points = [];
+
+    public SceneObject gameObject { get; } = owner;
+    public float width { get; set; } = 6;
+    public Color color { get; set; } = Color.White;
+    public IReadOnlyList<Vec3> Points => points;
+    public int positionCount => points.Count;
+
+    public void AddPoint(Vec3 p)
+    {
+        points.Add(p);
+        gameObject.Changed();
+    }
+
+    public void SetPosition(int index, Vec3 p)
+    {
+        points[index] = p;
+        gameObject.Changed();
+    }
+}

@@ -1,0 +1,39 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace LamplightManor.Render;
+
+/// <summary>Rasterises one SVG file to a bitmap of a given pixel size.</summary>
+public static class SvgArt
+{
+    /// <summary>Faces used for the text inside SVG art; without them such text is not drawn.</summary>
+    public static FontSet? Fonts { get; set; }
+
+    /// <summary>Renders <paramref name="path"/> stretched to width × height pixels. Throws on unreadable files.</summary>
+    public static SKBitmap Rasterise(string path, int width, int height)
+    {
+        using var svg = new SKSvg();
+        if (Fonts is { } fonts)
+            svg.Settings.TypefaceProviders = [new FontSetTypefaceProvider(fonts)];
+        if (svg.Load(path) is not { } picture)
+            throw new InvalidDataException($"{path}: not a readable SVG file");
+        var bounds = picture.CullRect;
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        float sx = bounds.Width > 0 ? width / bounds.Width : 1, sy = bounds.Height > 0 ? height / bounds.Height : 1;
+        canvas.Scale(sx, sy);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(picture);
+        canvas.Flush();
+        return bitmap;
+    }
+
+    public static void SavePng(SKBitmap bitmap, string path)
+    {
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 90);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+}

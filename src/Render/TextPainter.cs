@@ -1,0 +1,145 @@
+using LamplightManor.Engine;
+using SkiaSharp;
+
+namespace LamplightManor.Render;
+
+/// <summary>Draws a label inside its rectangle: wrapped, shrunk (down to 60 %) when it would not fit, aligned.</summary>
+public static class TextPainter
+{
+    public sealed record Layout(List<string> Lines, float Size, bool Fits);
+
+    /// <summary>Lays a text out in a box of the given size (canvas units).</summary>
+    public static Layout Fit(string text, TextStyle style, float boxWidth, float boxHeight, FontSet fonts)
+    {
+        var face = fonts.Pick(style.Serif, style.Bold);
+        for (float f = 1; f >= 0.6f - 1e-4f; f -= 0.05f)
+        {
+            float size = style.Size * f;
+            using var font = new SKFont(face, size);
+            var lines = Wrap(text, font, boxWidth);
+            float height = lines.Count * size * 1.3f;
+            bool widthOk = lines.All(l => font.MeasureText(l) <= boxWidth + 0.5f);
+            if (height <= boxHeight + 0.5f && widthOk) return new Layout(lines, size, true);
+        }
+        float min = style.Size * 0.6f;
+        using var last = new SKFont(face, min);
+        return new Layout(Wrap(text, last, boxWidth), min, false);
+    }
+
+    static List<string> Wrap(string text, SKFont font, float width)
+    {
+        var result = new List<string>();
+        foreach (var para in text.Replace("\r", "").Split('\n'))
+        {
+            var line = "";
+            foreach (var token in Tokens(para))
+            {
+                string candidate = line + token;
+                if (line.Length > 0 && font.MeasureText(candidate.TrimEnd()) > width)
+                {
+                    result.Add(line.TrimEnd());
+                    line = token.TrimStart();
+                }
+                else line = candidate;
+            }
+            result.Add(line.TrimEnd());
+        }
+        return result;
+    }
+
+    /// <summary>Words with their trailing space for Latin text; single characters for Japanese (keeping closing punctuation attached).</summary>
+    static IEnumerable<string> Tokens(string s)
+    {
+        int i = 0;
+        while (i < s.Length)
+        {
+            char c = s[i];
+            if (c > 0x2E7F)
+            {
+                int j = i + 1;
+                while (j < s.Length && "、。，．！？」』）・…ー".Contains(s[j])) j++;
+                yield return s[i..j];
+                i = j;
+                continue;
+            }
+            int k = i;
+            while (k < s.Length && s[k] != ' ' && s[k] <= 0x2E7F) k++;
+            while (k < s.Length && s[k] == ' ') k++;
+            if (k == i) k++;
+            yield return s[i..k];
+            i = k;
+        }
+    }
+
+    public static void Draw(SKCanvas canvas, TextLabel label, SKRect rect, float scale, FontSet fonts)
+    {
+        var st = label.Style;
+        var layout = Fit(label.text, st, rect.Width / scale, rect.Height / scale, fonts);
+        float size = layout.Size * scale, lineH = size * 1.3f;
+        using var font = new SKFont(fonts.Pick(st.Serif, st.Bold), size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        float total = layout.Lines.Count * lineH;
+        float y0 = st.VAlign switch
+        {
+            TextVAlign.Top => rect.Top,
+            TextVAlign.Bottom => rect.Bottom - total,
+            _ => rect.MidY - total / 2,
+        };
+        var c = st.Color;
+        float alpha = label.gameObject.image is { } im ? im.color.a : 1;
+        var color = new SKColor(SceneRenderer.B(c.r), SceneRenderer.B(c.g), SceneRenderer.B(c.b), SceneRenderer.B(c.a * alpha));
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            string line = layout.Lines[i];
+            float w = font.MeasureText(line);
+            float x = st.Align switch
+            {
+                TextAlign.Left => rect.Left,
+                TextAlign.Right => rect.Right - w,
+                _ => rect.MidX - w / 2,
+            };
+            float baseline = y0 + i * lineH + lineH / 2 + size * 0.35f;
+            DrawEffect(canvas, line, x, baseline, font, st.Effect, color, scale);
+            using var paint = new SKPaint { Color = color, IsAntialias = true };
+            canvas.DrawText(line, x, baseline, SKTextAlign.Left, font, paint);
+        }
+    }
+
+    static void DrawEffect(SKCanvas canvas, string line, float x, float y, SKFont font, TextEffect effect, SKColor color, float scale)
+    {
+        switch (effect)
+        {
+            case TextEffect.Engraved:
+            {
+                using var p = new SKPaint { Color = new SKColor(255, 240, 210, (byte)(color.Alpha * 0.45f)), IsAntialias = true };
+                canvas.DrawText(line, x, y + 1.2f * scale, SKTextAlign.Left, font, p);
+                break;
+            }
+            case TextEffect.Gilded:
+            {
+                using var p = new SKPaint { Color = new SKColor(30, 18, 10, (byte)(color.Alpha * 0.7f)), IsAntialias = true };
+                canvas.DrawText(line, x, y + 1.5f * scale, SKTextAlign.Left, font, p);
+                break;
+            }
+            case TextEffect.Glow:
+            {
+                using var p = new SKPaint
+                {
+                    Color = color.WithAlpha((byte)(color.Alpha * 0.8f)), IsAntialias = true,
+                    MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6 * scale),
+                };
+                canvas.DrawText(line, x, y, SKTextAlign.Left, font, p);
+                break;
+            }
+            case TextEffect.Outline:
+            {
+                using var p = new SKPaint
+                {
+                    Color = new SKColor(18, 14, 18, color.Alpha), IsAntialias = true, Style = SKPaintStyle.Stroke,
+                    StrokeWidth = Math.Max(1, font.Size / 12), StrokeJoin = SKStrokeJoin.Round,
+                };
+                canvas.DrawText(line, x, y, SKTextAlign.Left, font, p);
+                break;
+            }
+        }
+    }
+}

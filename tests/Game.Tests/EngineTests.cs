@@ -1,0 +1,156 @@
+using System.Collections;
+using LamplightManor.Engine;
+using LamplightManor.Game;
+using Xunit;
+
+namespace LamplightManor.Tests;
+
+public class EngineTests
+{
+    sealed class Probe : Behaviour
+    {
+        public List<string> Log { get; } = [];
+        public void Ping() => Log.Add($"ping@{Time.frameCount}");
+
+        public IEnumerator Outer()
+        {
+            Log.Add($"outer-start@{Time.frameCount}");
+            yield return new WaitForSeconds(0.5f);
+            yield return Inner();
+            Log.Add($"outer-end@{Time.frameCount}");
+        }
+
+        IEnumerator Inner()
+        {
+            Log.Add($"inner@{Time.frameCount}");
+            yield return new WaitForSeconds(1f);
+            Log.Add($"inner-end@{Time.frameCount}");
+        }
+    }
+
+    static (Platform platform, Screen screen, Probe probe) Bare()
+    {
+        var platform = new Platform(new MemoryStore());
+        var screen = new Screen("Test", platform);
+        platform.Screens.Factory = (_, _) => screen;
+        platform.Screens.LoadNow("Test");
+        var holder = new SceneObject("holder", screen);
+        screen.Root.AddChild(holder);
+        var probe = holder.Add(new Probe());
+        screen.SetRunOrder([probe]);
+        return (platform, screen, probe);
+    }
+
+    [Fact]
+    public void A_sequence_runs_at_once_to_its_first_wait_and_resumes_after_a_sub_sequence()
+    {
+        var (platform, _, probe) = Bare();
+        platform.Step(1f / 60);
+        probe.StartCoroutine(probe.Outer());
+        for (int i = 0; i < 100; i++) platform.Step(1f / 60);
+        // started in frame 1; 0.5 s = 30 frames later the inner one starts, 1 s = 60 frames later both end
+        Assert.Equal(["outer-start@1", "inner@31", "inner-end@91", "outer-end@91"], probe.Log);
+    }
+
+    [Fact]
+    public void A_delayed_call_runs_by_name_after_its_delay_and_a_wrong_name_is_refused()
+    {
+        var (platform, _, probe) = Bare();
+        platform.Step(1f / 60);
+        probe.Invoke("Ping", 0.18f);
+        for (int i = 0; i < 20; i++) platform.Step(1f / 60);
+        Assert.Equal(["ping@12"], probe.Log); // 0.18 s = 10.8 frames: the first frame at or after it
+        Assert.Throws<MissingMethodException>(() => probe.Invoke("Pong", 1));
+    }
+
+    [Fact]
+    public void A_fade_reaches_its_value_after_its_duration_and_then_calls_back()
+    {
+        var (platform, screen, probe) = Bare();
+        var o = new SceneObject("img", screen);
+        o.image = new ImageElement(o) { color = Color.Black.WithAlpha(0) };
+        platform.Step(1f / 60);
+        bool done = false;
+        probe.FadeAlpha(o.image, 1, 0.5f, () => done = true);
+        for (int i = 0; i < 15; i++) platform.Step(1f / 60);
+        Assert.InRange(o.image.color.a, 0.49f, 0.51f);
+        Assert.False(done);
+        for (int i = 0; i < 15; i++) platform.Step(1f / 60);
+        Assert.Equal(1f, o.image.color.a);
+        Assert.True(done);
+        Assert.Equal(0f, o.image.color.r);
+    }
+
+    [Fact]
+    public void A_tap_goes_to_the_topmost_shown_button_and_passes_through_IgnoreTouch()
+    {
+        var (platform, screen, _) = Bare();
+        var hits = new List<string>();
+        SceneObject Btn(string name, Button b)
+        {
+            var o = new SceneObject(name, screen) { size = new Vec2(100, 100) };
+            b.Attach(o);
+            b.AddOperation(name, () => hits.Add(name));
+            o.button = b;
+            screen.Root.AddChild(o);
+            return o;
+        }
+        Btn("below", new Button());
+        var above = Btn("above", new Button());
+        var filter = Btn("filter", new IgnoreTouch());
+        platform.Input.Press(350, 650);
+        platform.Step(1f / 60);
+        Assert.Equal(["above"], hits);
+        above.SetActive(false);
+        platform.Input.Press(350, 650);
+        platform.Step(1f / 60);
+        Assert.Equal(["above", "below"], hits);
+        Assert.True(filter.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_press_and_release_within_one_frame_is_still_a_tap_and_a_held_press()
+    {
+        var (platform, _, _) = Bare();
+        platform.Input.Press(10, 10);
+        platform.Input.Release();
+        platform.Step(1f / 60);
+        Assert.True(platform.Input.GetMouseButtonDown(0));
+        platform.Step(1f / 60);
+        Assert.False(platform.Input.GetMouseButtonDown(0));
+        Assert.False(platform.Input.GetMouseButton(0));
+    }
+
+    [Theory]
+    [InlineData(2f, 60, 0.5f)]
+    [InlineData(2f, 120, 0f)]
+    [InlineData(1f, 30, 0.5f)]
+    public void A_fade_in_panel_falls_linearly_from_opaque(float fadetime, int frames, float alpha)
+    {
+        var (platform, screen, _) = Bare();
+        var o = new SceneObject("veil", screen) { size = new Vec2(700, 1300) };
+        o.image = new ImageElement(o) { color = Color.Black };
+        screen.Root.AddChild(o);
+        var f = o.Add(new fadein { fadetime = fadetime });
+        screen.SetRunOrder([f]);
+        for (int i = 0; i < frames; i++) platform.Step(1f / 60);
+        Assert.InRange(Math.Max(0, o.image.color.a), alpha - 0.01f, alpha + 0.01f);
+    }
+
+    [Fact]
+    public void A_fade_out_panel_keeps_its_clock_while_hidden()
+    {
+        var (platform, screen, _) = Bare();
+        var o = new SceneObject("wall", screen) { size = new Vec2(700, 1300) };
+        o.image = new ImageElement(o) { color = Color.Black.WithAlpha(0) };
+        screen.Root.AddChild(o);
+        var f = o.Add(new fadeout { fadetime = 2 });
+        screen.SetRunOrder([f]);
+        for (int i = 0; i < 30; i++) platform.Step(1f / 60);
+        o.SetActive(false);
+        for (int i = 0; i < 60; i++) platform.Step(1f / 60);
+        o.SetActive(true);
+        for (int i = 0; i < 30; i++) platform.Step(1f / 60);
+        Assert.InRange(o.image.color.a, 0.49f, 0.51f); // 60 shown frames = 1 s of 2 s
+    }
+}
