@@ -9,7 +9,8 @@ public static class GameTypes
         .Where(t => t.IsPublic && (typeof(Behaviour).IsAssignableFrom(t) || typeof(Button).IsAssignableFrom(t)) && !t.IsAbstract)
         .ToDictionary(t => t.Name, StringComparer.Ordinal);
 
-    public static Type? TypeByName(string name) => ByName.GetValueOrDefault(name);
+    public static Type? TypeByName(string name) =>
+        ByName.GetValueOrDefault(name) ?? (name == nameof(MusicPlayer) ? typeof(MusicPlayer) : null);
 
     public static ContentRules Rules(IClipLibrary clips) => new()
     {

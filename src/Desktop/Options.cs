@@ -11,6 +11,7 @@ public sealed class Options
     public string? Screen { get; private set; }
     public int Frames { get; private set; } = 90;
     public bool Dev { get; private set; }
+    public bool WriteUnbuilt { get; private set; }
 
     public const string Usage =
         "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR]";
@@ -36,6 +37,7 @@ public sealed class Options
                     if (o.Lang is not ("ja" or "en")) throw new ArgumentException("--lang takes ja or en");
                     break;
                 case "--dev": o.Dev = true; break;
+                case "--write-unbuilt": o.WriteUnbuilt = true; break;
                 case "--help" or "-h": throw new ArgumentException("");
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }

@@ -17,6 +17,9 @@ catch (ArgumentException e)
 
 void Log(string line) => Console.Error.WriteLine(line);
 
+if (options.WriteUnbuilt)
+    return UnbuiltList.Write(GameSession.FindContent(options.Content), Log);
+
 if (options.Tour is null && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
     && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
 {

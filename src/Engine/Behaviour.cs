@@ -26,6 +26,9 @@ public abstract class Behaviour
     /// <summary>The image of the object this behaviour is attached to.</summary>
     public ImageElement? GetImage() => gameObject.image;
 
+    /// <summary>Runs once when the screen has been built, before any screen-start step.</summary>
+    public virtual void Awake() { }
+
     public virtual void Start() { }
     public virtual void Update() { }
 

@@ -56,6 +56,24 @@ public sealed class Screen
         runOrder.AddRange(order);
     }
 
+    /// <summary>Removes an object, its children and their behaviours from the screen.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        foreach (var o in obj.SelfAndDescendants().ToList())
+        {
+            byName.Remove(o.name);
+            runOrder.RemoveAll(b => b.gameObject == o);
+        }
+        obj.RemoveFromParent();
+        MarkChanged();
+    }
+
+    internal void AwakeAll()
+    {
+        foreach (var b in runOrder.ToArray())
+            if (runOrder.Contains(b)) b.Awake();
+    }
+
     public T? Find<T>() where T : Behaviour =>
         runOrder.OfType<T>().FirstOrDefault() ?? Platform.Screens.Persistent.OfType<T>().FirstOrDefault();
 

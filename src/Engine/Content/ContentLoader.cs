@@ -23,6 +23,17 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
 
     public Screen Load(string screenName, Platform platform) => new Build(this, screenName, platform).Run();
 
+    /// <summary>
+    /// The operations and fields that a screen's content names but the game lacks (ignoring "unbuilt.json"):
+    /// what that list must hold for the screen to load.
+    /// </summary>
+    public (SortedSet<string> operations, SortedSet<string> fields) Audit(string screenName, Platform platform)
+    {
+        var b = new Build(this, screenName, platform) { Auditing = true };
+        b.Run();
+        return (b.MissingOps, b.MissingFields);
+    }
+
     sealed class PendingCalls(SceneObject obj, Button button, List<string> calls, string file)
     {
         public SceneObject Obj { get; } = obj;
@@ -35,6 +46,9 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
     sealed class Build(ContentLoader loader, string screenName, Platform platform)
     {
         readonly ContentRules rules = loader.Rules;
+        public bool Auditing { get; init; }
+        public SortedSet<string> MissingOps { get; } = new(StringComparer.Ordinal);
+        public SortedSet<string> MissingFields { get; } = new(StringComparer.Ordinal);
         readonly List<PendingCalls> calls = [];
         readonly List<(Behaviour comp, JsonElement fields, string file, string where)> fieldSets = [];
         readonly List<Behaviour> treeComponents = [];
@@ -58,7 +72,7 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
             screen = new Screen(screenName, platform, canvas[0], canvas[1]);
             platform.Input.CanvasHeight = canvas[1];
 
-            ReadUnbuilt();
+            if (!Auditing) ReadUnbuilt();
             var managers = new SceneObject(ManagersName, screen) { size = Vec2.Zero };
             screen.Register(managers);
             screen.Root.AddChild(managers);
@@ -89,7 +103,7 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
             var all = declared.Concat(treeComponents).ToList();
             LoadFieldFiles(all);
             foreach (var (comp, fields, ffile, where) in fieldSets) BindFields(comp, fields, ffile, where, all);
-            CheckMinCounts(all);
+            if (!Auditing) CheckMinCounts(all);
             foreach (var pc in calls) BindCalls(pc, all);
 
             // run order: the declared order first, then the rest as they appear
@@ -168,6 +182,16 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
         void BuildNode(JsonElement n, SceneObject parent, Space parentSpace, string file)
         {
             if (n.ValueKind != JsonValueKind.Object) throw new ContentException(file, parent.name, "a node must be an object");
+            if (n.TryGetProperty("include", out var inc))
+            {
+                // the nodes of another file of this screen, at this place of the tree
+                string rel = inc.GetString() ?? "";
+                string path = Path.GetFullPath(Path.Combine(folder, rel));
+                if (rel.Contains("..") || !File.Exists(path)) throw new ContentException(file, rel, "the included file does not exist");
+                using var doc = Parse(path);
+                foreach (var c in Array(doc.RootElement, Rel(path), rel)) BuildNode(c, parent, parentSpace, Rel(path));
+                return;
+            }
             if (n.TryGetProperty("views", out var v) && v.ValueKind == JsonValueKind.True)
             {
                 var container = MakeObject(n, parent, parentSpace, file, out var space);
@@ -421,6 +445,11 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
                 unbuiltSeen.Add(where);
                 return;
             }
+            if (f is null && Auditing)
+            {
+                MissingFields.Add(where);
+                return;
+            }
             if (f is null) throw new ContentException(file, where, "unknown field");
             object? v = Convert(f.FieldType, value, file, where, all);
             f.SetValue(comp, v);
@@ -453,7 +482,9 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
             if (t == typeof(AudioClip))
             {
                 string clip = value.GetString() ?? "";
-                return rules.Clips.Get(clip) ?? throw new ContentException(file, where, $"unknown sound \"{clip}\"");
+                var found = rules.Clips.Get(clip);
+                if (found is null && Auditing) return null;
+                return found ?? throw new ContentException(file, where, $"unknown sound \"{clip}\"");
             }
             if (t == typeof(MusicSource)) return MusicOf(value, file, where, all);
             if (typeof(Behaviour).IsAssignableFrom(t))
@@ -545,6 +576,11 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
                            ?? screen.Platform.Screens.Persistent.FirstOrDefault(b => b.GetType().Name == type)
                            ?? throw new ContentException(pc.File, pc.Obj.name, $"unknown operation \"{call}\": no component {type}");
                 var m = comp.GetType().GetMethod(op, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
+                if ((m is null || m.ReturnType != typeof(void)) && Auditing)
+                {
+                    MissingOps.Add(call);
+                    continue;
+                }
                 if (m is null || m.ReturnType != typeof(void))
                     throw new ContentException(pc.File, pc.Obj.name, $"unknown operation \"{call}\"");
                 var action = (Action)Delegate.CreateDelegate(typeof(Action), comp, m);

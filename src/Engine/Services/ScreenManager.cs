@@ -26,6 +26,9 @@ public sealed class ScreenManager(Platform platform)
         persistent.AddRange(obj.Behaviours);
     }
 
+    /// <summary>Objects that survive changes of screen.</summary>
+    public IReadOnlyList<SceneObject> PersistentObjects => persistentObjects;
+
     /// <summary>Loads a screen at once (the start of a run).</summary>
     public Screen LoadNow(string name)
     {
@@ -34,6 +37,7 @@ public sealed class ScreenManager(Platform platform)
         var screen = factory(name, platform);
         Current = screen;
         pending = null;
+        screen.AwakeAll();
         Loaded?.Invoke(screen);
         return screen;
     }
