@@ -27,7 +27,7 @@ public sealed class SceneRenderer : IDisposable
     {
         canvas.Clear(SKColors.Black);
         var view = new SKRect(0, 0, screen.Width * scale, screen.Height * scale);
-        DrawNode(screen.Root, screen, canvas, scale, view);
+        DrawNode(screen.Root, screen, canvas, scale, view, 1);
     }
 
     /// <summary>Renders the screen to a new bitmap.</summary>
@@ -45,23 +45,28 @@ public sealed class SceneRenderer : IDisposable
         return new SKRect((l + screen.Width / 2) * scale, (screen.Height / 2 - t) * scale, (r + screen.Width / 2) * scale, (screen.Height / 2 - b) * scale);
     }
 
-    void DrawNode(SceneObject o, Screen screen, SKCanvas canvas, float scale, SKRect view)
+    /// <summary>A button that cannot be pressed is drawn at this brightness, with everything on it.</summary>
+    const float DisabledBrightness = 0.4f;
+
+    void DrawNode(SceneObject o, Screen screen, SKCanvas canvas, float scale, SKRect view, float brightness)
     {
         if (!o.activeSelf) return;
+        if (o.button is { interactable: false }) brightness *= DisabledBrightness;
         bool hasArea = o.size.x > 0 && o.size.y > 0;
         SKRect rect = hasArea ? PixelRect(o, screen, scale) : SKRect.Empty;
         bool visible = hasArea && rect.IntersectsWith(view);
         if (hasArea && !visible && o.ClipsChildren) return;
 
-        if (visible && o.image is { } img && img.color.a > 0.002f) DrawImage(img, rect, canvas);
-        if (visible && o.label is { } label && label.text.Length > 0) TextPainter.Draw(canvas, label, rect, scale, fonts);
+        if (visible && o.image is { } img && img.color.a > 0.002f) DrawImage(img, rect, canvas, brightness);
+        if (visible && o.label is { } label && label.text.Length > 0) TextPainter.Draw(canvas, label, rect, scale, fonts, brightness);
         if (o.line is { } line && line.positionCount > 1) DrawLine(o, line, screen, canvas, scale);
-        foreach (var c in o.Children) DrawNode(c, screen, canvas, scale, view);
+        foreach (var c in o.Children) DrawNode(c, screen, canvas, scale, view, brightness);
     }
 
-    void DrawImage(ImageElement img, SKRect rect, SKCanvas canvas)
+    void DrawImage(ImageElement img, SKRect rect, SKCanvas canvas, float brightness)
     {
         var c = img.color;
+        c = new Engine.Color(c.r * brightness, c.g * brightness, c.b * brightness, c.a);
         float alpha = Math.Clamp(c.a, 0, 1);
         if (img.sprite is null)
         {

@@ -71,7 +71,7 @@ public static class TextPainter
         }
     }
 
-    public static void Draw(SKCanvas canvas, TextLabel label, SKRect rect, float scale, FontSet fonts)
+    public static void Draw(SKCanvas canvas, TextLabel label, SKRect rect, float scale, FontSet fonts, float brightness = 1)
     {
         var st = label.Style;
         var layout = Fit(label.text, st, rect.Width / scale, rect.Height / scale, fonts);
@@ -85,6 +85,7 @@ public static class TextPainter
             _ => rect.MidY - total / 2,
         };
         var c = st.Color;
+        c = new Engine.Color(c.r * brightness, c.g * brightness, c.b * brightness, c.a);
         float alpha = label.gameObject.image is { } im ? im.color.a : 1;
         var color = new SKColor(SceneRenderer.B(c.r), SceneRenderer.B(c.g), SceneRenderer.B(c.b), SceneRenderer.B(c.a * alpha));
         for (int i = 0; i < layout.Lines.Count; i++)

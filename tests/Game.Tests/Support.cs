@@ -32,6 +32,14 @@ public static class Games
         return dir;
     }
 
+    /// <summary>Gives every sound-effect field a silent clip named after it, so tests can see which effects play.</summary>
+    public static void GiveSoundsNames(HeadlessHost host)
+    {
+        var sound = host.Get<Game.SOUND>();
+        foreach (var f in typeof(Game.SOUND).GetFields().Where(f => f.FieldType == typeof(AudioClip)))
+            if (f.GetValue(sound) is null) f.SetValue(sound, new AudioClip(f.Name, [0f]));
+    }
+
     public static string TempDir()
     {
         string dir = Path.Combine(Path.GetTempPath(), "lm-test-" + Guid.NewGuid().ToString("N"));
