@@ -1,0 +1,425 @@
+"""Small helpers for writing the alcove group's procedural SVG art.
+
+Everything here is plain string building (standard library only). A `Doc` collects
+definitions (gradients, filters, patterns) and body elements and renders one SVG file.
+Randomness always comes from a seeded `random.Random`, so the output is stable.
+"""
+
+import math
+import random
+
+# Palette of the manor (see the art direction).
+NIGHT = "#0F1026"
+MIDNIGHT = "#232B57"
+MOON = "#F4EBCB"
+AMBER = "#FFB648"
+EMBER = "#E86A2C"
+PLUM = "#4B2540"
+WINE = "#7B1E3A"
+WALNUT = "#6B4428"
+DWALNUT = "#3B2417"
+BRASS = "#C9A24E"
+BRASS_HI = "#E8CC7A"
+BRASS_SH = "#8A6A2A"
+STONE = "#8E8C98"
+MOSS = "#4F6E4B"
+BONE = "#ECE6DA"
+RUBY = "#D6344B"
+EMERALD = "#2FA36B"
+SAPPHIRE = "#3A6FD8"
+AMETHYST = "#8B5BC9"
+YELLOW = "#F2C94C"
+OUTLINE = "#120E12"
+
+
+def f(v):
+    """Compact number formatting for coordinates."""
+    if isinstance(v, int):
+        return str(v)
+    s = f"{v:.2f}".rstrip("0").rstrip(".")
+    return "0" if s in ("-0", "") else s
+
+
+def hex_rgb(c):
+    c = c.lstrip("#")
+    return tuple(int(c[i:i + 2], 16) for i in (0, 2, 4))
+
+
+def rgb_hex(r, g, b):
+    def cl(v):
+        return max(0, min(255, int(round(v))))
+    return f"#{cl(r):02X}{cl(g):02X}{cl(b):02X}"
+
+
+def shade(c, k):
+    """k < 1 darkens towards black, k > 1 lightens towards white (k = 2 is white)."""
+    r, g, b = hex_rgb(c)
+    if k <= 1:
+        return rgb_hex(r * k, g * k, b * k)
+    t = k - 1
+    return rgb_hex(r + (255 - r) * t, g + (255 - g) * t, b + (255 - b) * t)
+
+
+def mix(a, b, t):
+    ra, ga, ba = hex_rgb(a)
+    rb, gb, bb = hex_rgb(b)
+    return rgb_hex(ra + (rb - ra) * t, ga + (gb - ga) * t, ba + (bb - ba) * t)
+
+
+def attrs(**kw):
+    out = []
+    for k, v in kw.items():
+        if v is None:
+            continue
+        k = k.rstrip("_").replace("_", "-")
+        if isinstance(v, float):
+            v = f(v)
+        out.append(f'{k}="{v}"')
+    return " ".join(out)
+
+
+OUT_STROKE = f'stroke="{OUTLINE}" stroke-opacity="0.8"'
+
+
+class Doc:
+    """One SVG document: defs + body, unique ids, a seeded random source."""
+
+    def __init__(self, w, h, seed=1):
+        self.w, self.h = w, h
+        self.defs = []
+        self.body = []
+        self.n = 0
+        self.rng = random.Random(seed)
+        self._filters = {}
+
+    # -- ids and definitions -------------------------------------------------
+    def uid(self, prefix):
+        self.n += 1
+        return f"{prefix}{self.n}"
+
+    def _stops(self, stops):
+        out = []
+        for s in stops:
+            off, col = s[0], s[1]
+            op = s[2] if len(s) > 2 else 1
+            out.append(f'<stop offset="{f(off)}" stop-color="{col}" stop-opacity="{f(op)}"/>')
+        return "".join(out)
+
+    def lin(self, stops, x1=0, y1=0, x2=0, y2=1, user=False):
+        gid = self.uid("l")
+        units = ' gradientUnits="userSpaceOnUse"' if user else ""
+        self.defs.append(f'<linearGradient id="{gid}" x1="{f(x1)}" y1="{f(y1)}" x2="{f(x2)}" y2="{f(y2)}"{units}>'
+                         f'{self._stops(stops)}</linearGradient>')
+        return f"url(#{gid})"
+
+    def rad(self, stops, cx=0.5, cy=0.5, r=0.5, fx=None, fy=None, user=False):
+        gid = self.uid("r")
+        units = ' gradientUnits="userSpaceOnUse"' if user else ""
+        fxy = ""
+        if fx is not None:
+            fxy = f' fx="{f(fx)}" fy="{f(fy)}"'
+        self.defs.append(f'<radialGradient id="{gid}" cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}"{fxy}{units}>'
+                         f'{self._stops(stops)}</radialGradient>')
+        return f"url(#{gid})"
+
+    def blur(self, sd):
+        key = ("blur", sd)
+        if key not in self._filters:
+            fid = self.uid("b")
+            self.defs.append(f'<filter id="{fid}" x="-50%" y="-50%" width="200%" height="200%">'
+                             f'<feGaussianBlur stdDeviation="{f(sd)}"/></filter>')
+            self._filters[key] = fid
+        return f"url(#{self._filters[key]})"
+
+    def noise_filter(self, freq=0.85, seed=7, octaves=2):
+        """Grey fractal noise covering the whole document (user space)."""
+        key = ("noise", freq, seed, octaves)
+        if key not in self._filters:
+            fid = self.uid("n")
+            self.defs.append(
+                f'<filter id="{fid}" filterUnits="userSpaceOnUse" x="0" y="0" width="{self.W}" height="{self.H}">'
+                f'<feTurbulence type="fractalNoise" baseFrequency="{f(freq)}" numOctaves="{octaves}" seed="{seed}"/>'
+                '<feColorMatrix type="matrix" values="0.33 0.33 0.33 0 0 0.33 0.33 0.33 0 0 '
+                '0.33 0.33 0.33 0 0 0 0 0 0 1"/></filter>')
+            self._filters[key] = fid
+        return f"url(#{self._filters[key]})"
+
+    # Full-scene size for user-space filters (views are 700 x 1300 even when cropped).
+    W = 700
+    H = 1300
+
+    def add(self, s):
+        self.body.append(s)
+
+    def render(self, viewbox=None, transform=None):
+        vb = viewbox or (0, 0, self.w, self.h)
+        inner = "\n".join(self.body)
+        if transform:
+            inner = f'<g transform="{transform}">\n{inner}\n</g>'
+        return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="{" ".join(f(v) for v in vb)}" '
+                f'width="{f(vb[2])}" height="{f(vb[3])}">\n<defs>{"".join(self.defs)}</defs>\n{inner}\n</svg>\n')
+
+
+# -- shared drawing motifs -----------------------------------------------------
+
+def fleur_path(cx, cy, s):
+    """A small damask fleur centred on (cx, cy), size s."""
+    p = (f"M{f(cx)},{f(cy - s)} "
+         f"C{f(cx + s * .28)},{f(cy - s * .55)} {f(cx + s * .22)},{f(cy - s * .2)} {f(cx)},{f(cy)} "
+         f"C{f(cx - s * .22)},{f(cy - s * .2)} {f(cx - s * .28)},{f(cy - s * .55)} {f(cx)},{f(cy - s)} Z "
+         f"M{f(cx)},{f(cy - s * .1)} C{f(cx + s * .5)},{f(cy - s * .6)} {f(cx + s * .95)},{f(cy - s * .1)} "
+         f"{f(cx + s * .6)},{f(cy + s * .3)} C{f(cx + s * .45)},{f(cy + s * .05)} {f(cx + s * .25)},{f(cy + s * .1)} "
+         f"{f(cx)},{f(cy + s * .2)} "
+         f"C{f(cx - s * .25)},{f(cy + s * .1)} {f(cx - s * .45)},{f(cy + s * .05)} {f(cx - s * .6)},{f(cy + s * .3)} "
+         f"C{f(cx - s * .95)},{f(cy - s * .1)} {f(cx - s * .5)},{f(cy - s * .6)} {f(cx)},{f(cy - s * .1)} Z "
+         f"M{f(cx - s * .12)},{f(cy + s * .2)} L{f(cx + s * .12)},{f(cy + s * .2)} L{f(cx + s * .05)},{f(cy + s * .75)} "
+         f"L{f(cx - s * .05)},{f(cy + s * .75)} Z")
+    return p
+
+
+def wallpaper(doc, x, y, w, h, top=None, bottom=None, motif_op=0.09, cell=140, offset=(0, 0)):
+    """Plum damask wallpaper: vertical gradient plus a fleur on a cell grid."""
+    top = top or shade(PLUM, 1.12)
+    bottom = bottom or shade(PLUM, 0.72)
+    g = doc.lin([(0, top), (1, bottom)], 0, y, 0, y + h, user=True)
+    doc.add(f'<rect x="{f(x)}" y="{f(y)}" width="{f(w)}" height="{f(h)}" fill="{g}"/>')
+    pid = doc.uid("p")
+    c = cell
+    doc.defs.append(
+        f'<pattern id="{pid}" patternUnits="userSpaceOnUse" x="{f(offset[0])}" y="{f(offset[1])}" '
+        f'width="{c}" height="{c}">'
+        f'<path d="{fleur_path(c / 2, c / 2, c * .3)}" fill="#F4D9E6"/>'
+        f'<path d="{fleur_path(0, 0, c * .16)} {fleur_path(c, 0, c * .16)} {fleur_path(0, c, c * .16)} '
+        f'{fleur_path(c, c, c * .16)}" fill="#F4D9E6"/>'
+        f'<path d="M{c / 2},{c * .05} L{c / 2},{c * .12} M{c / 2},{c * .88} L{c / 2},{c * .95}" stroke="#F4D9E6" '
+        f'stroke-width="1.2"/></pattern>')
+    doc.add(f'<rect x="{f(x)}" y="{f(y)}" width="{f(w)}" height="{f(h)}" fill="url(#{pid})" '
+            f'opacity="{f(motif_op)}"/>')
+
+
+def contact_shadow(doc, cx, cy, rx, ry, op=0.45, blur=12):
+    doc.add(f'<ellipse cx="{f(cx + 6)}" cy="{f(cy + 4)}" rx="{f(rx)}" ry="{f(ry)}" fill="#000" '
+            f'opacity="{f(op)}" filter="{doc.blur(blur)}"/>')
+
+
+def glow(doc, cx, cy, r, color=AMBER, op=0.55):
+    g = doc.rad([(0, color, op), (0.35, color, op * 0.45), (1, color, 0)])
+    doc.add(f'<circle cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}" fill="{g}"/>')
+
+
+def light_pool(doc, cx, cy, rx, ry, color=AMBER, op=0.22):
+    g = doc.rad([(0, color, op), (0.5, color, op * 0.4), (1, color, 0)])
+    doc.add(f'<ellipse cx="{f(cx)}" cy="{f(cy)}" rx="{f(rx)}" ry="{f(ry)}" fill="{g}"/>')
+
+
+def noise(doc, op=0.06, freq=0.85, seed=7, x=0, y=0, w=700, h=1300):
+    doc.add(f'<rect x="{f(x)}" y="{f(y)}" width="{f(w)}" height="{f(h)}" fill="#808080" '
+            f'filter="{doc.noise_filter(freq, seed)}" opacity="{f(op)}"/>')
+
+
+def vignette(doc, cx=350, cy=500, r=700, strength=0.45):
+    g = doc.rad([(0, "#000", 0), (0.55, "#000", 0), (0.86, "#000", strength * 0.8), (1, "#000", strength)],
+                cx, cy, r, user=True)
+    doc.add(f'<rect x="0" y="0" width="700" height="1300" fill="{g}"/>')
+
+
+def floor_planks(doc, y0, y1=1300, vp=(350, 380), n=11, base=DWALNUT, seed=3, x0=0, x1=700):
+    """Dark Walnut floorboards converging to the vanishing point, with seams and grain."""
+    rng = random.Random(seed)
+    g = doc.lin([(0, shade(base, 0.8)), (0.35, base), (1, shade(base, 1.08))], 0, y0, 0, y1, user=True)
+    doc.add(f'<rect x="{f(x0)}" y="{f(y0)}" width="{f(x1 - x0)}" height="{f(y1 - y0)}" fill="{g}"/>')
+    cid = doc.uid("c")
+    doc.defs.append(f'<clipPath id="{cid}"><rect x="{f(x0)}" y="{f(y0)}" width="{f(x1 - x0)}" '
+                    f'height="{f(y1 - y0)}"/></clipPath>')
+    parts = [f'<g clip-path="url(#{cid})">']
+    vx, vy = vp
+    span = 2200
+    for i in range(n + 1):
+        bx = -span / 2 + 350 + span * i / n
+        # plank tone
+        if i < n:
+            bx2 = -span / 2 + 350 + span * (i + 1) / n
+            tone = shade(base, 0.9 + rng.random() * 0.22)
+            parts.append(f'<path d="M{f(vx)},{f(vy)} L{f(bx)},{f(y1 + 400)} L{f(bx2)},{f(y1 + 400)} Z" '
+                         f'fill="{tone}" opacity="0.55"/>')
+            for k in range(4):
+                t = (k + 1) / 5 + rng.uniform(-0.05, 0.05)
+                gx = bx + (bx2 - bx) * t
+                parts.append(f'<path d="M{f(vx + (gx - vx) * 0.05)},{f(vy + (y1 + 400 - vy) * 0.05)} '
+                             f'Q{f(vx + (gx - vx) * 0.55 + rng.uniform(-6, 6))},{f(vy + (y1 + 400 - vy) * 0.55)} '
+                             f'{f(gx)},{f(y1 + 400)}" stroke="{shade(base, 0.7)}" stroke-width="1" fill="none" '
+                             f'opacity="0.35"/>')
+        parts.append(f'<path d="M{f(vx)},{f(vy)} L{f(bx)},{f(y1 + 400)}" stroke="{shade(base, 0.55)}" '
+                     f'stroke-width="1.5" opacity="0.9"/>')
+    # cross seams (plank ends), a few staggered
+    yy = y0 + 30
+    step = 40
+    while yy < y1:
+        parts.append(f'<path d="M{f(x0)},{f(yy)} L{f(x1)},{f(yy)}" stroke="{shade(base, 0.6)}" '
+                     f'stroke-width="1" opacity="0.25"/>')
+        step *= 1.45
+        yy += step
+    parts.append("</g>")
+    doc.add("".join(parts))
+
+
+def wood_grain(doc, x, y, w, h, color, n=5, seed=1, vertical=False, op=0.28):
+    """A few thin wavy grain lines inside a rectangle."""
+    rng = random.Random(seed)
+    out = []
+    for i in range(n):
+        t = (i + 0.5 + rng.uniform(-0.3, 0.3)) / n
+        if vertical:
+            gx = x + w * t
+            out.append(f'<path d="M{f(gx)},{f(y)} C{f(gx + rng.uniform(-5, 5))},{f(y + h * .33)} '
+                       f'{f(gx + rng.uniform(-5, 5))},{f(y + h * .66)} {f(gx + rng.uniform(-3, 3))},{f(y + h)}" '
+                       f'stroke="{color}" stroke-width="1" fill="none" opacity="{f(op)}"/>')
+        else:
+            gy = y + h * t
+            out.append(f'<path d="M{f(x)},{f(gy)} C{f(x + w * .33)},{f(gy + rng.uniform(-4, 4))} '
+                       f'{f(x + w * .66)},{f(gy + rng.uniform(-4, 4))} {f(x + w)},{f(gy + rng.uniform(-3, 3))}" '
+                       f'stroke="{color}" stroke-width="1" fill="none" opacity="{f(op)}"/>')
+    doc.add("".join(out))
+
+
+def brass_grad(doc, vertical=True):
+    if vertical:
+        return doc.lin([(0, BRASS_HI), (0.45, BRASS), (1, BRASS_SH)])
+    return doc.lin([(0, BRASS_HI), (0.45, BRASS), (1, BRASS_SH)], 0, 0, 1, 0)
+
+
+def iron_grad(doc, x1=0, y1=0, x2=1, y2=1):
+    return doc.lin([(0, "#5A5A66"), (0.5, "#3A3A45"), (1, "#1E1E26")], x1, y1, x2, y2)
+
+
+def rivet(doc, cx, cy, r=4):
+    g = doc.rad([(0, "#9A9AA6"), (0.6, "#4A4A55"), (1, "#1E1E26")], 0.35, 0.35, 0.7)
+    return (f'<circle cx="{f(cx + 1)}" cy="{f(cy + 1.5)}" r="{f(r)}" fill="#000" opacity="0.4"/>'
+            f'<circle cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}" fill="{g}"/>')
+
+
+def balloon(doc, x, y, w, h, color, digit=None, digit_size=56, alpha=1.0):
+    """A rubber balloon in (x, y, w, h) (knot included), optional white digit with a dark outline."""
+    cx = x + w / 2
+    by = y + h - 14          # bottom of the body
+    top = y
+    body = (f"M{f(cx)},{f(by)} C{f(cx - w * .22)},{f(by - 4)} {f(x)},{f(top + h * .62)} {f(x)},{f(top + h * .38)} "
+            f"C{f(x)},{f(top + h * .12)} {f(cx - w * .3)},{f(top)} {f(cx)},{f(top)} "
+            f"C{f(cx + w * .3)},{f(top)} {f(x + w)},{f(top + h * .12)} {f(x + w)},{f(top + h * .38)} "
+            f"C{f(x + w)},{f(top + h * .62)} {f(cx + w * .22)},{f(by - 4)} {f(cx)},{f(by)} Z")
+    g = doc.rad([(0, shade(color, 1.45)), (0.35, shade(color, 1.05)), (0.8, color), (1, shade(color, 0.55))],
+                0.36, 0.32, 0.75)
+    out = [f'<g opacity="{f(alpha)}">',
+           f'<path d="{body}" fill="{g}"/>',
+           # shade on the side away from the light (lower right)
+           f'<path d="M{f(x + w * .95)},{f(top + h * .35)} C{f(x + w * .98)},{f(top + h * .7)} {f(cx + w * .1)},'
+           f'{f(by - 2)} {f(cx)},{f(by)} C{f(cx + w * .3)},{f(top + h * .68)} {f(x + w * .85)},{f(top + h * .55)} '
+           f'{f(x + w * .95)},{f(top + h * .35)} Z" fill="{shade(color, 0.5)}" opacity="0.45"/>',
+           f'<path d="{body}" fill="none" {OUT_STROKE} stroke-width="2.5"/>',
+           # highlight crescent
+           f'<path d="M{f(x + w * .2)},{f(top + h * .42)} C{f(x + w * .16)},{f(top + h * .22)} {f(x + w * .3)},'
+           f'{f(top + h * .1)} {f(x + w * .46)},{f(top + h * .08)} C{f(x + w * .34)},{f(top + h * .16)} '
+           f'{f(x + w * .26)},{f(top + h * .26)} {f(x + w * .2)},{f(top + h * .42)} Z" fill="#FFFFFF" '
+           f'opacity="0.65"/>',
+           f'<ellipse cx="{f(x + w * .62)}" cy="{f(top + h * .14)}" rx="{f(w * .05)}" ry="{f(h * .03)}" '
+           f'fill="#FFFFFF" opacity="0.5"/>',
+           # knot
+           f'<path d="M{f(cx - 6)},{f(by + 9)} L{f(cx)},{f(by - 2)} L{f(cx + 6)},{f(by + 9)} Q{f(cx)},{f(by + 6)} '
+           f'{f(cx - 6)},{f(by + 9)} Z" fill="{shade(color, 0.8)}" {OUT_STROKE} stroke-width="1.5"/>']
+    if digit is not None:
+        ty = top + h * .40 + digit_size * 0.36
+        t = (f'x="{f(cx)}" y="{f(ty)}" font-family="serif" font-weight="bold" font-size="{digit_size}" '
+             f'text-anchor="middle"')
+        out.append(f'<text {t} fill="{OUTLINE}" stroke="{OUTLINE}" stroke-width="7" stroke-linejoin="round" '
+                   f'opacity="0.85">{digit}</text>')
+        out.append(f'<text {t} fill="#FFFFFF">{digit}</text>')
+    out.append("</g>")
+    return "".join(out)
+
+
+def candle(doc, cx, base_y, w=18, h=40, lit=True, glow_r=70):
+    """A small wax candle standing at (cx, base_y)."""
+    x = cx - w / 2
+    g = doc.lin([(0, "#FFF6E0"), (0.6, "#E9DCC0"), (1, "#B9A888")], 0, 0, 1, 0)
+    out = []
+    if lit:
+        gl = doc.rad([(0, AMBER, 0.6), (0.3, AMBER, 0.25), (1, AMBER, 0)])
+        out.append(f'<circle cx="{f(cx)}" cy="{f(base_y - h - 12)}" r="{f(glow_r)}" fill="{gl}"/>')
+    out.append(f'<ellipse cx="{f(cx + 3)}" cy="{f(base_y + 2)}" rx="{f(w * .9)}" ry="{f(w * .25)}" fill="#000" '
+               f'opacity="0.4" filter="{doc.blur(3)}"/>')
+    out.append(f'<path d="M{f(x)},{f(base_y - h + 3)} Q{f(cx)},{f(base_y - h - 2)} {f(x + w)},{f(base_y - h + 3)} '
+               f'L{f(x + w)},{f(base_y)} Q{f(cx)},{f(base_y + 4)} {f(x)},{f(base_y)} Z" fill="{g}" {OUT_STROKE} '
+               f'stroke-width="1.5"/>')
+    # a drip
+    out.append(f'<path d="M{f(x + w * .25)},{f(base_y - h + 2)} q2,8 0,14 q-2,3 -2,-4 z" fill="#FFF8EA" '
+               f'opacity="0.8"/>')
+    out.append(f'<path d="M{f(cx)},{f(base_y - h)} l0,-6" stroke="#2A1A10" stroke-width="1.5"/>')
+    if lit:
+        fl = doc.rad([(0, "#FFFBE8"), (0.4, "#FFE08A"), (0.8, AMBER), (1, EMBER, 0.6)], 0.5, 0.7, 0.6)
+        fy = base_y - h - 6
+        out.append(f'<path d="M{f(cx)},{f(fy - 22)} C{f(cx + 7)},{f(fy - 10)} {f(cx + 6)},{f(fy)} {f(cx)},{f(fy + 1)} '
+                   f'C{f(cx - 6)},{f(fy)} {f(cx - 7)},{f(fy - 10)} {f(cx)},{f(fy - 22)} Z" fill="{fl}"/>')
+    return "".join(out)
+
+
+def rounded_rect(x, y, w, h, r):
+    return f'x="{f(x)}" y="{f(y)}" width="{f(w)}" height="{f(h)}" rx="{f(r)}"'
+
+
+def engraved_text(x, y, text, size, fill="#2A2630", light="#CFCBD6", light_op=0.5, spacing=0,
+                  weight="normal", anchor="middle", family="serif"):
+    """Carved inscription: dark fill with a 1-unit light offset below."""
+    t = (f'font-family="{family}" font-size="{f(size)}" font-weight="{weight}" text-anchor="{anchor}" '
+         f'letter-spacing="{f(spacing)}"')
+    return (f'<text x="{f(x)}" y="{f(y + 1.5)}" {t} fill="{light}" opacity="{f(light_op)}">{text}</text>'
+            f'<text x="{f(x)}" y="{f(y)}" {t} fill="{fill}">{text}</text>')
+
+
+def gilded_text(x, y, text, size, doc, spacing=0, weight="bold", anchor="middle"):
+    """Gilded inscription: gold fill with a dark offset below."""
+    g = doc.lin([(0, BRASS_HI), (0.5, BRASS), (1, BRASS_SH)])
+    t = (f'font-family="serif" font-size="{f(size)}" font-weight="{weight}" text-anchor="{anchor}" '
+         f'letter-spacing="{f(spacing)}"')
+    return (f'<text x="{f(x)}" y="{f(y + 2.5)}" {t} fill="#1A0E06" opacity="0.75">{text}</text>'
+            f'<text x="{f(x)}" y="{f(y)}" {t} fill="{g}">{text}</text>')
+
+
+def polar(cx, cy, r, a):
+    return cx + r * math.cos(a), cy + r * math.sin(a)
+
+
+def crescent_path(cx, cy, r, d_frac=0.55, rb_frac=0.78):
+    """A fat crescent (opening to the right): circle r minus a circle rb shifted right by d."""
+    d, rb = d_frac * r, rb_frac * r
+    ix = (r * r - rb * rb + d * d) / (2 * d)
+    iy = math.sqrt(r * r - ix * ix)
+    return (f"M{f(cx + ix)},{f(cy - iy)} A{f(r)},{f(r)} 0 1 0 {f(cx + ix)},{f(cy + iy)} "
+            f"A{f(rb)},{f(rb)} 0 1 1 {f(cx + ix)},{f(cy - iy)} Z")
+
+
+def ledge_and_wainscot(doc, y, x0=0, x1=700, panels=2):
+    """The alcove's stone ledge (top face from y) with Walnut wainscot panels below it, down to 1300."""
+    top = doc.lin([(0, shade(STONE, 0.75)), (1, shade(STONE, 1.05))], 0, y, 0, y + 26, user=True)
+    doc.add(f'<rect x="{f(x0)}" y="{f(y - 8)}" width="{f(x1 - x0)}" height="20" fill="#000" opacity="0.35" '
+            f'filter="{doc.blur(6)}"/>')
+    doc.add(f'<rect x="{f(x0)}" y="{f(y)}" width="{f(x1 - x0)}" height="26" fill="{top}"/>')
+    doc.add(f'<rect x="{f(x0)}" y="{f(y + 26)}" width="{f(x1 - x0)}" height="24" '
+            f'fill="{doc.lin([(0, shade(STONE, 0.9)), (1, shade(STONE, 0.55))])}"/>')
+    doc.add(f'<path d="M{f(x0)},{f(y + 26)} L{f(x1)},{f(y + 26)}" stroke="{MOON}" stroke-width="2" opacity="0.45"/>')
+    doc.add(f'<path d="M{f(x0)},{f(y + 50)} L{f(x1)},{f(y + 50)}" stroke="{OUTLINE}" stroke-width="2" '
+            f'opacity="0.7"/>')
+    wy = y + 50
+    doc.add(f'<rect x="{f(x0)}" y="{f(wy)}" width="{f(x1 - x0)}" height="{f(1300 - wy)}" '
+            f'fill="{doc.lin([(0, shade(WALNUT, 0.75)), (0.3, WALNUT), (1, shade(WALNUT, 0.8))], 0, wy, 0, 1300, user=True)}"/>')
+    doc.add(f'<rect x="{f(x0)}" y="{f(wy)}" width="{f(x1 - x0)}" height="30" fill="#000" opacity="0.4" '
+            f'filter="{doc.blur(8)}"/>')
+    pw = (x1 - x0 - 40 * (panels + 1)) / panels
+    for i in range(panels):
+        px = x0 + 40 + i * (pw + 40)
+        doc.add(f'<rect {rounded_rect(px, wy + 40, pw, 200, 8)} fill="{shade(WALNUT, 0.85)}" {OUT_STROKE} '
+                f'stroke-width="2"/>')
+        doc.add(f'<rect {rounded_rect(px + 14, wy + 54, pw - 28, 172, 5)} fill="{shade(WALNUT, 1.08)}" '
+                f'stroke="{shade(DWALNUT, 0.8)}" stroke-width="2"/>')
+        doc.add(f'<path d="M{f(px + 2)},{f(wy + 238)} L{f(px + 2)},{f(wy + 42)} L{f(px + pw - 2)},{f(wy + 42)}" '
+                f'stroke="{AMBER}" stroke-width="1.5" fill="none" opacity="0.35"/>')
+        wood_grain(doc, px + 14, wy + 54, pw - 28, 172, shade(DWALNUT, 0.8), n=4, seed=int(px) + 3)

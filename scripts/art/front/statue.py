@@ -1,0 +1,209 @@
+"""The marble statue of the crowned lady, her iron lantern and her leather book ("ZOU", "ZOUUP")."""
+
+from svgkit import (AMBER, BRASS, BRASS_HI, BRASS_SH, EMERALD, MOON, OUTLINE, RUBY, SAPPHIRE, blur, f,
+                    flame, glow, lin, outline_attr, pts, rad, crescent_path, texture)
+
+GEM_COLOURS = [RUBY, SAPPHIRE, EMERALD, SAPPHIRE]   # picture-left to picture-right
+
+
+def marble_defs(doc):
+    m = lin(doc, "marble", [(0, "#F1EAE2", 1), (0.4, "#CFC9CF", 1), (0.8, "#8E8A9A", 1), (1, "#6A667A", 1)], x1=0, y1=0, x2=1, y2=0.6)
+    ms = lin(doc, "marble_shade", [(0, "#000", 0), (1, "#1E1A2A", 0.45)], x1=0, y1=0, x2=1, y2=0)
+    return m, ms
+
+
+def limb(doc, d, width, fill):
+    """A limb or fold drawn as a thick stroked path with an outline."""
+    return (f'<path d="{d}" fill="none" stroke="{OUTLINE}" stroke-opacity="0.8" stroke-width="{f(width + 6)}" '
+            f'stroke-linecap="round" stroke-linejoin="round"/>'
+            f'<path d="{d}" fill="none" stroke="{fill}" stroke-width="{f(width)}" stroke-linecap="round" '
+            f'stroke-linejoin="round"/>')
+
+
+def lantern(doc, x, y, w, h):
+    """Iron lantern with dark glass and an unlit candle; flame centre at (x + w/2, y + h/2)."""
+    s = w / 200
+    X = lambda u: x + u * w
+    Y = lambda v: y + v * h
+    iron = lin(doc, "iron", [(0, "#5A5A66", 1), (0.5, "#34343E", 1), (1, "#1E1E26", 1)], x1=0, y1=0, x2=1, y2=0)
+    glass = lin(doc, "lantern_glass", [(0, "#2E3852", 1), (0.5, "#1A2031", 1), (1, "#121624", 1)], x1=0, y1=0, x2=1, y2=1)
+    o = outline_attr(3 * s + 0.6)
+    out = []
+    # ring and hook
+    out.append(f'<circle cx="{f(X(0.5))}" cy="{f(Y(0.05))}" r="{f(0.07 * w)}" fill="none" stroke="#1E1E26" '
+               f'stroke-width="{f(9 * s)}"/><circle cx="{f(X(0.5))}" cy="{f(Y(0.05))}" r="{f(0.07 * w)}" fill="none" '
+               f'stroke="#6A6A78" stroke-width="{f(3 * s)}" opacity="0.8"/>')
+    # dome cap
+    out.append(f'<path d="M{f(X(0.16))},{f(Y(0.27))} C{f(X(0.2))},{f(Y(0.16))} {f(X(0.38))},{f(Y(0.11))} {f(X(0.5))},{f(Y(0.1))} '
+               f'C{f(X(0.62))},{f(Y(0.11))} {f(X(0.8))},{f(Y(0.16))} {f(X(0.84))},{f(Y(0.27))} Z" fill="{iron}" {o}/>')
+    out.append(f'<rect x="{f(X(0.1))}" y="{f(Y(0.26))}" width="{f(0.8 * w)}" height="{f(0.05 * h)}" rx="{f(4 * s)}" fill="{iron}" {o}/>')
+    # glass body
+    out.append(f'<rect x="{f(X(0.18))}" y="{f(Y(0.31))}" width="{f(0.64 * w)}" height="{f(0.47 * h)}" fill="{glass}"/>')
+    # unlit candle inside
+    out.append(f'<rect x="{f(X(0.42))}" y="{f(Y(0.6))}" width="{f(0.16 * w)}" height="{f(0.18 * h)}" rx="{f(3 * s)}" '
+               f'fill="#7E7666" opacity="0.75"/>')
+    out.append(f'<line x1="{f(X(0.5))}" y1="{f(Y(0.6))}" x2="{f(X(0.5))}" y2="{f(Y(0.565))}" stroke="#111" stroke-width="{f(3 * s)}"/>')
+    # glass reflections
+    out.append(f'<path d="M{f(X(0.25))},{f(Y(0.36))} L{f(X(0.25))},{f(Y(0.62))}" stroke="#C9D4F0" stroke-width="{f(5 * s)}" '
+               f'opacity="0.35" stroke-linecap="round"/>')
+    out.append(f'<path d="M{f(X(0.3))},{f(Y(0.36))} L{f(X(0.3))},{f(Y(0.45))}" stroke="#E8EEFF" stroke-width="{f(3 * s)}" '
+               f'opacity="0.45" stroke-linecap="round"/>')
+    out.append(f'<path d="M{f(X(0.74))},{f(Y(0.5))} L{f(X(0.74))},{f(Y(0.72))}" stroke="#8FA0D0" stroke-width="{f(3 * s)}" '
+               f'opacity="0.25" stroke-linecap="round"/>')
+    # cage bars
+    for u in (0.18, 0.5, 0.82):
+        wdt = 9 if u != 0.5 else 5
+        out.append(f'<rect x="{f(X(u) - wdt * s / 2)}" y="{f(Y(0.3))}" width="{f(wdt * s)}" height="{f(0.49 * h)}" fill="{iron}" {o}/>')
+    out.append(f'<path d="M{f(X(0.18))},{f(Y(0.545))} L{f(X(0.82))},{f(Y(0.545))}" stroke="#2A2A33" stroke-width="{f(4 * s)}"/>')
+    # base
+    out.append(f'<path d="M{f(X(0.1))},{f(Y(0.78))} L{f(X(0.9))},{f(Y(0.78))} L{f(X(0.78))},{f(Y(0.86))} L{f(X(0.22))},{f(Y(0.86))} Z" '
+               f'fill="{iron}" {o}/>')
+    out.append(f'<path d="M{f(X(0.32))},{f(Y(0.86))} L{f(X(0.68))},{f(Y(0.86))} L{f(X(0.62))},{f(Y(0.95))} L{f(X(0.38))},{f(Y(0.95))} Z" '
+               f'fill="{iron}" {o}/>')
+    # warm highlight on the lit (left) side of the cage
+    out.append(f'<path d="M{f(X(0.17))},{f(Y(0.31))} L{f(X(0.17))},{f(Y(0.78))}" stroke="{AMBER}" stroke-width="{f(2 * s + 0.5)}" opacity="0.45"/>')
+    out.append(f'<path d="M{f(X(0.24))},{f(Y(0.2))} C{f(X(0.3))},{f(Y(0.14))} {f(X(0.4))},{f(Y(0.12))} {f(X(0.48))},{f(Y(0.115))}" '
+               f'stroke="{AMBER}" stroke-width="{f(2.5 * s + 0.5)}" fill="none" opacity="0.45"/>')
+    return "".join(out)
+
+
+def lantern_flame(doc, x, y, w, h, strength=1.0, bright=False):
+    """The candle flame of lantern(x, y, w, h)."""
+    cx, wick = x + 0.5 * w, y + 0.6 * h
+    return flame(doc, cx, wick, 0.075 * w * (1.25 if bright else 1), 0.16 * h * (1.3 if bright else 1), bright)
+
+
+def book(doc, x, y, w, h, angle=-6, emblem_glow=False):
+    """Closed leather book with gilt border and a silver moon emblem; centre at the rect centre."""
+    cx, cy = x + w / 2, y + h / 2
+    s = w / 220
+    leather = lin(doc, "leather", [(0, "#7A3A2A", 1), (0.5, "#58261C", 1), (1, "#341410", 1)], x1=0, y1=0, x2=1, y2=1)
+    silver = rad(doc, "silver_emb", [(0, "#FFFFFF", 1), (0.5, "#E6E8EE", 1), (1, "#7D8190", 1)], cx=0.35, cy=0.3, r=0.8)
+    out = [f'<g transform="rotate({f(angle)} {f(cx)} {f(cy)})">']
+    # pages (visible at the top edge)
+    out.append(f'<rect x="{f(x + 6 * s)}" y="{f(y - 7 * s)}" width="{f(w - 14 * s)}" height="{f(16 * s)}" rx="{f(3 * s)}" '
+               f'fill="#E9DFC4" {outline_attr(2 * s + 0.5)}/>')
+    for i in range(4):
+        yy = y - 4 * s + i * 3 * s
+        out.append(f'<line x1="{f(x + 10 * s)}" y1="{f(yy)}" x2="{f(x + w - 12 * s)}" y2="{f(yy)}" stroke="#B8A980" stroke-width="{f(0.8 * s + 0.3)}"/>')
+    out.append(f'<rect x="{f(x)}" y="{f(y)}" width="{f(w)}" height="{f(h)}" rx="{f(10 * s)}" fill="{leather}" {outline_attr(3 * s + 0.6)}/>')
+    out.append(texture(doc, x, y, w, h, seed=41, opacity=0.12, freq="1.4"))
+    # spine shading on the left, gilt border
+    out.append(f'<rect x="{f(x)}" y="{f(y)}" width="{f(20 * s)}" height="{f(h)}" rx="{f(8 * s)}" fill="#1A0806" opacity="0.35"/>')
+    out.append(f'<rect x="{f(x + 26 * s)}" y="{f(y + 12 * s)}" width="{f(w - 40 * s)}" height="{f(h - 24 * s)}" rx="{f(6 * s)}" '
+               f'fill="none" stroke="{BRASS}" stroke-width="{f(2.5 * s + 0.4)}" opacity="0.85"/>')
+    out.append(f'<path d="M{f(x + 4 * s)},{f(y + 6 * s)} L{f(x + w - 10 * s)},{f(y + 4 * s)}" stroke="{AMBER}" '
+               f'stroke-width="{f(2 * s + 0.4)}" opacity="0.55"/>')
+    # emblem: silver ring and crescent
+    ex, ey = x + w / 2 + 6 * s, y + h / 2
+    r = min(w, h) * 0.26
+    if emblem_glow:
+        out.append(glow(doc, ex, ey, r * 2.2, "#F4F6FF", 0.9, ident="emb_glow"))
+    out.append(f'<circle cx="{f(ex)}" cy="{f(ey)}" r="{f(r)}" fill="#2A0F0B" stroke="{silver}" stroke-width="{f(4 * s + 0.5)}"/>')
+    out.append(f'<path d="{crescent_path(ex - r * 0.08, ey, r * 0.68, 0.55, -30)}" fill="{silver}" '
+               f'stroke="#3A3A44" stroke-width="{f(1 * s + 0.2)}"/>')
+    if emblem_glow:
+        out.append(f'<path d="{crescent_path(ex - r * 0.08, ey, r * 0.68, 0.55, -30)}" fill="#FFFFFF" opacity="0.85"/>')
+    out.append('</g>')
+    return "".join(out)
+
+
+def crown(doc, x0, y0, x1, y1, settings, r, gems=False):
+    """Marble crown band with pointed tines and round settings; gems=True fills them (for overlays only)."""
+    m, _ = marble_defs(doc)
+    w = x1 - x0
+    h = y1 - y0
+    out = []
+    if not gems:
+        tines = []
+        n = 5
+        for i in range(n):
+            u = (i + 0.5) / n
+            tx = x0 + u * w
+            tines.append((tx - w / n * 0.42, y0 + h * 0.15))
+            tines.append((tx, y0 - h * (1.0 if i % 2 == 0 else 0.7)))
+            tines.append((tx + w / n * 0.42, y0 + h * 0.15))
+        d = (f"M{f(x0)},{f(y1)} Q{f(x0 + w / 2)},{f(y1 + h * 0.3)} {f(x1)},{f(y1)} L{f(x1)},{f(y0 + h * 0.15)} "
+             + " ".join(f"L{f(px)},{f(py)}" for px, py in reversed(tines)) + f" L{f(x0)},{f(y0 + h * 0.15)} Z")
+        out.append(f'<path d="{d}" fill="{m}" {outline_attr(max(1.5, w / 90))}/>')
+        # tine balls
+        for i in range(5):
+            u = (i + 0.5) / 5
+            ty = y0 - h * (1.0 if i % 2 == 0 else 0.7)
+            out.append(f'<circle cx="{f(x0 + u * w)}" cy="{f(ty)}" r="{f(w / 60)}" fill="{m}" {outline_attr(1.2)}/>')
+        out.append(f'<path d="M{f(x0 + 3)},{f(y0 + h * 0.2)} L{f(x1 - 3)},{f(y0 + h * 0.2)}" stroke="#FFFFFF" '
+                   f'stroke-width="{f(max(1, w / 120))}" opacity="0.5"/>')
+        out.append(f'<path d="M{f(x0)},{f(y1)} Q{f(x0 + w / 2)},{f(y1 + h * 0.3)} {f(x1)},{f(y1)}" stroke="#5C5868" '
+                   f'stroke-width="{f(max(1, w / 100))}" fill="none" opacity="0.6"/>')
+        sock = rad(doc, "socket", [(0, "#0C0A10", 1), (0.7, "#221E28", 1), (1, "#4A4652", 1)], cx=0.6, cy=0.6, r=0.6)
+        for sx, sy in settings:
+            out.append(f'<circle cx="{f(sx)}" cy="{f(sy)}" r="{f(r * 1.3)}" fill="{m}" {outline_attr(max(1.2, r / 7))}/>')
+            out.append(f'<circle cx="{f(sx)}" cy="{f(sy)}" r="{f(r)}" fill="{sock}"/>')
+            out.append(f'<path d="M{f(sx - r * 0.9)},{f(sy + r * 0.5)} A{f(r)},{f(r)} 0 0 0 {f(sx + r * 0.5)},{f(sy + r * 0.9)}" '
+                       f'stroke="#FFFFFF" stroke-width="{f(max(1, r / 8))}" fill="none" opacity="0.35"/>')
+    else:
+        for (sx, sy), col in zip(settings, GEM_COLOURS):
+            out.append(glow(doc, sx, sy, r * 2.6, col, 0.75, ident=f"gemglow_{col[1:]}"))
+        for (sx, sy), col in zip(settings, GEM_COLOURS):
+            g = rad(doc, f"gem_{col[1:]}", [(0, "#FFFFFF", 1), (0.25, col, 1), (1, "#1A0A14", 1)], cx=0.38, cy=0.35, r=0.75)
+            out.append(f'<circle cx="{f(sx)}" cy="{f(sy)}" r="{f(r)}" fill="{g}" {outline_attr(max(1, r / 8))}/>')
+            # facets
+            out.append(f'<polygon points="{pts([(sx - r * 0.5, sy - r * 0.1), (sx, sy - r * 0.6), (sx + r * 0.5, sy - r * 0.1), (sx, sy + r * 0.55)])}" '
+                       f'fill="#FFFFFF" opacity="0.18"/>')
+            out.append(f'<circle cx="{f(sx - r * 0.35)}" cy="{f(sy - r * 0.35)}" r="{f(r * 0.22)}" fill="#FFFFFF" opacity="0.9"/>')
+    return "".join(out)
+
+
+def gem_rays(doc, settings, r, length):
+    out = []
+    import math
+    for (sx, sy), col in zip(settings, GEM_COLOURS):
+        for i in range(8):
+            a = math.radians(-90 + i * 45 + 22.5 * (i % 2))
+            l = length * (1.0 if i % 2 == 0 else 0.6)
+            x1, y1 = sx + (r * 1.4) * math.cos(a), sy + (r * 1.4) * math.sin(a)
+            x2, y2 = sx + (r * 1.4 + l) * math.cos(a), sy + (r * 1.4 + l) * math.sin(a)
+            out.append(f'<line x1="{f(x1)}" y1="{f(y1)}" x2="{f(x2)}" y2="{f(y2)}" stroke="{col}" '
+                       f'stroke-width="{f(max(1.2, r / 6))}" stroke-linecap="round" opacity="0.8"/>')
+            out.append(f'<line x1="{f(x1)}" y1="{f(y1)}" x2="{f(x2)}" y2="{f(y2)}" stroke="#FFFFFF" '
+                       f'stroke-width="{f(max(0.6, r / 14))}" stroke-linecap="round" opacity="0.7"/>')
+    return "".join(out)
+
+
+def face(doc, cx, cy, r, m):
+    """Serene marble face with closed eyes; light from the upper left."""
+    d = (f"M{f(cx)},{f(cy - r)} C{f(cx + r * 0.62)},{f(cy - r)} {f(cx + r * 0.86)},{f(cy - r * 0.45)} {f(cx + r * 0.84)},{f(cy + r * 0.05)} "
+         f"C{f(cx + r * 0.82)},{f(cy + r * 0.55)} {f(cx + r * 0.45)},{f(cy + r * 0.98)} {f(cx)},{f(cy + r)} "
+         f"C{f(cx - r * 0.45)},{f(cy + r * 0.98)} {f(cx - r * 0.82)},{f(cy + r * 0.55)} {f(cx - r * 0.84)},{f(cy + r * 0.05)} "
+         f"C{f(cx - r * 0.86)},{f(cy - r * 0.45)} {f(cx - r * 0.62)},{f(cy - r)} {f(cx)},{f(cy - r)} Z")
+    out = [f'<path d="{d}" fill="{m}" {outline_attr(max(2, r / 20))}/>']
+    shade = rad(doc, "face_shade", [(0, "#000", 0), (0.6, "#000", 0), (1, "#231C30", 0.55)], cx=0.36, cy=0.36, r=0.72)
+    out.append(f'<path d="{d}" fill="{shade}"/>')
+    lw = max(1.2, r / 28)
+    for side in (-1, 1):
+        ex = cx + side * r * 0.36
+        ey = cy + r * 0.02
+        out.append(f'<path d="M{f(ex - r * 0.18)},{f(ey)} Q{f(ex)},{f(ey + r * 0.12)} {f(ex + r * 0.18)},{f(ey)}" '
+                   f'stroke="#4E4858" stroke-width="{f(lw * 1.3)}" fill="none" stroke-linecap="round"/>')
+        for k in (-0.1, 0.0, 0.1):
+            out.append(f'<line x1="{f(ex + k * r)}" y1="{f(ey + r * 0.085)}" x2="{f(ex + k * r * 1.3)}" y2="{f(ey + r * 0.15)}" '
+                       f'stroke="#5E5868" stroke-width="{f(lw * 0.7)}" opacity="0.7"/>')
+        out.append(f'<path d="M{f(ex - r * 0.22)},{f(ey - r * 0.2)} Q{f(ex)},{f(ey - r * 0.3)} {f(ex + r * 0.22)},{f(ey - r * 0.18)}" '
+                   f'stroke="#6A6474" stroke-width="{f(lw)}" fill="none" stroke-linecap="round" opacity="0.8"/>')
+    # nose
+    out.append(f'<path d="M{f(cx + r * 0.02)},{f(cy + r * 0.0)} Q{f(cx + r * 0.1)},{f(cy + r * 0.28)} {f(cx - r * 0.04)},{f(cy + r * 0.33)}" '
+               f'stroke="#6A6474" stroke-width="{f(lw)}" fill="none" stroke-linecap="round"/>')
+    out.append(f'<ellipse cx="{f(cx + r * 0.1)}" cy="{f(cy + r * 0.2)}" rx="{f(r * 0.07)}" ry="{f(r * 0.16)}" fill="#3A3346" opacity="0.15"/>')
+    # lips
+    out.append(f'<path d="M{f(cx - r * 0.17)},{f(cy + r * 0.52)} Q{f(cx)},{f(cy + r * 0.6)} {f(cx + r * 0.17)},{f(cy + r * 0.52)}" '
+               f'stroke="#5E5868" stroke-width="{f(lw * 1.2)}" fill="none" stroke-linecap="round"/>')
+    out.append(f'<path d="M{f(cx - r * 0.1)},{f(cy + r * 0.62)} Q{f(cx)},{f(cy + r * 0.67)} {f(cx + r * 0.1)},{f(cy + r * 0.62)}" '
+               f'stroke="#8A8494" stroke-width="{f(lw * 0.8)}" fill="none" opacity="0.6"/>')
+    # cheek highlight (lit side)
+    out.append(f'<ellipse cx="{f(cx - r * 0.45)}" cy="{f(cy - r * 0.35)}" rx="{f(r * 0.25)}" ry="{f(r * 0.18)}" fill="#FFFFFF" opacity="0.25"/>')
+    out.append(f'<path d="M{f(cx - r * 0.78)},{f(cy - r * 0.3)} C{f(cx - r * 0.76)},{f(cy - r * 0.7)} {f(cx - r * 0.4)},{f(cy - r * 0.95)} {f(cx + r * 0.05)},{f(cy - r * 0.96)}" '
+               f'stroke="{AMBER}" stroke-width="{f(max(1.5, r / 30))}" fill="none" opacity="0.45"/>')
+    # cool rim light on the right (towards the door's glass)
+    out.append(f'<path d="M{f(cx + r * 0.8)},{f(cy - r * 0.3)} C{f(cx + r * 0.82)},{f(cy + r * 0.3)} {f(cx + r * 0.6)},{f(cy + r * 0.7)} {f(cx + r * 0.35)},{f(cy + r * 0.9)}" '
+               f'stroke="#9FB0E8" stroke-width="{f(max(1.5, r / 25))}" fill="none" opacity="0.45"/>')
+    return "".join(out)

@@ -1,0 +1,212 @@
+"""Small SVG building kit for the back-garden art (Python standard library only).
+
+A Doc collects <defs> and body elements; helpers add the recurring effects of the
+art direction (outlines, blurred contact shadows, additive glows, seeded noise grain,
+vignette).  Every id is local to its Doc, so files never clash.
+"""
+import math
+import random
+
+INK = "#0F1026"
+MIDNIGHT = "#232B57"
+MOON = "#F4EBCB"
+AMBER = "#FFB648"
+EMBER = "#E86A2C"
+WINE = "#7B1E3A"
+WALNUT = "#6B4428"
+DARK_WALNUT = "#3B2417"
+BRASS = "#C9A24E"
+BRASS_HI = "#E8CC7A"
+BRASS_LO = "#8A6A2A"
+STONE = "#8E8C98"
+MOSS = "#4F6E4B"
+BONE = "#ECE6DA"
+OUTLINE = "#120E12"
+
+# lantern / pumpkin-button colours of locks 8 and 9 (left, middle, right)
+LANTERN_COLOURS = [
+    ("#FBEA8C", "#F2D55A", "#B89A2E"),  # pale yellow
+    ("#FFA64A", "#F07E22", "#A9480F"),  # orange
+    ("#FF6A3D", "#E0452A", "#8E2414"),  # red-orange
+]
+
+
+def f(v):
+    """Compact number formatting."""
+    if isinstance(v, float):
+        s = f"{v:.2f}".rstrip("0").rstrip(".")
+        return s if s not in ("-0", "") else "0"
+    return str(v)
+
+
+def ol(w=3.0, op=0.8):
+    """Outline attributes (#120E12 at 80 %)."""
+    return f'stroke="{OUTLINE}" stroke-opacity="{f(op)}" stroke-width="{f(w)}" stroke-linejoin="round"'
+
+
+def pts(points):
+    return " ".join(f"{f(float(x))},{f(float(y))}" for x, y in points)
+
+
+def poly_path(points, close=True):
+    d = "M" + " L".join(f"{f(float(x))} {f(float(y))}" for x, y in points)
+    return d + ("Z" if close else "")
+
+
+def smooth_path(points, close=True, tension=0.5):
+    """Catmull-Rom spline through points as cubic Béziers."""
+    n = len(points)
+    if n < 3:
+        return poly_path(points, close)
+    d = [f"M{f(float(points[0][0]))} {f(float(points[0][1]))}"]
+    rng = range(n) if close else range(n - 1)
+    for i in rng:
+        p0 = points[(i - 1) % n] if (close or i > 0) else points[0]
+        p1 = points[i]
+        p2 = points[(i + 1) % n]
+        p3 = points[(i + 2) % n] if (close or i + 2 < n) else points[-1]
+        t = tension / 3.0 * 2
+        c1 = (p1[0] + (p2[0] - p0[0]) * t / 2, p1[1] + (p2[1] - p0[1]) * t / 2)
+        c2 = (p2[0] - (p3[0] - p1[0]) * t / 2, p2[1] - (p3[1] - p1[1]) * t / 2)
+        d.append(f"C{f(c1[0])} {f(c1[1])} {f(c2[0])} {f(c2[1])} {f(float(p2[0]))} {f(float(p2[1]))}")
+    return " ".join(d) + ("Z" if close else "")
+
+
+def circle_d(cx, cy, r):
+    """A circle as path data (for combining many dots into one path)."""
+    return (f"M{f(cx - r)} {f(cy)}a{f(r)} {f(r)} 0 1 0 {f(2 * r)} 0"
+            f"a{f(r)} {f(r)} 0 1 0 {f(-2 * r)} 0Z")
+
+
+def rot(points, cx, cy, deg):
+    a = math.radians(deg)
+    c, s = math.cos(a), math.sin(a)
+    return [(cx + (x - cx) * c - (y - cy) * s, cy + (x - cx) * s + (y - cy) * c) for x, y in points]
+
+
+def scale_pts(points, cx, cy, k):
+    return [(cx + (x - cx) * k, cy + (y - cy) * k) for x, y in points]
+
+
+class Doc:
+    def __init__(self, w, h, seed=1):
+        self.w, self.h = w, h
+        self.defs = []
+        self.body = []
+        self.n = 0
+        self.rng = random.Random(seed)
+        self.seed = seed
+        self._have = set()
+        # user-space region that filters cover (view coordinates for objects)
+        self.region = (0, 0, w, h)
+
+    # ---- ids and defs -------------------------------------------------
+    def uid(self, stem="g"):
+        self.n += 1
+        return f"{stem}{self.n}"
+
+    def add_def(self, s):
+        self.defs.append(s)
+
+    def add(self, *items):
+        for s in items:
+            self.body.append(s)
+
+    def lin(self, stops, x1, y1, x2, y2, units="userSpaceOnUse"):
+        i = self.uid("l")
+        st = "".join(self._stop(s) for s in stops)
+        self.defs.append(f'<linearGradient id="{i}" gradientUnits="{units}" x1="{f(x1)}" y1="{f(y1)}" '
+                         f'x2="{f(x2)}" y2="{f(y2)}">{st}</linearGradient>')
+        return f"url(#{i})"
+
+    def vlin(self, stops, y1, y2):
+        return self.lin(stops, 0, y1, 0, y2)
+
+    def rad(self, stops, cx, cy, r, fx=None, fy=None, transform=None):
+        i = self.uid("r")
+        st = "".join(self._stop(s) for s in stops)
+        extra = ""
+        if fx is not None:
+            extra += f' fx="{f(fx)}" fy="{f(fy)}"'
+        if transform:
+            extra += f' gradientTransform="{transform}"'
+        self.defs.append(f'<radialGradient id="{i}" gradientUnits="userSpaceOnUse" cx="{f(cx)}" cy="{f(cy)}" '
+                         f'r="{f(r)}"{extra}>{st}</radialGradient>')
+        return f"url(#{i})"
+
+    @staticmethod
+    def _stop(s):
+        off, col = s[0], s[1]
+        op = s[2] if len(s) > 2 else 1
+        o = f' stop-opacity="{f(float(op))}"' if op != 1 else ""
+        return f'<stop offset="{f(float(off))}" stop-color="{col}"{o}/>'
+
+    def blur(self, sd):
+        key = f"blur{sd}"
+        if key not in self._have:
+            self._have.add(key)
+            self.defs.append(f'<filter id="{key}" x="-60%" y="-60%" width="220%" height="220%">'
+                             f'<feGaussianBlur stdDeviation="{f(sd)}"/></filter>')
+        return f"url(#{key})"
+
+    def clip(self, inner):
+        i = self.uid("c")
+        self.defs.append(f'<clipPath id="{i}">{inner}</clipPath>')
+        return f"url(#{i})"
+
+    # ---- effects ------------------------------------------------------
+    def shadow(self, cx, cy, rx, ry, op=0.45, sd=12):
+        """Soft blurred contact shadow, cast slightly to the lower right."""
+        self.add(f'<ellipse cx="{f(cx + rx * 0.06)}" cy="{f(cy + ry * 0.15)}" rx="{f(rx)}" ry="{f(ry)}" '
+                 f'fill="#000" opacity="{f(op)}" filter="{self.blur(sd)}"/>')
+
+    def glow(self, cx, cy, r, col=AMBER, op=0.55, mid=0.35):
+        g = self.rad([(0, col, op), (mid, col, op * 0.45), (1, col, 0)], cx, cy, r)
+        self.add(f'<circle cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}" fill="{g}"/>')
+
+    def noise(self, op=0.05, freq=0.8, seed=None, x=None, y=None, w=None, h=None, clip=None):
+        """Seeded grain: dark specks plus a fainter light speckle (≤ 6 % contrast)."""
+        x = self.region[0] if x is None else x
+        y = self.region[1] if y is None else y
+        w = self.region[2] if w is None else w
+        h = self.region[3] if h is None else h
+        s = self.seed if seed is None else seed
+        key = f"nz{s}_{freq}"
+        rx, ry, rw, rh = self.region
+        if key not in self._have:
+            self._have.add(key)
+            for tag, col in (("d", "0 0 0 0 0  0 0 0 0 0  0 0 0 0 0"), ("l", "0 0 0 0 1  0 0 0 0 1  0 0 0 0 1")):
+                self.defs.append(
+                    f'<filter id="{key}{tag}" filterUnits="userSpaceOnUse" x="{rx}" y="{ry}" width="{rw}" height="{rh}">'
+                    f'<feTurbulence type="fractalNoise" baseFrequency="{freq}" numOctaves="2" '
+                    f'seed="{s + (0 if tag == "d" else 17)}"/>'
+                    f'<feColorMatrix type="matrix" values="{col}  2.2 0 0 0 -0.95"/></filter>')
+        c = f' clip-path="{clip}"' if clip else ""
+        self.add(f'<g{c}><rect x="{f(x)}" y="{f(y)}" width="{f(w)}" height="{f(h)}" fill="#000" '
+                 f'filter="url(#{key}d)" opacity="{f(op)}"/>'
+                 f'<rect x="{f(x)}" y="{f(y)}" width="{f(w)}" height="{f(h)}" fill="#fff" '
+                 f'filter="url(#{key}l)" opacity="{f(op * 0.6)}"/></g>')
+
+    def vignette(self, strength=0.45, cx=350, cy=500, r=640, clip=None):
+        g = self.rad([(0, "#000", 0), (0.55, "#000", 0), (0.8, "#000", strength * 0.45), (1, "#000", strength)],
+                     cx, cy, r)
+        c = f' clip-path="{clip}"' if clip else ""
+        x, y, w, h = self.region
+        self.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{g}"{c}/>')
+
+    def render(self):
+        body = "\n".join(self.body)
+        ox, oy = self.region[0], self.region[1]
+        if ox or oy:
+            body = f'<g transform="translate({f(-ox)} {f(-oy)})">\n{body}\n</g>'
+        return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {f(self.w)} {f(self.h)}" '
+                f'width="{f(self.w)}" height="{f(self.h)}">\n<defs>{"".join(self.defs)}</defs>\n'
+                + body + "\n</svg>\n")
+
+
+def obj_doc(rect, seed=1):
+    """A Doc for an object drawn in its view's coordinates inside the node rect."""
+    x, y, w, h = rect
+    d = Doc(w, h, seed)
+    d.region = (x, y, w, h)
+    return d

@@ -1,0 +1,513 @@
+"""Motifs shared by several views of the sideboard group: the crowned lady's
+relief, the iron safe door, the doll Nerine, the velvet, the little mask,
+Myrtle's small portrait, gems and the wooden cross of the box."""
+
+import math
+
+from svgkit import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, EMERALD, INNER, MOON,
+                    MOSS, OPAL, OUTLINE, PLUM, ROSE, RUBY, SAPPHIRE, STONE, WALNUT, WINE, brass_grad, engraved, f, glow,
+                    grain, iron_grad, mix, noise_rect, rivet, rrect, shade, shadow, stroke, suit)
+
+
+# ---------------------------------------------------------------------------
+# the crowned lady (same face as the hall's statue)
+
+def lady_face(doc, cx, cy, r, tone=STONE, sockets=True, crown=True, key="lady"):
+    """Frontal relief of the serene crowned lady; head centre (cx, cy), radius r.
+    The crown band spans about cx +- 0.64 r at cy - 1.14 r .. cy - 0.86 r."""
+    s = r / 140.0
+    hi = shade(tone, 0.35)
+    lo = shade(tone, -0.45)
+    skin = doc.rad([(0, shade(tone, 0.42)), (0.55, shade(tone, 0.12)), (1, shade(tone, -0.35))],
+                   0.38, 0.32, 0.75, key=key + "skin")
+    hair = doc.lin([(0, shade(tone, 0.05)), (1, shade(tone, -0.5))], 0, 0, 0.4, 1, key=key + "hair")
+    g = '<g transform="translate(%s %s) scale(%s)">' % (f(cx), f(cy), f(s))
+    out = [g]
+    # relief shadow on the plate
+    out.append('<ellipse cx="10" cy="14" rx="150" ry="160" fill="#000" opacity="0.45" filter="%s"/>' % doc.blur(10))
+    # hair mass behind the face, waves falling to the shoulders
+    out.append('<path d="M-118 -40 C-140 40 -128 120 -96 170 C-70 150 -64 110 -70 60 C-60 10 -40 -30 0 -40 '
+               'C40 -30 60 10 70 60 C64 110 70 150 96 170 C128 120 140 40 118 -40 C100 -120 -100 -120 -118 -40Z" '
+               'fill="%s" %s/>' % (hair, OUTLINE))
+    for sx in (-1, 1):
+        out.append('<path d="M%s -30 C%s 20 %s 70 %s 130 M%s -10 C%s 40 %s 90 %s 150" fill="none" %s/>'
+                   % (f(sx * 100), f(sx * 118), f(sx * 104), f(sx * 112), f(sx * 86), f(sx * 104), f(sx * 92),
+                      f(sx * 100), stroke(2, lo, 0.7)))
+    # neck and shoulders hint
+    out.append('<path d="M-40 90 L-38 150 C-70 160 -100 175 -120 200 L120 200 C100 175 70 160 38 150 L40 90Z" '
+               'fill="%s" %s/>' % (skin, OUTLINE))
+    # face
+    out.append('<path d="M0 -112 C62 -112 96 -66 96 -6 C96 62 52 118 0 124 C-52 118 -96 62 -96 -6 '
+               'C-96 -66 -62 -112 0 -112Z" fill="%s" %s/>' % (skin, OUTLINE))
+    # shading away from the light (right side)
+    out.append('<path d="M40 -100 C86 -80 100 -20 90 30 C80 80 46 116 4 124 C50 96 70 40 66 -10 C62 -56 50 -84 40 -100Z" '
+               'fill="%s" opacity="0.45"/>' % lo)
+    # hair parting over the forehead
+    out.append('<path d="M-96 -20 C-90 -80 -40 -110 0 -100 C-30 -86 -50 -60 -60 -30 C-70 -40 -84 -36 -96 -20Z" '
+               'fill="%s" %s/>' % (hair, INNER))
+    out.append('<path d="M96 -20 C90 -80 40 -110 0 -100 C30 -86 50 -60 60 -30 C70 -40 84 -36 96 -20Z" '
+               'fill="%s" %s/>' % (hair, INNER))
+    # closed serene eyes, brows
+    for sx in (-1, 1):
+        out.append('<path d="M%s -8 Q%s 6 %s -8" fill="none" %s/>' % (f(sx * 58), f(sx * 38), f(sx * 18),
+                                                                      stroke(3, lo, 0.95, 'stroke-linecap="round"')))
+        out.append('<path d="M%s -30 Q%s -44 %s -34" fill="none" %s/>' % (f(sx * 62), f(sx * 40), f(sx * 16),
+                                                                         stroke(2.5, lo, 0.7, 'stroke-linecap="round"')))
+        out.append('<path d="M%s -5 Q%s 8 %s -5" fill="none" %s/>' % (f(sx * 56), f(sx * 38), f(sx * 20),
+                                                                      stroke(1.5, hi, 0.5)))
+    # nose, lips
+    out.append('<path d="M4 -20 C6 10 12 30 14 42 C8 48 -4 48 -10 44" fill="none" %s/>' % stroke(2.5, lo, 0.8))
+    out.append('<path d="M-26 72 Q-12 64 0 70 Q12 64 26 72 Q12 86 0 86 Q-12 86 -26 72Z" fill="%s" %s/>'
+               % (shade(tone, -0.15), stroke(1.5, lo, 0.8)))
+    out.append('<path d="M-96 0 C-90 -60 -50 -96 -10 -104" fill="none" %s/>' % stroke(3, hi, 0.55))
+    if crown:
+        band = brass_grad(doc, key=key + "band") if tone == "gold" else doc.lin(
+            [(0, shade(tone, 0.3)), (1, shade(tone, -0.3))], key=key + "bandg")
+        # crown points
+        pts = []
+        for i in range(9):
+            x = -90 + i * 22.5
+            pts.append("L%s %s" % (f(x), f(-160 if i % 2 == 0 else -132)))
+        out.append('<path d="M-92 -122 %s L92 -122Z" fill="%s" %s/>' % (" ".join(pts), band, OUTLINE))
+        for i in range(0, 9, 2):
+            out.append('<circle cx="%s" cy="-162" r="5" fill="%s" %s/>' % (f(-90 + i * 22.5), hi, INNER))
+        out.append('<path d="M-94 -130 Q0 -142 94 -130 L94 -96 Q0 -108 -94 -96Z" fill="%s" %s/>' % (band, OUTLINE))
+        out.append('<path d="M-90 -126 Q0 -137 90 -126" fill="none" %s/>' % stroke(2, hi, 0.7))
+        if sockets:
+            for i in range(4):
+                x = -63 + i * 42
+                out.append('<circle cx="%s" cy="-116" r="11" fill="%s" %s/>' % (f(x), lo, INNER))
+                out.append('<circle cx="%s" cy="-114" r="7" fill="#0A0A10" opacity="0.85"/>' % f(x))
+                out.append('<path d="M%s -124 A11 11 0 0 1 %s -112" fill="none" %s/>'
+                           % (f(x - 8), f(x + 9), stroke(1.2, hi, 0.6)))
+    out.append('</g>')
+    doc.add("".join(out))
+
+
+def safe_door(doc, tf=""):
+    """The iron safe door of "ZOUPASS" in its own coordinates (door 90..610 x 120..840);
+    tf places it elsewhere (e.g. small on "GOUKA")."""
+    doc.add('<g transform="%s">' % tf if tf else '<g>')
+    shadow(doc, 360, 480, 280, 380, op=0.5, sd=14)
+    doc.add(rrect(90, 120, 520, 720, 18, iron_grad(doc, key="irondoor"), OUTLINE))
+    cp = doc.clip(rrect(90, 120, 520, 720, 18, "#fff"), key="doorclip")
+    noise_rect(doc, 90, 120, 520, 720, op=0.12, freq=0.55, seed=23, clip=cp, light=True)
+    # cool rim light on the left, dark on the right
+    doc.add('<path d="M96 140 L96 820" %s/>' % stroke(3, "#8A93C8", 0.35))
+    doc.add('<path d="M604 140 L604 820" %s/>' % stroke(5, "#000", 0.4))
+    # inner raised border
+    doc.add(rrect(120, 150, 460, 660, 12, "none", stroke(3, "#0B0B10", 0.6)))
+    doc.add(rrect(123, 153, 454, 654, 10, "none", stroke(1.5, "#7C7C8C", 0.35)))
+    for x in (110, 590):
+        for i in range(9):
+            rivet(doc, x, 150 + i * 82, 7)
+    for y in (136, 824):
+        for i in range(1, 6):
+            rivet(doc, 90 + i * 87, y, 6)
+    # medallion behind the relief
+    med = doc.rad([(0, "#3A3A46"), (1, "#17171E")], 0.4, 0.35, 0.7, key="medal")
+    doc.add('<circle cx="350" cy="388" r="176" fill="%s" %s/>' % (med, OUTLINE))
+    doc.add('<circle cx="350" cy="388" r="166" fill="none" %s/>' % stroke(2, "#8C8C9C", 0.4))
+    lady_face(doc, 350, 380, 140, tone="#9A98A6", key="ladyz")
+    # hinge blocks on the right
+    for y in (230, 700):
+        doc.add(rrect(592, y - 40, 30, 80, 6, iron_grad(doc, key="irondoor"), OUTLINE))
+    # wheel handle
+    wheel(doc, 350, 700, 60)
+    doc.add('</g>')
+
+
+def wheel(doc, cx, cy, r):
+    bg = brass_grad(doc, key="wheelb")
+    shadow(doc, cx + 8, cy + 10, r, r, op=0.55, sd=6)
+    doc.add('<circle cx="%s" cy="%s" r="%s" fill="none" stroke="%s" stroke-width="%s"/>'
+            % (f(cx), f(cy), f(r), bg, f(r * 0.22)))
+    doc.add('<circle cx="%s" cy="%s" r="%s" fill="none" %s/>' % (f(cx), f(cy), f(r * 1.11), INNER))
+    doc.add('<circle cx="%s" cy="%s" r="%s" fill="none" %s/>' % (f(cx), f(cy), f(r * 0.89), INNER))
+    for i in range(3):
+        a = math.radians(30 + i * 60)
+        dx, dy = r * math.cos(a), r * math.sin(a)
+        doc.add('<line x1="%s" y1="%s" x2="%s" y2="%s" stroke="%s" stroke-width="%s" %s/>'
+                % (f(cx - dx), f(cy - dy), f(cx + dx), f(cy + dy), bg, f(r * 0.14), 'stroke-linecap="round"'))
+        for sgn in (-1, 1):
+            doc.add('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>'
+                    % (f(cx + sgn * dx * 1.18), f(cy + sgn * dy * 1.18), f(r * 0.12), bg, INNER))
+    doc.add('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (f(cx), f(cy), f(r * 0.28), bg, OUTLINE))
+    doc.add('<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" %s/>'
+            % (f(cx - r * 0.7), f(cy - r * 0.7), f(r), f(r), f(cx + r * 0.3), f(cy - r * 0.95),
+               stroke(2, "#FFF3C4", 0.7)))
+
+
+# ---------------------------------------------------------------------------
+# velvet
+
+def velvet(doc, x, y, w, h, base=WINE, key="velv", light=(0.35, 0.2)):
+    g = doc.rad([(0, shade(base, 0.05)), (0.6, shade(base, -0.35)), (1, shade(base, -0.7))],
+                light[0], light[1], 0.9, key=key)
+    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (f(x), f(y), f(w), f(h), g))
+    noise_rect(doc, x, y, w, h, op=0.12, freq=1.6, seed=31)
+
+
+# ---------------------------------------------------------------------------
+# the doll Nerine, drawn in the coordinates of "MUZAN" (doll (90,200)-(620,620))
+
+BUTTONS = [(300, ROSE), (350, AMETHYST), (400, SAPPHIRE), (450, OPAL)]
+
+
+def doll(doc, tf="", key="doll"):
+    doc.add('<g transform="%s">' % tf if tf else "<g>")
+    dress = doc.lin([(0, "#4A5275"), (0.5, "#2F3550"), (1, "#1C2036")], 0, 0, 0.2, 1, key=key + "dress")
+    lace = "#EFE6D2"
+    porcelain = doc.rad([(0, "#FFF8EE"), (0.6, "#F1E2D0"), (1, "#C9B3A0")], 0.4, 0.35, 0.7, key=key + "porc")
+    hairg = doc.lin([(0, "#9A5A30"), (1, "#4A2614")], 0, 0, 0.5, 1, key=key + "hair")
+    # soft shadow on the cushion
+    shadow(doc, 380, 470, 250, 110, op=0.45, sd=14)
+    # torn arm lying above the body, attached by threads
+    doc.add('<path d="M312 300 C350 282 400 268 440 262 C452 260 458 272 448 280 C410 292 360 304 320 318Z" '
+            'fill="%s" %s/>' % (porcelain, OUTLINE))
+    doc.add('<path d="M300 292 C330 280 330 320 308 326 C296 318 292 300 300 292Z" fill="%s" %s/>'
+            % (dress, OUTLINE))  # sleeve stump
+    doc.add('<path d="M446 262 C462 256 474 262 470 272 C466 282 452 282 446 278Z" fill="%s" %s/>'
+            % (porcelain, INNER))  # hand
+    # legs and shoes
+    doc.add('<path d="M540 400 C570 398 590 402 600 410 L600 424 C586 430 566 430 540 432Z" fill="#F3EEE4" %s/>' % INNER)
+    doc.add('<path d="M540 438 C570 440 590 446 598 456 L596 468 C580 470 560 466 540 464Z" fill="#F3EEE4" %s/>' % INNER)
+    doc.add('<path d="M596 404 C612 402 622 410 620 420 C616 428 604 428 596 424Z" fill="#1A1418" %s/>' % INNER)
+    doc.add('<path d="M594 452 C610 452 620 460 616 470 C610 476 598 474 594 468Z" fill="#1A1418" %s/>' % INNER)
+    # skirt (flares to the right) with a lace hem
+    doc.add('<path d="M370 372 C430 350 500 340 556 352 C566 400 566 450 556 498 C500 508 430 494 370 470Z" '
+            'fill="%s" %s/>' % (dress, OUTLINE))
+    scallops = "".join('<circle cx="%s" cy="%s" r="9" fill="%s" %s/>' % (
+        f(556 + 4 * math.sin(i)), f(356 + i * 16.5), lace, stroke(1, "#8E7E6A", 0.8)) for i in range(10))
+    doc.add(scallops)
+    for i in range(4):
+        doc.add('<path d="M%s %s C%s %s %s %s %s %s" fill="none" %s/>'
+                % (f(390 + i * 40), f(366 - i * 4), f(400 + i * 40), f(410), f(400 + i * 40), f(440),
+                   f(392 + i * 40), f(478 + i * 6), stroke(1.5, "#0C0E1A", 0.5)))
+    for i in range(4):
+        doc.add('<path d="M%s %s C%s %s %s %s %s %s" fill="none" %s/>'
+                % (f(396 + i * 40), f(364 - i * 4), f(406 + i * 40), f(408), f(406 + i * 40), f(438),
+                   f(398 + i * 40), f(476 + i * 6), stroke(1.5, "#7A86B8", 0.35)))
+    # shading of the skirt away from the light
+    doc.add('<path d="M370 440 C430 470 500 480 556 470 C560 480 558 490 556 498 C500 508 430 494 370 470Z" '
+            'fill="#0A0C1A" opacity="0.45"/>')
+    # bodice
+    doc.add('<path d="M262 370 C290 356 340 352 380 360 L384 478 C340 486 292 484 262 470 C252 440 252 400 262 370Z" '
+            'fill="%s" %s/>' % (dress, OUTLINE))
+    # wine sash at the waist
+    doc.add('<path d="M372 358 C380 356 390 356 396 358 L398 480 C390 482 380 482 374 480Z" fill="%s" %s/>'
+            % (WINE, INNER))
+    doc.add('<path d="M396 470 C420 486 430 500 424 512 C414 504 404 494 396 482Z M392 474 C384 496 370 506 '
+            '360 506 C366 494 376 484 390 472Z" fill="%s" %s/>' % (shade(WINE, 0.1), INNER))
+    # placket of lace down the front, collar to hem
+    doc.add('<path d="M270 408 L470 408 L470 432 L270 432Z" fill="%s" opacity="0.3"/>' % lace)
+    doc.add('<path d="M270 420 L475 420" %s/>' % stroke(1, "#000", 0.3))
+    # near arm lying along the body, to the wrist with the tag
+    doc.add('<path d="M290 470 C340 488 420 492 480 486 L482 500 C420 508 340 506 286 490Z" fill="%s" %s/>'
+            % (dress, OUTLINE))
+    doc.add('<path d="M478 484 C494 480 506 486 506 494 C504 504 490 506 480 502Z" fill="%s" %s/>' % (porcelain, INNER))
+    doc.add('<path d="M470 484 L474 504" %s/>' % stroke(5, lace, 1))
+    # name tag string to the tag at (520, 470, 90, 50)
+    doc.add('<path d="M496 492 C506 488 514 486 524 484" fill="none" %s/>' % stroke(1.5, "#7A5A3A", 0.9))
+    doc.add('<path d="M524 472 L606 472 L610 476 L610 516 L606 520 L524 520 L518 496Z" fill="#EFE3C4" %s/>'
+            % stroke(2, "#6A5030", 0.9))
+    doc.add('<circle cx="528" cy="484" r="3" fill="none" %s/>' % stroke(1.2, "#6A5030", 0.9))
+    noise_rect(doc, 518, 472, 92, 48, op=0.08, freq=1.4, seed=41)
+    # lace collar
+    doc.add('<path d="M258 372 C276 352 300 346 318 350 C308 380 300 440 304 478 C284 482 266 478 256 470 '
+            'C248 440 248 400 258 372Z" fill="%s" %s/>' % (lace, stroke(1.5, "#8E7E6A", 0.9)))
+    for i in range(6):
+        doc.add('<circle cx="%s" cy="%s" r="6" fill="none" %s/>' % (f(308 - i * 1.2), f(360 + i * 22),
+                                                                 stroke(1, "#A8987E", 0.7)))
+    # torn shoulder: stuffing tuft and threads to the arm
+    doc.add('<path d="M290 352 C280 338 292 326 302 332 C306 320 322 322 322 334 C334 332 338 346 328 352 '
+            'C322 362 298 362 290 352Z" fill="#F6F1E6" %s/>' % stroke(1.2, "#A89A86", 0.9))
+    for a, b in ((300, 330), (310, 326), (318, 330)):
+        doc.add('<path d="M%s %s C%s %s %s %s %s %s" fill="none" %s/>'
+                % (f(a), f(b), f(a + 2), f(b - 8), f(a + 6), f(b - 12), f(a + 4), f(b - 18), stroke(1, "#3A3020", 0.8)))
+    # buttons, collar to hem: pink, purple, blue, white
+    for x, c in BUTTONS:
+        doc.add('<circle cx="%s" cy="421" r="16" fill="#000" opacity="0.35" filter="%s"/>' % (f(x + 2), doc.blur(2)))
+        bg = doc.rad([(0, shade(c, 0.55)), (0.5, c), (1, shade(c, -0.45))], 0.35, 0.3, 0.7, key=key + "btn" + c[1:])
+        doc.add('<circle cx="%s" cy="420" r="14" fill="%s" stroke="%s" stroke-width="2.2"/>' % (f(x), bg, BRASS))
+        doc.add('<circle cx="%s" cy="420" r="15.5" fill="none" %s/>' % (f(x), stroke(1.5)))
+        doc.add('<circle cx="%s" cy="416" r="1.8" fill="#222" opacity="0.5"/><circle cx="%s" cy="424" r="1.8" '
+                'fill="#222" opacity="0.5"/>' % (f(x - 3), f(x + 3)))
+        doc.add('<path d="M%s 412 A8 8 0 0 1 %s 414" fill="none" %s/>' % (f(x - 7), f(x + 2), stroke(2, "#FFFFFF", 0.8)))
+    # curls around the head (head top towards the left)
+    rng = doc.rng
+    curls = []
+    for i in range(22):
+        a = math.radians(100 + i * 8.2)
+        rr = 88 + rng.uniform(-6, 12)
+        x = 180 + rr * math.cos(a) * 1.05
+        y = 330 + rr * math.sin(a) * 1.15
+        r = rng.uniform(15, 22)
+        curls.append('<circle cx="%s" cy="%s" r="%s"/>' % (f(x), f(y), f(r)))
+    doc.add('<g fill="%s" %s>%s</g>' % (hairg, INNER, "".join(curls)))
+    for i in range(9):
+        a = math.radians(120 + i * 14)
+        x = 180 + 104 * math.cos(a)
+        y = 330 + 118 * math.sin(a)
+        doc.add('<path d="M%s %s c6 -8 14 -2 10 6 c-4 8 -14 6 -14 -2" fill="none" %s/>'
+                % (f(x - 4), f(y), stroke(1.8, "#D29A62", 0.6)))
+    # the face, turned so the chin points to the body
+    doc.add('<g transform="translate(180 330) rotate(-56)">')
+    doc.add('<ellipse cx="0" cy="0" rx="72" ry="80" fill="%s" %s/>' % (porcelain, OUTLINE))
+    doc.add('<path d="M30 -66 C70 -40 78 20 50 58 C70 10 66 -30 30 -66Z" fill="#A08474" opacity="0.35"/>')
+    doc.add('<path d="M-62 -30 C-56 -56 -30 -74 -6 -78" fill="none" %s/>' % stroke(2.5, "#FFFFFF", 0.6))
+    # fringe
+    doc.add('<path d="M-72 -10 C-70 -70 -20 -90 20 -84 C60 -78 76 -40 72 -14 C56 -34 40 -48 20 -50 '
+            'C0 -40 -30 -44 -50 -30 C-58 -24 -66 -18 -72 -10Z" fill="%s" %s/>' % (hairg, INNER))
+    # open eye (picture-upper) and shut eye
+    doc.add('<ellipse cx="-28" cy="4" rx="15" ry="12" fill="#F8F6F2" %s/>' % INNER)
+    doc.add('<circle cx="-27" cy="5" r="9" fill="%s"/>' % doc.rad([(0, "#8FB6E8"), (1, "#2A4A8A")], key=key + "iris"))
+    doc.add('<circle cx="-27" cy="5" r="4" fill="#101018"/><circle cx="-30" cy="1" r="2.5" fill="#fff"/>')
+    doc.add('<path d="M-45 -2 Q-28 -14 -12 -2" fill="none" %s/>' % stroke(2.5, "#2A1A14", 0.95))
+    for i in range(4):
+        doc.add('<path d="M%s %s l-3 -6" %s/>' % (f(-42 + i * 9), f(-6 - (i in (1, 2)) * 3), stroke(1.5, "#2A1A14", 0.9)))
+    doc.add('<path d="M12 4 Q28 14 44 4" fill="none" %s/>' % stroke(2.5, "#2A1A14", 0.95))
+    for i in range(4):
+        doc.add('<path d="M%s %s l-1 6" %s/>' % (f(16 + i * 9), f(8 + (i in (1, 2)) * 3), stroke(1.5, "#2A1A14", 0.9)))
+    # cheeks, mouth
+    doc.add('<ellipse cx="-38" cy="34" rx="14" ry="9" fill="#E89AA0" opacity="0.45"/>')
+    doc.add('<ellipse cx="40" cy="34" rx="14" ry="9" fill="#E89AA0" opacity="0.45"/>')
+    doc.add('<path d="M-10 50 Q0 58 10 50 Q0 54 -10 50Z" fill="#B04A5A" %s/>' % stroke(1.2, "#6A2A30", 0.9))
+    doc.add('<path d="M2 24 q2 6 -2 8" fill="none" %s/>' % stroke(1.2, "#A08070", 0.7))
+    # hairline crack across the cheek (below the shut eye)
+    doc.add('<path d="M58 -6 L50 12 L58 22 L46 36 L52 46 L40 62" fill="none" %s/>' % stroke(1.4, "#3A2A26", 0.85))
+    doc.add('<path d="M50 12 L40 14 M46 36 L36 34" fill="none" %s/>' % stroke(1, "#3A2A26", 0.7))
+    doc.add('<path d="M59 -4 L51 14 L59 24 L47 38" fill="none" transform="translate(1 1)" %s/>'
+            % stroke(0.8, "#FFFFFF", 0.6))
+    doc.add('</g>')
+    # small ribbon at the crown of the head
+    doc.add('<path d="M104 300 C92 286 96 270 110 276 C112 262 128 266 124 282 C134 292 120 306 104 300Z" '
+            'fill="%s" %s/>' % (WINE, INNER))
+    doc.add('</g>')
+
+
+def cushion_top(doc, quad, base=WINE, key="cush"):
+    """A puffy cushion seen from above: quad = ((x0,y0),(x1,y1),(x2,y2),(x3,y3)) clockwise from back-left."""
+    (ax, ay), (bx, by), (cx, cy), (dx, dy) = quad
+    g = doc.rad([(0, shade(base, 0.2)), (0.7, base), (1, shade(base, -0.45))], 0.4, 0.35, 0.75, key=key)
+    d = ('M%s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %sZ'
+         % (f(ax), f(ay), f((ax + bx) / 2), f(ay - 14), f(bx), f(by), f(bx + 14), f((by + cy) / 2), f(cx), f(cy),
+            f((cx + dx) / 2), f(cy + 18), f(dx), f(dy), f(dx - 14), f((dy + ay) / 2), f(ax), f(ay)))
+    doc.add('<path d="%s" fill="%s" %s/>' % (d, g, OUTLINE))
+    cp = doc.clip('<path d="%s"/>' % d)
+    noise_rect(doc, min(ax, dx) - 20, min(ay, by) - 20, max(bx, cx) - min(ax, dx) + 40,
+               max(cy, dy) - min(ay, by) + 40, op=0.14, freq=1.5, seed=33, clip=cp)
+    return d
+
+
+def tassel(doc, x, y, s=1.0):
+    bg = brass_grad(doc, key="tass")
+    doc.add('<g transform="translate(%s %s) scale(%s)">' % (f(x), f(y), f(s)))
+    doc.add('<circle cx="0" cy="0" r="8" fill="%s" %s/>' % (bg, INNER))
+    doc.add('<path d="M-8 6 C-12 24 -12 36 -14 46 L14 46 C12 36 12 24 8 6Z" fill="%s" %s/>' % (bg, INNER))
+    doc.add('<path d="M-7 16 L-9 44 M-2 16 L-3 45 M3 16 L3 45 M8 16 L9 44" %s/>' % stroke(1, BRASS_SH, 0.9))
+    doc.add('<path d="M-10 14 L10 14" %s/>' % stroke(3, BRASS_SH, 1))
+    doc.add('</g>')
+
+
+# ---------------------------------------------------------------------------
+# the little carved mask on "GOUKA" (eyes at (492, 530) and (548, 530), r 15)
+
+MASK_EYES = ((492, 530), (548, 530))
+
+
+def glass_eye(doc, cx, cy, r, key="geye"):
+    doc.add('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (
+        f(cx), f(cy), f(r), doc.rad([(0, "#FFFFFF"), (0.7, "#EDE6D8"), (1, "#B8AE9E")], 0.4, 0.35, 0.7, key=key + "w"),
+        INNER))
+    doc.add('<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (
+        f(cx), f(cy), f(r * 0.58), doc.rad([(0, "#FFE08A"), (0.6, "#D98A1E"), (1, "#7A4210")], key=key + "i")))
+    doc.add('<circle cx="%s" cy="%s" r="%s" fill="#120A06"/>' % (f(cx), f(cy), f(r * 0.26)))
+    doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#FFFFFF" opacity="0.9"/>' % (
+        f(cx - r * 0.3), f(cy - r * 0.32), f(r * 0.2), f(r * 0.13)))
+
+
+def small_mask(doc):
+    cx, cy = 520, 548
+    wood = doc.rad([(0, "#B07A48"), (0.6, "#7A5030"), (1, "#3E2616")], 0.38, 0.3, 0.75, key="maskw")
+    shadow(doc, cx + 8, cy + 10, 78, 96, op=0.55, sd=8)
+    doc.add('<path d="M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %sZ" fill="%s" %s/>' % (
+        f(cx), f(cy - 96), f(cx + 84), f(cy - 96), f(cx + 84), f(cy + 92), f(cx), f(cy + 96),
+        f(cx - 84), f(cy + 92), f(cx - 84), f(cy - 96), f(cx), f(cy - 96), wood, OUTLINE))
+    # swirling carvings on the brow and cheeks
+    for sx in (-1, 1):
+        doc.add('<path d="M%s %s c%s -18 %s -20 %s -6 c%s 8 %s 14 %s 4" fill="none" %s/>'
+                % (f(cx + sx * 10), f(cy - 52), f(sx * 20), f(sx * 44), f(sx * 46), f(sx * -2), f(sx * -16),
+                   f(sx * -20), stroke(2, "#2A180C", 0.7)))
+        doc.add('<path d="M%s %s c%s 10 %s 26 %s 30" fill="none" %s/>'
+                % (f(cx + sx * 52), f(cy + 10), f(sx * 8), f(sx * 2), f(sx * -14), stroke(2, "#2A180C", 0.6)))
+    # eye rims
+    for ex, ey in MASK_EYES:
+        doc.add('<ellipse cx="%s" cy="%s" rx="21" ry="18" fill="#2A180C" %s/>' % (f(ex), f(ey), INNER))
+    glass_eye(doc, MASK_EYES[0][0], MASK_EYES[0][1], 14)
+    ex, ey = MASK_EYES[1]
+    doc.add('<circle cx="%s" cy="%s" r="14" fill="#060405"/>' % (f(ex), f(ey)))
+    doc.add('<path d="M%s %s A14 14 0 0 1 %s %s" fill="none" %s/>' % (f(ex - 12), f(ey + 6), f(ex + 12), f(ey + 6),
+                                                                    stroke(1.5, "#C08A5A", 0.5)))
+    # nose and gentle smile
+    doc.add('<path d="M%s %s C%s %s %s %s %s %s" fill="none" %s/>' % (f(cx), f(cy - 10), f(cx + 4), f(cy + 10),
+                                                                      f(cx + 8), f(cy + 20), f(cx - 2), f(cy + 24),
+                                                                      stroke(2, "#2A180C", 0.7)))
+    doc.add('<path d="M%s %s Q%s %s %s %s" fill="none" %s/>' % (f(cx - 30), f(cy + 46), f(cx), f(cy + 66),
+                                                                f(cx + 30), f(cy + 46),
+                                                                stroke(3, "#2A180C", 0.85, 'stroke-linecap="round"')))
+    doc.add('<path d="M%s %s C%s %s %s %s %s %s" fill="none" %s/>' % (
+        f(cx - 70), f(cy - 10), f(cx - 70), f(cy - 70), f(cx - 40), f(cy - 92), f(cx), f(cy - 94),
+        stroke(2, AMBER, 0.5)))
+
+
+# ---------------------------------------------------------------------------
+# Myrtle's portrait, cleaned, small: drawn into a 250 x 250 canvas at (x, y)
+
+def myrtle_small(doc, x, y, w=250.0, h=250.0):
+    s = w / 250.0
+    doc.add('<g transform="translate(%s %s) scale(%s %s)">' % (f(x), f(y), f(s), f(h / 250.0)))
+    doc.add('<rect x="0" y="0" width="250" height="250" fill="%s"/>' % doc.lin(
+        [(0, "#3A3A5E"), (1, "#5A3A4A")], key="myrbg"))
+    # window with the moon behind her
+    doc.add(rrect(150, 18, 80, 96, 30, "#1C2450", INNER))
+    doc.add('<circle cx="200" cy="52" r="14" fill="%s"/>' % MOON)
+    doc.add('<circle cx="206" cy="48" r="11" fill="#1C2450"/>')
+    doc.add('<path d="M190 18 L190 114 M150 66 L230 66" %s/>' % stroke(3, WALNUT, 1))
+    doc.add('<circle cx="200" cy="52" r="30" fill="%s"/>' % doc.rad([(0, MOON, 0.25), (1, MOON, 0)], key="myrmoon"))
+    # chair back
+    doc.add(rrect(70, 70, 110, 110, 40, WINE, INNER))
+    # Myrtle: emerald gown, auburn bun with white myrtle flowers
+    gown = doc.lin([(0, "#3FC183"), (0.5, EMERALD), (1, "#17603E")], 0, 0, 0.4, 1, key="myrgown")
+    doc.add('<path d="M90 190 C92 150 100 120 125 112 C150 120 158 150 160 190Z" fill="%s" %s/>' % (gown, OUTLINE))
+    doc.add('<path d="M112 114 L125 140 L138 114" fill="none" %s/>' % stroke(2, "#EDE4CC", 0.9))
+    doc.add('<rect x="118" y="92" width="14" height="18" fill="#F2D2B8"/>')
+    doc.add('<circle cx="125" cy="80" r="19" fill="#F4D8C0" %s/>' % INNER)
+    doc.add('<path d="M106 78 C104 56 146 54 144 78 C138 68 112 66 106 78Z" fill="#A0461E" %s/>' % INNER)
+    doc.add('<circle cx="125" cy="56" r="11" fill="#A0461E" %s/>' % INNER)
+    for dx, dy in ((-8, -8), (6, -10), (10, 0)):
+        doc.add('<circle cx="%s" cy="%s" r="3" fill="#FFFFFF"/>' % (f(125 + dx), f(56 + dy)))
+    doc.add('<path d="M118 84 Q125 90 132 84" fill="none" %s/>' % stroke(1.5, "#7A2A2A", 0.9))
+    doc.add('<circle cx="118" cy="77" r="1.8" fill="#2A1A14"/><circle cx="132" cy="77" r="1.8" fill="#2A1A14"/>')
+    # tea table across the lower third
+    doc.add('<path d="M10 172 L240 172 L246 186 L4 186Z" fill="%s" %s/>' % (WALNUT, INNER))
+    doc.add('<rect x="4" y="186" width="242" height="64" fill="#EDE4CC" opacity="0.92"/>')
+    doc.add('<path d="M4 186 L246 186" %s/>' % INNER)
+    # plate with four round cookies (left)
+    doc.add('<ellipse cx="48" cy="172" rx="36" ry="9" fill="#F6F1E6" %s/>' % INNER)
+    for i, (cx, cy) in enumerate(((30, 164), (46, 160), (62, 164), (46, 170))):
+        doc.add('<circle cx="%s" cy="%s" r="8" fill="#C98A42" %s/>' % (f(cx), f(cy), INNER))
+        doc.add('<circle cx="%s" cy="%s" r="1.5" fill="#5A3012"/>' % (f(cx - 2), f(cy - 1)))
+    # two teacups with saucers (centre)
+    for cx in (110, 150):
+        doc.add('<ellipse cx="%s" cy="172" rx="16" ry="5" fill="#F6F1E6" %s/>' % (f(cx), INNER))
+        doc.add('<path d="M%s 156 L%s 156 C%s 172 %s 172 %s 156Z" fill="#F6F1E6" %s/>'
+                % (f(cx - 11), f(cx + 11), f(cx + 10), f(cx - 10), f(cx - 11), INNER))
+        doc.add('<path d="M%s 159 c6 0 6 8 0 8" fill="none" %s/>' % (f(cx + 11), stroke(1.5)))
+        doc.add('<path d="M%s 159 L%s 159" %s/>' % (f(cx - 9), f(cx + 9), stroke(2, ROSE, 0.9)))
+    # sugar bowl with three cubes (right)
+    doc.add('<path d="M186 152 L226 152 C224 172 188 172 186 152Z" fill="#DDE6F0" %s/>' % INNER)
+    for cx, cy in ((196, 146), (207, 144), (218, 146)):
+        doc.add('<rect x="%s" y="%s" width="9" height="9" fill="#FFFFFF" %s/>' % (f(cx - 4.5), f(cy - 4.5), INNER))
+    doc.add('</g>')
+
+
+# ---------------------------------------------------------------------------
+# gems
+
+GEM_COLOURS = {"ruby": RUBY, "emerald": EMERALD, "sapphire": SAPPHIRE}
+
+
+def faceted_gem(doc, cx, cy, r, colour, key):
+    """A brilliant-cut gem seen from above (octagon with table and facets)."""
+    oct_pts = [(cx + r * math.cos(math.radians(22.5 + i * 45)), cy + r * math.sin(math.radians(22.5 + i * 45)))
+               for i in range(8)]
+    tab = [(cx + r * 0.5 * math.cos(math.radians(22.5 + i * 45)), cy + r * 0.5 * math.sin(math.radians(22.5 + i * 45)))
+           for i in range(8)]
+    glow(doc, cx, cy, r * 1.45, colour, 0.35)
+    doc.add('<polygon points="%s" fill="%s" %s/>' % (
+        " ".join("%s,%s" % (f(a), f(b)) for a, b in oct_pts),
+        doc.rad([(0, shade(colour, 0.35)), (0.6, colour), (1, shade(colour, -0.55))], 0.4, 0.35, 0.7, key=key + "b"),
+        OUTLINE))
+    for i in range(8):
+        a, b = oct_pts[i], oct_pts[(i + 1) % 8]
+        t1, t2 = tab[i], tab[(i + 1) % 8]
+        lum = math.cos(math.radians(22.5 + i * 45 + 45 + 135))  # lit from the upper left
+        c = shade(colour, 0.35 * lum) if lum > 0 else shade(colour, 0.45 * lum)
+        doc.add('<polygon points="%s" fill="%s" opacity="0.85" %s/>' % (
+            " ".join("%s,%s" % (f(p), f(q)) for p, q in (a, b, t2, t1)), c, stroke(0.8, shade(colour, -0.6), 0.6)))
+    doc.add('<polygon points="%s" fill="%s" %s/>' % (
+        " ".join("%s,%s" % (f(a), f(b)) for a, b in tab),
+        doc.lin([(0, shade(colour, 0.5)), (1, shade(colour, -0.1))], 0, 0, 1, 1, key=key + "t"),
+        stroke(1, shade(colour, -0.6), 0.7)))
+    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(cx - r * 0.35), f(cy - r * 0.1), f(cx - r * 0.1), f(cy - r * 0.36),
+                                              stroke(3, "#FFFFFF", 0.85, 'stroke-linecap="round"')))
+    # a sparkle
+    sx, sy = cx - r * 0.45, cy - r * 0.45
+    doc.add('<path d="M%s %s L%s %s M%s %s L%s %s" %s/>' % (
+        f(sx - 7), f(sy), f(sx + 7), f(sy), f(sx), f(sy - 7), f(sx), f(sy + 7),
+        stroke(1.5, "#FFFFFF", 0.9, 'stroke-linecap="round"')))
+
+
+def claws(doc, cx, cy, r):
+    bg = brass_grad(doc, key="claw")
+    for i in range(4):
+        a = math.radians(45 + i * 90)
+        x, y = cx + r * math.cos(a), cy + r * math.sin(a)
+        doc.add('<path d="M%s %s Q%s %s %s %s" fill="none" stroke="%s" stroke-width="9" stroke-linecap="round"/>'
+                % (f(x + 10 * math.cos(a)), f(y + 10 * math.sin(a)), f(x), f(y), f(x - 10 * math.cos(a)),
+                   f(y - 10 * math.sin(a)), bg))
+        doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + 10 * math.cos(a)), f(y + 10 * math.sin(a)),
+                                                  f(x - 10 * math.cos(a)), f(y - 10 * math.sin(a)),
+                                                  stroke(1.2, OUTLINE_C(), 0.6)))
+
+
+def OUTLINE_C():
+    return "#120E12"
+
+
+# ---------------------------------------------------------------------------
+# the wooden cross of the box (lock 10); geometry in view units
+
+def cross_shape(vx, vy, vw, vh, hx, hy, hw, hh):
+    """Path of a Latin cross from its vertical bar and cross bar rectangles."""
+    return ("M%s %s L%s %s L%s %s L%s %s L%s %s L%s %s L%s %s L%s %s L%s %s L%s %s L%s %s L%s %sZ" % (
+        f(vx), f(vy), f(vx + vw), f(vy), f(vx + vw), f(hy), f(hx + hw), f(hy), f(hx + hw), f(hy + hh),
+        f(vx + vw), f(hy + hh), f(vx + vw), f(vy + vh), f(vx), f(vy + vh), f(vx), f(hy + hh), f(hx), f(hy + hh),
+        f(hx), f(hy), f(vx), f(hy)))
+
+
+def cross_recess(doc, geo, numerals, size=22):
+    """The dark cross-shaped recess and its engraved numerals 1-4."""
+    d = cross_shape(*geo)
+    doc.add('<path d="%s" fill="#1A0F08" %s/>' % (d, OUTLINE))
+    cp = doc.clip('<path d="%s"/>' % d)
+    doc.add('<g clip-path="%s"><path d="%s" fill="none" transform="translate(4 5)" %s/></g>' % (cp, d, stroke(8, "#000", 0.6)))
+    doc.add('<path d="%s" fill="none" %s/>' % (d, stroke(1.5, "#D8A468", 0.3)))
+    for (x, y), n in zip(numerals, "1234"):
+        doc.add(engraved(x, y + size * 0.36, n, size, dark="#24140A", light="#C8966A"))
+
+
+def cross_piece(doc, geo, inset=3, key="crossw"):
+    """The wooden cross seated in the recess with its glowing inlays
+    ♥ (top arm), ♦ (right arm), ♠ (bottom arm), ♣ (left arm)."""
+    vx, vy, vw, vh, hx, hy, hw, hh = geo
+    g2 = (vx + inset, vy + inset, vw - 2 * inset, vh - 2 * inset, hx + inset, hy + inset, hw - 2 * inset,
+          hh - 2 * inset)
+    d = cross_shape(*g2)
+    wood = doc.lin([(0, "#8A5A34"), (0.5, "#5E3A20"), (1, "#3A2212")], 0, 0, 1, 1, key=key)
+    doc.add('<path d="%s" fill="%s" %s/>' % (d, wood, OUTLINE))
+    cp = doc.clip('<path d="%s"/>' % d)
+    grain(doc, hx, vy, hw, vh, n=4, vertical=True, clip=cp, color="#2A160A", op=0.5)
+    doc.add('<path d="M%s %s L%s %s L%s %s" fill="none" %s/>' % (
+        f(g2[0] + 2), f(g2[5]), f(g2[0] + 2), f(g2[1] + 2), f(g2[0] + g2[2] - 2), f(g2[1] + 2),
+        stroke(1.5, AMBER, 0.55)))
+    s = min(vw, hh) * 0.3
+    cxv = vx + vw / 2
+    cyh = hy + hh / 2
+    marks = [("heart", cxv, vy + (hy - vy) / 2 + 2, RUBY), ("diamond", hx + hw - (hx + hw - vx - vw) / 2, cyh, RUBY),
+             ("spade", cxv, hy + hh + (vy + vh - hy - hh) / 2, "#15141A"), ("club", hx + (vx - hx) / 2, cyh, "#15141A")]
+    for kind, x, y, c in marks:
+        glow(doc, x, y, s * 2.6, "#FFE2A0", 0.55)
+        doc.add(suit(kind, x, y, s * 1.1, "#F4EBCB", 'opacity="0.9"'))
+        doc.add(suit(kind, x, y, s * 0.85, c, 'stroke="#F4EBCB" stroke-width="%s"' % f(0.6 / s * 2)))

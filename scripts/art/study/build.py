@@ -1,0 +1,1017 @@
+#!/usr/bin/env python3
+"""Writes the art, view files and field bindings of the study group.
+
+Views: NAKA, NAKA1, NAKA2, KAMA, EPASS, EPASSOPEN, BOOK, BOOKPASS, BOOKPASSUP, BOOKPASSOPEN, WINE, OBAKE.
+Run from anywhere: python3 scripts/art/study/build.py
+"""
+import json
+import sys
+sys.dont_write_bytecode = True
+import xml.etree.ElementTree as ET
+import math
+import random
+import sys
+from pathlib import Path
+
+sys.path.insert(0, str(Path(__file__).resolve().parent))
+
+from svgkit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT, OL,
+                    OL_THIN, OUTLINE, STONE, VIOLET, WALNUT, WINE, Doc, brass_grad, candle, crop, f2, gold_grad,
+                    mix, plank_floor, shade, stone_wall, symbol, pts)
+import motifs as M
+
+ROOT = Path(__file__).resolve().parents[3]
+CONTENT = ROOT / "content"
+ART = CONTENT / "art"
+
+SPINE_ORDER = ["bat", "moon", "cat", "pumpkin", "ghost", "star"]  # left to right on the shelf
+SPINE_COLORS = ["#7B1E3A", "#24305E", "#3E5A3A", "#5A3A22", "#4E3670", "#1E1A22"]  # burgundy navy moss brown violet black
+BOOK_LINE = [("star", 130, 300), ("pumpkin", 270, 320), ("moon", 160, 430), ("ghost", 290, 470),
+             ("bat", 140, 580), ("cat", 280, 620)]
+
+written = []
+
+
+def write(rel, text):
+    ET.fromstring(text)  # every file must be well-formed XML
+    p = ART / rel
+    p.parent.mkdir(parents=True, exist_ok=True)
+    p.write_text(text, encoding="utf-8")
+    written.append(p)
+
+
+def finish_view(d, seed=3):
+    d.add(d.noise(0, 0, 700, 1300, seed=seed, freq="0.85", alpha=0.05))
+    d.add(d.vignette(0, 0, 700, 1300))
+
+
+def obj_name(name):
+    return name.replace("[", "_").replace("]", "").replace("#", "_")
+
+
+# =====================================================================================================
+# NAKA — the study
+# =====================================================================================================
+
+NAKA_CAULDRON = (260, 460, 180, 150)
+
+
+def naka_art(d):
+    d.add(stone_wall(d, 0, 0, 700, 760, seed=101, light=(180, 200), lit=0.12))
+    d.add(plank_floor(d, 0, 760, 700, 540, seed=102))
+    d.add(f'<rect x="0" y="742" width="700" height="22" fill="{d.lin([(0, shade(STONE, -0.35)), (1, shade(STONE, -0.6))])}" {OL_THIN}/>')
+    d.add(f'<rect x="0" y="764" width="700" height="40" fill="{d.lin([(0, "#000", 0.5), (1, "#000", 0)])}"/>')
+    # rug in front of the hearth
+    d.add(d.shadow(355, 880, 270, 70, 0.4, 10))
+    d.add(f'<ellipse cx="350" cy="872" rx="265" ry="72" fill="{d.rad([(0, shade(WINE, 0.1)), (0.8, WINE), (1, shade(WINE, -0.4))])}" {OL}/>'
+          f'<ellipse cx="350" cy="872" rx="225" ry="56" fill="none" stroke="{BRASS}" stroke-opacity="0.6" stroke-width="3" stroke-dasharray="10 6"/>'
+          f'<ellipse cx="350" cy="872" rx="140" ry="32" fill="none" stroke="#F2C94C" stroke-opacity="0.35" stroke-width="2"/>')
+    # hearth with cauldron and embers
+    d.add(f'<rect x="205" y="690" width="290" height="62" rx="4" fill="{d.lin([(0, shade(STONE, -0.05)), (1, shade(STONE, -0.5))])}" {OL}/>')
+    d.add(M.hearth(d, 230, 300, 240, 400, seed=5))
+    d.add(M.embers(d, 270, 600, 160, 92, seed=6))
+    d.add(M.cauldron(d, *NAKA_CAULDRON, dry=True))
+    d.add(M.heat_shimmer(d, 350, 420, 160, 45, n=5, seed=3))
+    # mantel with candles and potions
+    d.add(M.shelf_board(d, 212, 286, 276, 16))
+    d.add(M.potion(d, 300, 286, 30, "#3A8A8A", kind=0) + M.potion(d, 402, 286, 26, "#8B5BC9", kind=1))
+    d.add(candle(d, 240, 286, h=42, w=12, glow_r=70) + candle(d, 462, 286, h=36, w=12, glow_r=70))
+    # beam and herbs
+    d.add(M.beam(d, 0, 36, 700, 38))
+    d.add(M.herbs(d, 30, 74, 6, 34, seed=7, length=(40, 70)))
+    d.add(M.herbs(d, 480, 74, 6, 36, seed=8, length=(40, 70)))
+    # ---- left side: painting, corner shelf, lectern, crystal ball ----
+    d.add(M.gilt_frame(d, 24, 130, 132, 176, t=10))
+    d.add(f'<rect x="34" y="140" width="112" height="156" fill="#14101C"/>')
+    d.add(M.tr(34 + (112 - 560 * 0.195) / 2, 140, 0.195, f'<g transform="translate(-70,-90)">{M.lady_canvas(d)}</g>'))
+    # corner shelf with cobweb and ghost cabinet
+    d.add(f'<rect x="166" y="118" width="60" height="220" rx="3" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
+          f'<rect x="172" y="126" width="48" height="86" fill="#1E130C"/><rect x="172" y="222" width="48" height="100" fill="#1E130C"/>')
+    d.add(M.cobweb(d, 222, 126, 60, 90, 180, n_spokes=6, rings=5, op=0.45))
+    d.add(f'<path d="M180,320 V268 Q196,240 212,268 V320 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)])}" {OL_THIN}/>'
+          f'<circle cx="190" cy="270" r="2.5" fill="#0A0604"/><circle cx="202" cy="270" r="2.5" fill="#0A0604"/>'
+          f'<circle cx="196" cy="296" r="10" fill="none" stroke="{BRASS}" stroke-width="2"/>')
+    # lectern
+    d.add(d.shadow(100, 850, 70, 14, 0.5, 8))
+    d.add(f'<path d="M92,640 L108,640 L112,840 L88,840 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
+          f'<path d="M60,850 Q100,830 140,850 L140,858 L60,858 Z" fill="{DWALNUT}" {OL}/>'
+          f'<path d="M38,600 L162,580 L170,646 L30,660 Z" fill="{d.lin([(0, shade(WALNUT, 0.15)), (1, DWALNUT)])}" {OL}/>'
+          f'<path d="M48,598 Q75,584 100,594 Q125,582 152,588 L158,634 Q128,628 100,640 Q72,630 42,646 Z" fill="{MOON}" {OL_THIN}/>'
+          f'<path d="M100,594 L100,640" stroke="#9A8A6A" stroke-width="1.5"/>')
+    d.add(candle(d, 150, 578, h=30, w=10, glow_r=60))
+    # crystal ball on its stand
+    d.add(d.shadow(196, 800, 46, 10, 0.5, 6))
+    d.add(f'<path d="M168,650 Q196,640 224,650 L232,796 L160,796 Z" fill="{d.lin([(0, shade(WALNUT, 0.1)), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
+    d.add(M.crystal_ball(d, 196, 616, 34))
+    # ---- right side: window with ghost, bookcase, wine table, rocking chair ----
+    d.add(M.night_window(d, 478, 120, 104, 190, seed=9, bars=True))
+    d.add(M.ghost(d, 506, 180, 46, 54))
+    d.add(f'<rect x="596" y="86" width="110" height="690" rx="4" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
+    for i, sy in enumerate((100, 220, 340, 460, 580)):
+        d.add(f'<rect x="606" y="{sy}" width="94" height="108" fill="#1A100A"/>')
+        d.add(M.book_row(d, 608, sy + 14, 92, 94, seed=20 + i))
+        d.add(f'<rect x="600" y="{sy + 106}" width="104" height="10" fill="{WALNUT}" {OL_THIN}/>')
+    # wine table (small)
+    d.add(d.shadow(528, 758, 50, 10, 0.5, 6))
+    d.add(f'<path d="M522,660 L534,660 L538,752 L518,752 Z" fill="{DWALNUT}" {OL_THIN}/>'
+          f'<ellipse cx="528" cy="652" rx="54" ry="13" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)])}" {OL}/>'
+          f'<ellipse cx="528" cy="648" rx="46" ry="9" fill="#EDE6D6" opacity="0.85"/>')
+    d.add(M.goblet(d, 548, 618, 16, 14, 10, 12, sparkle=False))
+    d.add(f'<path d="M500,642 l8,-10 l8,10 M512,642 l8,-10 l8,10" stroke="{DWALNUT}" stroke-width="3" fill="none"/>'
+          f'<rect x="496" y="626" width="40" height="12" rx="6" fill="#24381F" {OL_THIN}/>')
+    d.add(M.rocking_chair(d, 566, 600, 124, 220))
+    # candles on the left ledge
+    d.add(M.shelf_board(d, 24, 420, 120, 12))
+    d.add(candle(d, 50, 420, h=40, w=12, glow_r=80) + M.potion(d, 90, 420, 34, "#2F6E6E", kind=0) + M.potion(d, 122, 420, 24, "#8B5BC9", kind=1))
+    finish_view(d, 104)
+
+
+def naka_steam(d):
+    x, y, w, h = NAKA_CAULDRON
+    g = M.cauldron_geom(x, y, w, h)
+    return M.steam(d, g["cx"], 330, w * 0.9, g["rim_cy"] - 330, seed=14, op=0.55)
+
+
+# =====================================================================================================
+# KAMA — the cauldron in the hearth
+# =====================================================================================================
+
+KAMA_CAULDRON = (120, 320, 460, 380)
+
+
+def kama_art(d):
+    d.add(stone_wall(d, 0, 0, 700, 950, seed=201, light=(150, 150), lit=0.08))
+    d.add(plank_floor(d, 0, 950, 700, 350, seed=202))
+    d.add(f'<rect x="20" y="930" width="660" height="40" rx="4" fill="{d.lin([(0, shade(STONE, -0.1)), (1, shade(STONE, -0.55))])}" {OL}/>')
+    d.add(M.hearth(d, 40, 80, 620, 860, seed=11))
+    d.add(M.embers(d, 180, 700, 340, 160, seed=12))
+    d.add(M.cauldron(d, *KAMA_CAULDRON, dry=True))
+    d.add(M.heat_shimmer(d, 350, 262, 340, 80, n=7, seed=5))
+    # firewood stack and tools at the sides of the opening
+    for i, (lx, ly) in enumerate(((150, 905), (196, 905), (173, 880))):
+        d.add(f'<ellipse cx="{lx}" cy="{ly}" rx="24" ry="20" fill="{d.rad([(0, "#B07A4A"), (0.6, "#7A4A28"), (1, "#3A2012")])}" {OL}/>'
+              f'<circle cx="{lx}" cy="{ly}" r="9" fill="none" stroke="#5A3418" stroke-width="2"/>')
+    d.add(f'<path d="M548,930 L556,600 q2,-26 -18,-30" fill="none" stroke="{OUTLINE}" stroke-width="10" stroke-linecap="round"/>'
+          f'<path d="M548,930 L556,600 q2,-26 -18,-30" fill="none" stroke="{M.IRON_HI}" stroke-width="5" stroke-linecap="round"/>'
+          f'<path d="M546,930 L553,610" stroke="#FFB070" stroke-opacity="0.4" stroke-width="1.5"/>')
+    finish_view(d, 204)
+
+
+def kama_water_group(d):
+    x, y, w, h = KAMA_CAULDRON
+    g = M.cauldron_geom(x, y, w, h)
+    s = M.rim(d, x, y, w, h, dry=False, inner=True)
+    s += M.water(d, x, y, w, h, seed=21)
+    s += M.steam(d, g["cx"], 150, w * 0.85, g["rim_cy"] - 150, seed=22, op=0.5)
+    return s
+
+
+def sparkles(d, x, y, w, h, colors, seed, n=26):
+    rng = random.Random(seed)
+    s = [d.glow(x + w / 2, y + h * 0.6, w * 0.6, colors[0], 0.35, ry=h * 0.6)]
+    for i in range(n):
+        sx = x + w * 0.1 + rng.random() * w * 0.8
+        sy = y + h * 0.05 + rng.random() * h * 0.9
+        r = rng.uniform(3, 11) * (0.6 + 0.6 * (sy - y) / h)
+        c = rng.choice(colors)
+        if rng.random() < 0.45:
+            s.append(M.sparkle_star(sx, sy, r, c, rng.uniform(0.7, 1)))
+        else:
+            s.append(f'<circle cx="{f2(sx)}" cy="{f2(sy)}" r="{f2(r * 0.3)}" fill="{c}" opacity="{f2(rng.uniform(0.5, 0.95))}"/>')
+    return "".join(s)
+
+
+def key_shape(d, x, y, w, h, rot=0, gold=False):
+    """An iron door key with a star bow, standing upright in (x, y, w, h), bow on top."""
+    cx = x + w / 2
+    s = []
+    br = w * 0.38
+    by = y + br * 1.05
+    star = M.sparkle_star  # noqa
+    sp = []
+    for i in range(10):
+        r = br if i % 2 == 0 else br * 0.5
+        a = math.radians(-90 + i * 36)
+        sp.append((cx + r * math.cos(a), by + r * math.sin(a)))
+    ig = d.lin([(0, "#6A6A78"), (0.5, M.IRON_HI), (1, M.IRON_LO)], 0, 0, 1, 1)
+    if gold:
+        ig = d.lin([(0, "#FFF3B0"), (0.4, BRASS_HI), (1, BRASS_SH)], 0, 0, 1, 1)
+    s.append(f'<rect x="{f2(cx - w * 0.06)}" y="{f2(by + br * 0.4)}" width="{f2(w * 0.12)}" height="{f2(y + h - by - br * 0.4)}" rx="{f2(w * 0.03)}" fill="{ig}" {OL}/>')
+    s.append(f'<path d="M{f2(cx + w * 0.06)},{f2(y + h - h * 0.16)} h{f2(w * 0.22)} v{f2(h * 0.06)} h{f2(-w * 0.08)} v{f2(h * 0.05)} h{f2(-w * 0.14)} Z" fill="{ig}" {OL_THIN}/>')
+    s.append(f'<path d="M{f2(cx + w * 0.06)},{f2(y + h - h * 0.04)} h{f2(w * 0.16)} v{f2(h * 0.04)} h{f2(-w * 0.16)} Z" fill="{ig}" {OL_THIN}/>')
+    s.append(f'<polygon points="{pts(sp)}" fill="{ig}" stroke="{BRASS_HI}" stroke-width="{f2(max(1.5, w * 0.03))}"/>')
+    s.append(f'<circle cx="{f2(cx)}" cy="{f2(by)}" r="{f2(br * 0.22)}" fill="#0A0A10" stroke="{BRASS}" stroke-width="{f2(max(1, w * 0.02))}"/>')
+    s.append(f'<path d="M{f2(cx - w * 0.03)},{f2(by + br * 0.6)} V{f2(y + h * 0.85)}" stroke="#C8C8D8" stroke-opacity="0.6" stroke-width="{f2(max(1, w * 0.02))}"/>')
+    if rot:
+        return f'<g transform="rotate({rot} {f2(cx)} {f2(y + h / 2)})">{"".join(s)}</g>'
+    return "".join(s)
+
+
+def kama_pic_broom(d):
+    """kama_sp[0]: the broom sinking into the water in a violet splash."""
+    s = [d.glow(350, 360, 260, "#8B5BC9", 0.55, ry=170)]
+    surf = 378
+    cl = d.clip(f'<rect x="0" y="0" width="700" height="{surf}"/>')
+    broom = (f'<g transform="rotate(28 350 {surf})">'
+             f'<rect x="342" y="{surf - 300}" width="16" height="240" rx="7" fill="{d.lin([(0, "#A0704A"), (1, "#5A3A1E")], 0, 0, 1, 0)}" {OL}/>'
+             f'<rect x="336" y="{surf - 70}" width="28" height="16" rx="4" fill="#8B5BC9" {OL_THIN}/>'
+             f'<path d="M330,{surf - 56} L370,{surf - 56} L392,{surf + 40} L308,{surf + 40} Z" fill="{d.lin([(0, "#C8A060"), (1, "#7A5A2A")])}" {OL}/>'
+             + "".join(f'<path d="M{334 + i * 4},{surf - 52} L{316 + i * 7},{surf + 38}" stroke="#5A3A18" stroke-width="1.5"/>' for i in range(9)) +
+             '</g>')
+    s.append(f'<g clip-path="{cl}">{broom}</g>')
+    s.append(splash(d, 350, surf, ["#C8A8FF", "#8B5BC9", "#E8D8FF"], seed=31))
+    return "".join(s)
+
+
+def kama_pic_star(d):
+    """kama_sp[1]: the star fragment sinking in a golden splash."""
+    surf = 378
+    s = [d.glow(350, 360, 260, "#F2C94C", 0.55, ry=170)]
+    cl = d.clip(f'<rect x="0" y="0" width="700" height="{surf + 4}"/>')
+    sp = []
+    for i in range(10):
+        r = 62 if i % 2 == 0 else 26
+        a = math.radians(-90 + i * 36 + 12)
+        sp.append((350 + r * math.cos(a), surf + 6 + r * math.sin(a)))
+    s.append(f'<g clip-path="{cl}">{d.glow(350, surf - 10, 120, "#FFE08A", 0.8)}'
+             f'<polygon points="{pts(sp)}" fill="{d.rad([(0, "#FFFBE0"), (0.5, "#FFD86A"), (1, "#C9902A")])}" {OL}/></g>')
+    s.append(splash(d, 350, surf, ["#FFE9A0", "#F2C94C", "#FFFFFF"], seed=32))
+    return "".join(s)
+
+
+def splash(d, cx, cy, colors, seed):
+    rng = random.Random(seed)
+    s = []
+    for k in range(3):
+        s.append(f'<ellipse cx="{cx}" cy="{cy + 4}" rx="{60 + k * 45}" ry="{14 + k * 10}" fill="none" stroke="{colors[k % len(colors)]}" '
+                 f'stroke-opacity="{f2(0.8 - k * 0.2)}" stroke-width="{4 - k}"/>')
+    for i in range(14):
+        a = math.radians(-170 + i * (160 / 13) + rng.uniform(-5, 5))
+        L = rng.uniform(60, 130)
+        ex, ey = cx + L * math.cos(a) * 1.3, cy + L * math.sin(a)
+        c = rng.choice(colors)
+        s.append(f'<path d="M{f2(cx + 40 * math.cos(a))},{f2(cy + 10 * math.sin(a))} Q{f2((cx + ex) / 2)},{f2(ey - 20)} {f2(ex)},{f2(ey)}" '
+                 f'fill="none" stroke="{c}" stroke-width="{f2(rng.uniform(3, 6))}" stroke-linecap="round" opacity="0.85"/>')
+        s.append(f'<circle cx="{f2(ex)}" cy="{f2(ey - 6)}" r="{f2(rng.uniform(4, 8))}" fill="{c}" opacity="0.9"/>')
+    for i in range(18):
+        s.append(M.sparkle_star(cx + rng.uniform(-200, 200), cy - rng.uniform(20, 220), rng.uniform(5, 12), rng.choice(colors), 0.9))
+    return "".join(s)
+
+
+def kama_pic_key(d):
+    """kama_sp[2]: the key rising from the cauldron in a column of white-gold light (key at 270, 100, 160, 300)."""
+    s = []
+    col = d.lin([(0, "#FFF8E0", 0), (0.15, "#FFF3C8", 0.55), (0.7, "#FFE08A", 0.75), (1, "#FFFFFF", 0.9)])
+    s.append(f'<path d="M230,0 L470,0 L560,380 Q350,420 140,380 Z" fill="{col}" filter="{d.blur(14)}"/>')
+    s.append(f'<path d="M290,0 L410,0 L440,380 L260,380 Z" fill="#FFFFFF" opacity="0.45" filter="{d.blur(10)}"/>')
+    s.append(d.glow(350, 250, 180, "#FFFFFF", 0.6))
+    s.append(d.glow(350, 380, 240, "#FFE08A", 0.6, ry=80))
+    rng = random.Random(41)
+    for i in range(24):
+        s.append(M.sparkle_star(350 + rng.uniform(-150, 150), rng.uniform(40, 380), rng.uniform(5, 13), rng.choice(("#FFFFFF", "#FFE9A0", "#F2C94C")), 0.95))
+    s.append(key_shape(d, 270, 100, 160, 300))
+    s.append(d.glow(350, 150, 90, "#FFFFFF", 0.5))
+    return "".join(s)
+
+
+def key_glint(d):
+    """Item17_Ari: the golden key glinting at the water surface (art in 320, 350, 60, 40)."""
+    s = [d.glow(350, 370, 40, "#FFE08A", 0.7, ry=22)]
+    s.append(f'<g transform="rotate(-70 350 370)">{key_shape(d, 335, 340, 30, 60, gold=True)}</g>')
+    s.append(M.sparkle_star(366, 356, 9, "#FFFFFF", 1))
+    return s and "".join(s)
+
+
+# =====================================================================================================
+# NAKA1 — left side of the study
+# =====================================================================================================
+
+SHELF = dict(x=380, y=80, w=300, h=380)
+UPPER = (392, 94, 276, 188)   # inner area of the upper tier (repainted by Tama9_Go[1])
+
+
+def corner_upper(d, swept):
+    x, y, w, h = UPPER
+    s = [f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#2A1A10"), (1, "#140C07")])}"/>']
+    s.append(d.noise(x, y, w, h, seed=301, freq="0.03 0.7", alpha=0.1))
+    s.append(f'<rect x="{x}" y="{y}" width="{w}" height="26" fill="{d.lin([(0, "#000", 0.5), (1, "#000", 0)])}"/>')
+    # the thick book lying on the tier (seen dimly behind the web, clearly when swept)
+    bx, by, bw, bh = 440, 214, 180, 60
+    book = (d.shadow(bx + bw / 2 + 6, by + bh + 4, bw * 0.5, 6, 0.5, 5) +
+            f'<rect x="{bx}" y="{by + 10}" width="{bw}" height="{bh - 10}" rx="6" fill="#F0E6CC" {OL}/>'
+            f'<path d="M{bx + 4},{by + 24} H{bx + bw - 4} M{bx + 4},{by + 34} H{bx + bw - 4} M{bx + 4},{by + 44} H{bx + bw - 4}" stroke="#B8A888" stroke-width="1"/>'
+            f'<rect x="{bx - 4}" y="{by}" width="{bw + 8}" height="16" rx="6" fill="{d.lin([(0, "#7A3A2A"), (1, "#3A160E")])}" {OL}/>'
+            f'<rect x="{bx - 4}" y="{by + bh - 6}" width="{bw + 8}" height="12" rx="5" fill="#3A160E" {OL}/>'
+            f'<path d="M{bx + bw / 2 - 14},{by + 12} L{bx + bw / 2},{by - 2} L{bx + bw / 2 + 14},{by + 12} Z" fill="{BRASS}" {OL_THIN}/>')
+    if swept:
+        s.append(book)
+        s.append(d.glow(530, 230, 120, AMBER, 0.18))
+        rng = random.Random(303)
+        for i in range(18):
+            s.append(f'<circle cx="{f2(x + rng.random() * w)}" cy="{f2(y + h - rng.random() * 12)}" r="{f2(rng.uniform(0.8, 1.8))}" fill="#C8B89A" opacity="0.5"/>')
+        s.append(M.spider(d, 650, 120, 11))
+    else:
+        s.append(f'<g opacity="0.35">{book}</g>')
+        web_clip = d.clip(f'<rect x="{x}" y="{y}" width="{w}" height="{h}"/>')
+        s.append(f'<g clip-path="{web_clip}">' + M.cobweb(d, x, y, 260, 0, 90, n_spokes=8, rings=7, op=0.45) +
+                 M.cobweb(d, x + w, y, 200, 90, 180, n_spokes=7, rings=6, op=0.4) + '</g>')
+        s.append(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="#FFFFFF" opacity="0.06"/>')
+        s.append(M.spider(d, 590, 150, 13))
+    return "".join(s)
+
+
+def ghost_cabinet_small(d, x, y, w, h):
+    cx = x + w / 2
+    body = (f"M{f2(x + w * 0.1)},{f2(y + h)} V{f2(y + h * 0.45)} C{f2(x + w * 0.1)},{f2(y - h * 0.05)} {f2(x + w * 0.9)},{f2(y - h * 0.05)} "
+            f"{f2(x + w * 0.9)},{f2(y + h * 0.45)} V{f2(y + h)} Q{f2(x + w * 0.75)},{f2(y + h * 0.9)} {f2(cx)},{f2(y + h)} Q{f2(x + w * 0.25)},{f2(y + h * 0.9)} {f2(x + w * 0.1)},{f2(y + h)} Z")
+    s = [d.shadow(cx + 4, y + h, w * 0.45, 5, 0.5, 4),
+         f'<path d="{body}" fill="{d.rad([(0, shade(WALNUT, 0.3)), (1, DWALNUT)], 0.35, 0.3, 0.8)}" {OL}/>',
+         f'<ellipse cx="{f2(cx - w * 0.14)}" cy="{f2(y + h * 0.28)}" rx="{f2(w * 0.05)}" ry="{f2(h * 0.07)}" fill="#0A0604"/>',
+         f'<ellipse cx="{f2(cx + w * 0.14)}" cy="{f2(y + h * 0.28)}" rx="{f2(w * 0.05)}" ry="{f2(h * 0.07)}" fill="#0A0604"/>',
+         f'<circle cx="{f2(cx)}" cy="{f2(y + h * 0.66)}" r="{f2(w * 0.22)}" fill="{shade(WALNUT, -0.1)}" stroke="{BRASS}" stroke-width="2"/>']
+    for i, (fx, fy) in enumerate(((-1, -1), (1, -1), (-1, 1), (1, 1))):
+        s.append(f'<circle cx="{f2(cx + fx * w * 0.08)}" cy="{f2(y + h * 0.66 + fy * w * 0.08)}" r="{f2(w * 0.05)}" fill="{shade(WALNUT, 0.25)}" {OL_THIN}/>')
+    return "".join(s)
+
+
+def naka1_art(d):
+    d.add(stone_wall(d, 0, 0, 700, 740, seed=111, light=(120, 150), lit=0.13))
+    d.add(plank_floor(d, 0, 740, 700, 560, seed=112))
+    d.add(f'<rect x="0" y="724" width="700" height="20" fill="{shade(STONE, -0.5)}" {OL_THIN}/>')
+    # painting
+    d.add(M.gilt_frame(d, 40, 80, 280, 340, t=16))
+    d.add('<rect x="56" y="96" width="248" height="308" fill="#120E18"/>')
+    sc = 308 / 800
+    d.add(M.tr(56 + (248 - 560 * sc) / 2, 96, sc, f'<g transform="translate(-70,-90)">{M.lady_canvas(d)}</g>'))
+    # corner shelf
+    x, y, w, h = SHELF["x"], SHELF["y"], SHELF["w"], SHELF["h"]
+    wood = d.lin([(0, shade(WALNUT, 0.15)), (1, DWALNUT)], 0, 0, 1, 0)
+    d.add(d.shadow(x + w / 2 + 10, y + h + 6, w * 0.5, 12, 0.45, 10))
+    d.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h - 40}" rx="5" fill="{wood}" {OL}/>')
+    d.add(f'<rect x="392" y="296" width="276" height="106" fill="{d.lin([(0, "#24160D"), (1, "#140C07")])}"/>')
+    d.add(corner_upper(d, swept=False))
+    for by in (80, 282, 402):
+        d.add(M.shelf_board(d, x - 6, by, w + 12, 14))
+    d.add(f'<path d="M{x + 10},{y + h - 24} Q{x + w / 2},{y + h + 20} {x + w - 10},{y + h - 24}" fill="{wood}" {OL}/>')
+    d.add(ghost_cabinet_small(d, 450, 300, 120, 100))
+    d.add(candle(d, 410, 402, h=46, w=12, glow_r=80))
+    d.add(M.potion(d, 630, 402, 40, "#2F7E7E") + M.potion(d, 600, 402, 28, "#8B5BC9", kind=1))
+    # lectern with open book
+    d.add(d.shadow(185, 895, 120, 16, 0.5, 10))
+    d.add(f'<path d="M160,620 L210,620 L214,870 L156,870 Z" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
+          f'<path d="M90,880 Q185,850 280,880 L284,900 L86,900 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)])}" {OL}/>'
+          f'<path d="M176,640 V860" stroke="{AMBER}" stroke-opacity="0.35" stroke-width="2"/>'
+          f'<path d="M50,560 L310,520 L320,628 L40,650 Z" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)])}" {OL}/>')
+    d.add(f'<path d="M64,552 Q120,520 180,540 Q240,514 302,524 L308,610 Q246,600 180,628 Q116,606 56,632 Z" fill="{d.lin([(0, "#FBF3DE"), (1, "#D8C8A4")])}" {OL}/>'
+          f'<path d="M180,540 L180,628" stroke="#9A8A6A" stroke-width="2"/>')
+    for k in range(5):
+        d.add(f'<path d="M{80 + k * 4},{560 + k * 12} Q120,{548 + k * 12} 168,{556 + k * 12}" fill="none" stroke="#A89878" stroke-width="1.5" opacity="0.6"/>'
+              f'<path d="M194,{554 + k * 12} Q240,{540 + k * 12} {290 - k * 2},{546 + k * 12}" fill="none" stroke="#A89878" stroke-width="1.5" opacity="0.6"/>')
+    d.add(candle(d, 300, 524, h=36, w=12, glow_r=90))
+    # crystal ball on a carved stand with two sockets
+    d.add(d.shadow(536, 905, 130, 16, 0.5, 10))
+    wood_l = d.lin([(0, shade(WALNUT, 0.3)), (0.6, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)
+    wood_d = d.lin([(0, WALNUT), (1, shade(DWALNUT, -0.3))], 0, 0, 1, 0)
+    d.add(f'<path d="M500,880 C470,820 420,760 418,690 Q470,700 500,730 Z" fill="{wood_l}" {OL}/>'
+          f'<path d="M560,880 C590,820 640,760 642,690 Q590,700 560,730 Z" fill="{wood_d}" {OL}/>'
+          f'<path d="M488,880 C450,800 452,720 470,676 Q530,700 590,676 C608,720 610,800 572,880 Z" fill="{wood_l}" {OL}/>'
+          f'<path d="M530,690 C528,740 526,800 530,880" fill="none" stroke="{DWALNUT}" stroke-width="3" opacity="0.7"/>'
+          f'<path d="M476,690 C468,740 478,810 500,872" fill="none" stroke="{AMBER}" stroke-opacity="0.35" stroke-width="2"/>'
+          f'<path d="M466,712 Q500,730 530,716 Q560,730 594,712" fill="none" stroke="{DWALNUT}" stroke-width="2.5" opacity="0.6"/>')
+    d.add('<path d="M470,890 H590 V900 H470 Z" fill="#2A180E" stroke="#120E12" stroke-opacity="0.8" stroke-width="3"/>')
+    for (sx, rimc) in ((500, "#BFD8F0"), (560, "#FFB648")):
+        d.add(f'<circle cx="{sx}" cy="760" r="11" fill="#120A06" stroke="{rimc}" stroke-width="3"/>')
+    d.add(M.crystal_ball(d, 530, 600, 80))
+    finish_view(d, 114)
+
+
+def hiki_dot(d, cx, cy, color):
+    return (d.glow(cx, cy, 10, color, 0.7) +
+            f'<circle cx="{cx}" cy="{cy}" r="6" fill="{d.rad([(0, "#FFFFFF"), (0.5, color), (1, shade(color, -0.4))], 0.35, 0.35, 0.7)}" {OL_THIN}/>')
+
+
+# =====================================================================================================
+# NAKA2 — right side of the study
+# =====================================================================================================
+
+def symbol_book(d, x, y, w, h, color, sym, sym_size, bands=True, pushed=False, sym_y=None):
+    """One tall leather book spine with gold bands and its gold symbol at the centre."""
+    c = shade(color, -0.25) if pushed else color
+    g = d.lin([(0, shade(c, 0.2)), (0.25, shade(c, 0.05)), (0.7, c), (1, shade(c, -0.5))], 0, 0, 1, 0)
+    s = [f'<rect x="{f2(x)}" y="{f2(y)}" width="{f2(w)}" height="{f2(h)}" rx="{f2(max(2, w * 0.06))}" fill="{g}" {OL}/>']
+    s.append(d.noise(x, y, w, h, seed=int(x) + 7, freq="0.6 1.2", alpha=0.1, clip=None))
+    if bands:
+        for fy in (0.07, 0.12, 0.88, 0.93):
+            by = y + h * fy
+            s.append(f'<rect x="{f2(x + 1)}" y="{f2(by - h * 0.008)}" width="{f2(w - 2)}" height="{f2(max(2, h * 0.016))}" fill="{gold_grad(d)}" opacity="{0.7 if pushed else 0.95}"/>')
+        s.append(f'<rect x="{f2(x + w * 0.14)}" y="{f2(y + h * 0.2)}" width="{f2(w * 0.72)}" height="{f2(h * 0.6)}" rx="{f2(w * 0.08)}" fill="none" stroke="{BRASS}" stroke-opacity="{0.4 if pushed else 0.6}" stroke-width="{f2(max(1, w * 0.02))}"/>')
+    s.append(f'<path d="M{f2(x + w * 0.12)},{f2(y + 4)} V{f2(y + h - 4)}" stroke="#FFFFFF" stroke-opacity="{0.08 if pushed else 0.18}" stroke-width="{f2(max(1.5, w * 0.05))}"/>')
+    s.append(symbol(d, sym, x + w / 2, y + h / 2 if sym_y is None else sym_y, sym_size, op=0.75 if pushed else 1))
+    return "".join(s)
+
+
+def naka2_art(d):
+    d.add(stone_wall(d, 0, 0, 700, 740, seed=121, light=(520, 120), lit=0.06))
+    d.add(plank_floor(d, 0, 740, 700, 560, seed=122))
+    d.add(f'<rect x="0" y="724" width="700" height="20" fill="{shade(STONE, -0.5)}" {OL_THIN}/>')
+    # bookcase
+    x, y, w, h = 40, 80, 300, 780
+    d.add(d.shadow(x + w / 2 + 12, y + h, w * 0.55, 20, 0.55, 12))
+    d.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="6" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
+    d.add(f'<path d="M{x - 8},{y} H{x + w + 8} V{y + 22} H{x - 8} Z" fill="{d.lin([(0, shade(WALNUT, 0.25)), (1, DWALNUT)])}" {OL}/>')
+    shelves = [(104, 128), (240, 128), (380, 150), (546, 128), (690, 150)]
+    for i, (sy, sh) in enumerate(shelves):
+        d.add(f'<rect x="58" y="{sy}" width="264" height="{sh}" fill="{d.lin([(0, "#140C07"), (1, "#2A1A10")])}"/>')
+        if i == 2:
+            for k, sym in enumerate(SPINE_ORDER):
+                d.add(symbol_book(d, 64 + k * 43, sy + 8, 39, sh - 8, SPINE_COLORS[k], sym, 24))
+        else:
+            d.add(M.book_row(d, 60, sy + 10, 260, sh - 10, seed=130 + i))
+        d.add(M.shelf_board(d, 52, sy + sh, 276, 14))
+    d.add(f'<path d="M{x + 4},{y + 26} V{y + h - 6}" stroke="{AMBER}" stroke-opacity="0.35" stroke-width="2.5"/>')
+    # window with the little ghost
+    d.add(M.night_window(d, 400, 80, 260, 300, seed=23, tower=(600, 290, 12, 30)))
+    d.add(M.ghost(d, 480, 160, 100, 120))
+    # wine table
+    d.add(d.shadow(500, 742, 90, 14, 0.5, 8))
+    d.add(f'<path d="M482,612 L498,612 L504,730 L476,730 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
+          f'<path d="M440,740 Q490,716 540,740 L540,746 L440,746 Z" fill="{DWALNUT}" {OL}/>')
+    d.add(f'<ellipse cx="490" cy="604" rx="90" ry="22" fill="{d.lin([(0, shade(WALNUT, 0.25)), (1, DWALNUT)])}" {OL}/>'
+          f'<path d="M405,600 Q410,640 430,632 Q446,650 462,636 Q478,654 494,638 Q510,654 526,636 Q542,650 556,632 Q570,640 575,600 Z" fill="#EDE6D6" opacity="0.9" {OL_THIN}/>'
+          f'<ellipse cx="490" cy="600" rx="82" ry="17" fill="#F4EEE0"/>')
+    # bottle rack (empty cradle) and goblet
+    d.add(f'<path d="M428,598 l12,-22 l12,22 M468,598 l12,-22 l12,22" stroke="{DWALNUT}" stroke-width="4" fill="none" stroke-linecap="round"/>'
+          f'<path d="M430,590 H494" stroke="{WALNUT}" stroke-width="3"/>')
+    d.add(M.goblet(d, 540, 548, 34, 30, 22, 24))
+    d.add(candle(d, 516, 596, h=26, w=9, glow_r=60))
+    d.add(M.rocking_chair(d, 560, 560, 130, 300))
+    finish_view(d, 124)
+
+
+NAKA2_GOBLET = (540, 548, 34, 30)
+NAKA2_BOTTLE = (420, 562, 84, 30)
+
+
+# =====================================================================================================
+# BOOK — the lectern's open book
+# =====================================================================================================
+
+def book_art(d):
+    d.add(stone_wall(d, 0, 0, 700, 1300, seed=141, light=(100, 150), lit=0.1))
+    d.add(f'<rect x="0" y="0" width="700" height="1300" fill="#000" opacity="0.35"/>')
+    # lectern board (slanted) and ledge
+    d.add(d.shadow(360, 790, 330, 40, 0.55, 16))
+    d.add(f'<path d="M60,200 L640,200 L660,740 L40,740 Z" fill="{d.lin([(0, shade(WALNUT, 0.15)), (1, DWALNUT)])}" {OL}/>')
+    d.add(d.noise(40, 200, 620, 540, seed=142, freq="0.02 0.5", alpha=0.12))
+    d.add(f'<path d="M64,204 L636,204" stroke="{AMBER}" stroke-opacity="0.4" stroke-width="2"/>')
+    d.add(f'<path d="M30,740 L670,740 L676,790 L24,790 Z" fill="{d.lin([(0, shade(WALNUT, 0.3)), (1, WALNUT)])}" {OL}/>'
+          f'<path d="M24,790 L676,790 L676,818 L24,818 Z" fill="{d.lin([(0, DWALNUT), (1, "#1A0F09")])}" {OL}/>'
+          f'<path d="M36,744 H664" stroke="#FFD28A" stroke-opacity="0.4" stroke-width="2"/>')
+    d.add(f'<path d="M300,818 L400,818 L392,1300 L308,1300 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
+    # book: cover, page block, two pages
+    d.add(f'<path d="M70,230 Q210,214 350,236 Q490,214 630,230 L630,684 Q490,668 350,690 Q210,668 70,684 Z" fill="#3A160E" {OL}/>')
+    lp = "M86,240 Q220,222 350,244 L350,672 Q220,652 86,668 Z"
+    rp = "M350,244 Q480,222 614,240 L614,668 Q480,652 350,672 Z"
+    d.add(f'<path d="{lp}" fill="{d.lin([(0, "#F6ECD2"), (0.8, "#EADBB6"), (1, "#C8B48A")], 0, 0, 1, 0)}" {OL_THIN}/>'
+          f'<path d="{rp}" fill="{d.lin([(0, "#C8B48A"), (0.15, "#EADBB6"), (1, "#F6ECD2")], 0, 0, 1, 0)}" {OL_THIN}/>')
+    d.add(d.noise(86, 222, 528, 452, seed=143, freq="1.1", alpha=0.06))
+    d.add(f'<path d="M350,244 L350,672" stroke="#8A7452" stroke-width="2"/>'
+          f'<path d="M334,246 L334,668 M366,246 L366,668" stroke="#000" stroke-opacity="0.08" stroke-width="22"/>')
+    # clue: six gold symbols joined by one dotted line, in order, with a dot at each end
+    gap = 36
+    for (_, x0, y0), (_, x1, y1) in zip(BOOK_LINE, BOOK_LINE[1:]):
+        a = math.atan2(y1 - y0, x1 - x0)
+        sx, sy = x0 + gap * math.cos(a), y0 + gap * math.sin(a)
+        ex, ey = x1 - gap * math.cos(a), y1 - gap * math.sin(a)
+        d.add(f'<path d="M{f2(sx)},{f2(sy)} L{f2(ex)},{f2(ey)}" stroke="#6A4A22" stroke-width="3" stroke-dasharray="2 9" stroke-linecap="round"/>')
+        if (x0, y0) == BOOK_LINE[0][1:]:
+            d.add(f'<circle cx="{f2(sx)}" cy="{f2(sy)}" r="6" fill="#6A4A22"/>')
+        if (x1, y1) == BOOK_LINE[-1][1:]:
+            d.add(f'<circle cx="{f2(ex)}" cy="{f2(ey)}" r="6" fill="#6A4A22"/>')
+    for name, x, y in BOOK_LINE:
+        d.add(symbol(d, name, x, y, 50))
+    # right page: a little sketch of six book spines and a pushing finger
+    for k in range(6):
+        sx = 400 + k * 26
+        d.add(f'<rect x="{sx}" y="{500 + (k % 2) * 4}" width="20" height="110" rx="3" fill="none" stroke="#6A4A22" stroke-width="2"/>'
+              f'<path d="M{sx + 3},{515 + (k % 2) * 4} h14 M{sx + 3},{596 + (k % 2) * 4} h14" stroke="#6A4A22" stroke-width="1.5"/>')
+    d.add('<path d="M390,616 H572" stroke="#6A4A22" stroke-width="2.5"/>'
+          '<path d="M580,560 h-22 m0,0 l8,-6 m-8,6 l8,6" fill="none" stroke="#6A4A22" stroke-width="2" stroke-linecap="round"/>')
+    # bookmark ribbon and a candle on the ledge
+    d.add(f'<path d="M356,670 L362,760 L350,748 L340,762 L344,672 Z" fill="{WINE}" {OL_THIN}/>')
+    d.add(d.glow(110, 640, 180, AMBER, 0.35))
+    d.add(f'<ellipse cx="110" cy="770" rx="34" ry="9" fill="{brass_grad(d)}" {OL_THIN}/>')
+    d.add(candle(d, 110, 766, h=90, w=22, glow_r=120))
+    finish_view(d, 144)
+
+
+def glass_eye(d, cx, cy, r):
+    s = [d.shadow(cx + 4, cy + r * 0.9, r * 0.9, r * 0.2, 0.5, 4)]
+    s.append(f'<circle cx="{cx}" cy="{cy}" r="{r}" fill="{d.rad([(0, "#FFFFFF"), (0.7, "#EEE8E0"), (1, "#A8A098")], 0.35, 0.35, 0.75)}" {OL}/>')
+    for k in range(5):
+        a = math.radians(200 + k * 30)
+        s.append(f'<path d="M{f2(cx + r * 0.95 * math.cos(a))},{f2(cy + r * 0.95 * math.sin(a))} q{f2(-r * 0.15 * math.cos(a))},{f2(-r * 0.1)} {f2(-r * 0.3 * math.cos(a))},{f2(-r * 0.25 * math.sin(a))}" fill="none" stroke="#D6344B" stroke-opacity="0.35" stroke-width="1.2"/>')
+    ix, iy = cx + r * 0.18, cy + r * 0.05
+    s.append(f'<circle cx="{f2(ix)}" cy="{f2(iy)}" r="{f2(r * 0.48)}" fill="{d.rad([(0, "#FFE08A"), (0.55, "#E08A20"), (1, "#6A3208")])}" {OL_THIN}/>')
+    for k in range(12):
+        a = math.radians(k * 30)
+        s.append(f'<path d="M{f2(ix + r * 0.22 * math.cos(a))},{f2(iy + r * 0.22 * math.sin(a))} L{f2(ix + r * 0.44 * math.cos(a))},{f2(iy + r * 0.44 * math.sin(a))}" stroke="#7A3A08" stroke-opacity="0.5" stroke-width="1.2"/>')
+    s.append(f'<circle cx="{f2(ix)}" cy="{f2(iy)}" r="{f2(r * 0.2)}" fill="#120806"/>')
+    s.append(f'<ellipse cx="{f2(cx - r * 0.3)}" cy="{f2(cy - r * 0.38)}" rx="{f2(r * 0.22)}" ry="{f2(r * 0.13)}" fill="#FFFFFF" transform="rotate(-30 {f2(cx - r * 0.3)} {f2(cy - r * 0.38)})"/>')
+    s.append(f'<circle cx="{f2(ix + r * 0.1)}" cy="{f2(iy - r * 0.1)}" r="{f2(r * 0.07)}" fill="#FFFFFF"/>')
+    return "".join(s)
+
+
+# =====================================================================================================
+# BOOKPASS / BOOKPASSUP / BOOKPASSOPEN
+# =====================================================================================================
+
+def bookcase_frame(d):
+    d.add(f'<rect x="0" y="0" width="700" height="1300" fill="{d.lin([(0, "#140C07"), (1, "#0A0604")])}"/>')
+    for x in (0, 664):
+        d.add(f'<rect x="{x - 4}" y="-10" width="40" height="1320" fill="{d.lin([(0, shade(WALNUT, 0.15)), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
+    d.add(f'<path d="M34,0 V1300" stroke="{AMBER}" stroke-opacity="0.3" stroke-width="2"/>')
+
+
+def bookpass_art(d):
+    bookcase_frame(d)
+    d.add(M.book_row(d, 40, 60, 620, 170, seed=151, blur=2.2))
+    d.add(M.shelf_board(d, 30, 230, 640, 22))
+    d.add(f'<rect x="36" y="252" width="628" height="430" fill="{d.lin([(0, "#0E0805"), (1, "#241509")])}"/>')
+    d.add(M.book_row(d, 40, 255, 620, 90, seed=152, blur=2.0))
+    d.add(M.shelf_board(d, 30, 344, 640, 18))
+    for k, sym in enumerate(SPINE_ORDER):
+        d.add(d.shadow(110 + k * 96, 672, 40, 6, 0.5, 4))
+        d.add(symbol_book(d, 64 + k * 96, 380, 88, 290, SPINE_COLORS[k], sym, 52))
+    d.add(f'<rect x="42" y="380" width="18" height="290" rx="3" fill="{brass_grad(d)}" {OL_THIN}/>'
+          f'<rect x="640" y="380" width="18" height="290" rx="3" fill="{brass_grad(d)}" {OL_THIN}/>')
+    d.add(M.shelf_board(d, 30, 670, 640, 24))
+    d.add(M.book_row(d, 40, 700, 620, 250, seed=153, blur=2.4))
+    d.add(M.shelf_board(d, 30, 950, 640, 24))
+    d.add(M.book_row(d, 40, 980, 620, 300, seed=154, blur=2.4))
+    d.add(d.glow(150, 300, 420, AMBER, 0.12))
+    finish_view(d, 155)
+
+
+SPINE_Y, SPINE_H = 200, 640
+
+
+def spine_x(k):
+    return 50 + 102 * k
+
+
+def bookpassup_back(d):
+    bookcase_frame(d)
+    d.add(M.book_row(d, 40, -10, 620, 150, seed=161, blur=2.4))
+    d.add(M.shelf_board(d, 30, 140, 640, 26))
+    d.add(f'<rect x="36" y="166" width="628" height="680" fill="{d.lin([(0, "#080503"), (0.5, "#140C07"), (1, "#20130A")])}"/>')
+    d.add(M.shelf_board(d, 30, 842, 640, 30))
+    d.add(M.book_row(d, 40, 872, 620, 420, seed=162, blur=2.4))
+
+
+def bookpassup_art(d):
+    bookpassup_back(d)
+    for k, sym in enumerate(SPINE_ORDER):
+        d.add(d.shadow(spine_x(k) + 52, SPINE_Y + SPINE_H - 4, 44, 8, 0.5, 5))
+        d.add(symbol_book(d, spine_x(k), SPINE_Y, 92, SPINE_H, SPINE_COLORS[k], sym, 60, sym_y=480))
+    d.add(d.glow(120, 180, 420, AMBER, 0.12))
+    finish_view(d, 165)
+
+
+PUSH_RECT = lambda k: (spine_x(k), 186, 92, 656)
+
+
+def pushed_spine(d, k):
+    """Osikomi2_Go[k]: the spine pushed in — 12 units higher, narrower, darker, shadow bands at the sides."""
+    x, y, w, h = PUSH_RECT(k)
+    s = [f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#080503"), (0.5, "#120A06"), (1, "#1C1109")])}"/>']
+    s.append(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#000", 0.7), (0.12, "#000", 0.2), (0.88, "#000", 0.2), (1, "#000", 0.7)], 0, 0, 1, 0)}"/>')
+    s.append(symbol_book(d, x + 7, SPINE_Y - 12, w - 14, SPINE_H, SPINE_COLORS[k], SPINE_ORDER[k], 56, pushed=True, sym_y=468))
+    # shadow bands cast by the neighbours on the sunken spine
+    s.append(f'<rect x="{x + 7}" y="{SPINE_Y - 12}" width="12" height="{SPINE_H}" fill="#000" opacity="0.5"/>'
+             f'<rect x="{x + w - 19}" y="{SPINE_Y - 12}" width="12" height="{SPINE_H}" fill="#000" opacity="0.35"/>'
+             f'<rect x="{x}" y="{SPINE_Y + SPINE_H - 12}" width="{w}" height="14" fill="#000" opacity="0.6"/>')
+    return "".join(s)
+
+
+NICHE = (170, 700, 360, 240)
+
+
+def bookpassopen_art(d):
+    bookcase_frame(d)
+    d.add(M.book_row(d, 40, -10, 620, 170, seed=171, blur=2.4))
+    d.add(M.shelf_board(d, 30, 160, 640, 24))
+    d.add(f'<rect x="36" y="184" width="628" height="440" fill="{d.lin([(0, "#080503"), (1, "#1A1009")])}"/>')
+    for k, sym in enumerate(SPINE_ORDER):
+        x = 64 + k * 96
+        d.add(f'<rect x="{x - 4}" y="200" width="96" height="420" fill="#050302"/>')
+        d.add(symbol_book(d, x + 6, 208, 76, 400, shade(SPINE_COLORS[k], -0.2), sym, 50, pushed=True))
+        d.add(f'<rect x="{x + 6}" y="208" width="10" height="400" fill="#000" opacity="0.5"/>'
+              f'<rect x="{x + 72}" y="208" width="10" height="400" fill="#000" opacity="0.35"/>')
+    d.add(M.shelf_board(d, 30, 620, 640, 28))
+    # shelf front below: panelled front with the small door swung open
+    x, y, w, h = NICHE
+    d.add(f'<rect x="36" y="648" width="628" height="330" fill="{d.lin([(0, shade(WALNUT, 0.1)), (1, DWALNUT)])}" {OL}/>')
+    for px in (56, 556):
+        d.add(f'<rect x="{px}" y="680" width="90" height="270" rx="6" fill="none" stroke="{DWALNUT}" stroke-width="4"/>'
+              f'<rect x="{px + 3}" y="683" width="84" height="264" rx="5" fill="none" stroke="{AMBER}" stroke-opacity="0.2" stroke-width="1.5"/>')
+    d.add(f'<rect x="{x - 6}" y="{y - 6}" width="{w + 12}" height="{h + 12}" rx="6" fill="#0A0604" {OL}/>')
+    d.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#1A0610"), (1, "#4A1428")])}"/>')
+    d.add(d.noise(x, y, w, h, seed=172, freq="1.3", alpha=0.1))
+    d.add(f'<path d="M{x},{y} L{x + 30},{y + 26} L{x + w - 30},{y + 26} L{x + w},{y} Z" fill="#000" opacity="0.5"/>'
+          f'<path d="M{x},{y + h} L{x + 30},{y + h - 40} L{x + w - 30},{y + h - 40} L{x + w},{y + h} Z" fill="{shade(WINE, -0.3)}"/>')
+    d.add(d.glow(x + w / 2, y + h * 0.55, w * 0.55, "#E8D8FF", 0.22, ry=h * 0.5))
+    # the door, hinged on the left edge, swung towards the viewer
+    d.add(f'<path d="M{x - 6},{y - 6} L{x - 86},{y + 16} L{x - 86},{y + h - 10} L{x - 6},{y + h + 6} Z" '
+          f'fill="{d.lin([(0, DWALNUT), (1, shade(WALNUT, 0.15))], 0, 0, 1, 0)}" {OL}/>'
+          f'<path d="M{x - 20},{y + 14} L{x - 72},{y + 30} L{x - 72},{y + h - 24} L{x - 20},{y + h - 12} Z" fill="none" stroke="{BRASS}" stroke-opacity="0.5" stroke-width="2"/>'
+          f'<circle cx="{x - 66}" cy="{y + h / 2}" r="6" fill="{brass_grad(d)}" {OL_THIN}/>')
+    for hy in (y + 20, y + h - 24):
+        d.add(f'<rect x="{x - 10}" y="{hy}" width="12" height="20" rx="2" fill="{brass_grad(d)}" {OL_THIN}/>')
+    # a velvet cushion on the niche floor
+    d.add(f'<ellipse cx="{x + w / 2}" cy="{y + h - 24}" rx="{w * 0.36}" ry="16" fill="{d.lin([(0, shade(WINE, 0.2)), (1, shade(WINE, -0.4))])}" {OL_THIN}/>')
+    d.add(M.shelf_board(d, 30, 976, 640, 24))
+    d.add(M.book_row(d, 40, 1000, 620, 300, seed=176, blur=2.4))
+    d.add(d.glow(120, 300, 380, AMBER, 0.1))
+    finish_view(d, 175)
+
+
+def corkscrew(d, x, y, w, h):
+    """Silver corkscrew with a bat-wing handle, standing in (x, y, w, h)."""
+    cx = x + w / 2
+    sil = d.lin([(0, "#E6E8EE"), (1, "#7D8190")], 0, 0, 1, 1)
+    s = [d.shadow(cx + 6, y + h - 2, w * 0.3, 6, 0.5, 5), d.glow(cx, y + h * 0.4, w * 0.8, "#E6E8EE", 0.2)]
+    # helix
+    top, bot = y + h * 0.36, y + h * 0.96
+    turns = 6
+    p = f"M{f2(cx)},{f2(top)}"
+    for i in range(turns):
+        y0 = top + (bot - top) * i / turns
+        y1 = top + (bot - top) * (i + 0.5) / turns
+        y2 = top + (bot - top) * (i + 1) / turns
+        p += f" Q{f2(cx + w * 0.14)},{f2((y0 + y1) / 2)} {f2(cx)},{f2(y1)} Q{f2(cx - w * 0.14)},{f2((y1 + y2) / 2)} {f2(cx)},{f2(y2)}"
+    s.append(f'<path d="{p}" fill="none" stroke="#2A2C34" stroke-width="{f2(w * 0.07)}" stroke-linecap="round"/>')
+    s.append(f'<path d="{p}" fill="none" stroke="{sil}" stroke-width="{f2(w * 0.045)}" stroke-linecap="round"/>')
+    s.append(f'<rect x="{f2(cx - w * 0.05)}" y="{f2(y + h * 0.24)}" width="{f2(w * 0.1)}" height="{f2(h * 0.14)}" rx="3" fill="{sil}" {OL_THIN}/>')
+    # bat wing handle
+    hy = y + h * 0.2
+    wing = (f"M{f2(cx)},{f2(hy)} Q{f2(cx - w * 0.2)},{f2(hy - h * 0.16)} {f2(cx - w * 0.48)},{f2(hy - h * 0.1)} "
+            f"Q{f2(cx - w * 0.42)},{f2(hy - h * 0.02)} {f2(cx - w * 0.44)},{f2(hy + h * 0.06)} Q{f2(cx - w * 0.36)},{f2(hy)} {f2(cx - w * 0.3)},{f2(hy + h * 0.06)} "
+            f"Q{f2(cx - w * 0.24)},{f2(hy)} {f2(cx - w * 0.16)},{f2(hy + h * 0.06)} Q{f2(cx - w * 0.1)},{f2(hy + h * 0.01)} {f2(cx)},{f2(hy + h * 0.06)} "
+            f"Q{f2(cx + w * 0.1)},{f2(hy + h * 0.01)} {f2(cx + w * 0.16)},{f2(hy + h * 0.06)} Q{f2(cx + w * 0.24)},{f2(hy)} {f2(cx + w * 0.3)},{f2(hy + h * 0.06)} "
+            f"Q{f2(cx + w * 0.36)},{f2(hy)} {f2(cx + w * 0.44)},{f2(hy + h * 0.06)} Q{f2(cx + w * 0.42)},{f2(hy - h * 0.02)} {f2(cx + w * 0.48)},{f2(hy - h * 0.1)} "
+            f"Q{f2(cx + w * 0.2)},{f2(hy - h * 0.16)} {f2(cx)},{f2(hy)} Z")
+    s.append(f'<path d="{wing}" fill="{sil}" {OL}/>')
+    s.append(f'<path d="M{f2(cx)},{f2(hy - h * 0.02)} L{f2(cx - w * 0.04)},{f2(hy - h * 0.09)} L{f2(cx)},{f2(hy - h * 0.05)} L{f2(cx + w * 0.04)},{f2(hy - h * 0.09)} Z" fill="#7D8190" {OL_THIN}/>')
+    s.append(f'<path d="M{f2(cx - w * 0.42)},{f2(hy - h * 0.085)} Q{f2(cx - w * 0.2)},{f2(hy - h * 0.13)} {f2(cx - w * 0.04)},{f2(hy - h * 0.02)}" fill="none" stroke="#FFFFFF" stroke-opacity="0.8" stroke-width="2" stroke-linecap="round"/>')
+    s.append(M.sparkle_star(cx - w * 0.3, hy - h * 0.1, 7, "#FFFFFF", 0.95))
+    return "".join(s)
+
+
+# =====================================================================================================
+# WINE — the wine table
+# =====================================================================================================
+
+WINE_GOBLET = (520, 290, 160, 170, 140, 130)  # cx, top, bowl width, bowl depth, stem, foot
+WINE_BOTTLE = (80, 420, 260, 160)
+
+
+def wine_art(d):
+    d.add(stone_wall(d, 0, 0, 700, 700, seed=181, light=(330, 300), lit=0.1))
+    d.add(f'<rect x="0" y="0" width="700" height="700" fill="#000" opacity="0.2"/>')
+    d.add('<g opacity="0.55">' + M.shelf_board(d, 20, 250, 300, 14) +
+          M.potion(d, 70, 250, 60, "#2F7E7E") + M.potion(d, 130, 250, 44, "#8B5BC9", kind=1) + M.potion(d, 190, 250, 70, "#5A8A3A") +
+          M.potion(d, 260, 250, 40, "#B04A6A", kind=1) + M.herbs(d, 460, 0, 4, 60, seed=188, length=(90, 150)) + '</g>')
+    d.add(plank_floor(d, 0, 700, 700, 600, seed=182))
+    # table top with lace cloth and a hanging front
+    d.add(d.shadow(360, 780, 330, 40, 0.5, 16))
+    d.add(f'<path d="M40,650 Q40,560 350,556 Q660,560 660,650 L660,720 Q350,790 40,720 Z" fill="{d.lin([(0, shade(WALNUT, 0.3)), (1, DWALNUT)])}" {OL}/>')
+    d.add(f'<path d="M40,660 Q350,740 660,660 L660,720 Q350,790 40,720 Z" fill="{d.lin([(0, WALNUT), (1, "#1E120A")])}" {OL}/>')
+    lace = "M70,640 Q70,578 350,574 Q630,578 630,640 Q350,700 70,640 Z"
+    d.add(f'<path d="{lace}" fill="#F4EEE0" opacity="0.92" {OL_THIN}/>')
+    for k in range(22):
+        a = math.pi * (k / 21)
+        lx = 350 - 280 * math.cos(a)
+        ly = 640 + 40 * math.sin(a) - 4
+        d.add(f'<circle cx="{f2(lx)}" cy="{f2(ly)}" r="11" fill="#F4EEE0" opacity="0.92"/>'
+              f'<circle cx="{f2(lx)}" cy="{f2(ly)}" r="4" fill="none" stroke="#C8BCA8" stroke-width="1.2"/>')
+    d.add(f'<ellipse cx="350" cy="620" rx="210" ry="30" fill="none" stroke="#C8BCA8" stroke-width="1.5" stroke-dasharray="3 5"/>'
+          f'<ellipse cx="350" cy="620" rx="120" ry="16" fill="none" stroke="#C8BCA8" stroke-width="1.5" stroke-dasharray="6 4"/>')
+    # pedestal below
+    d.add(f'<path d="M320,760 L380,760 L392,1000 L308,1000 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
+    # bottle rack (empty cradle) on the left
+    d.add(d.shadow(215, 606, 130, 12, 0.5, 8))
+    for rx in (120, 290):
+        d.add(f'<path d="M{rx - 30},604 L{rx},520 L{rx + 30},604" fill="none" stroke="{DWALNUT}" stroke-width="12" stroke-linecap="round" stroke-linejoin="round"/>'
+              f'<path d="M{rx - 30},604 L{rx},520 L{rx + 30},604" fill="none" stroke="{shade(WALNUT, 0.2)}" stroke-width="5" stroke-linecap="round" stroke-linejoin="round"/>')
+    d.add(f'<rect x="86" y="590" width="240" height="14" rx="5" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)])}" {OL}/>')
+    # candle between them
+    d.add(d.glow(378, 420, 220, AMBER, 0.4))
+    d.add(f'<ellipse cx="378" cy="604" rx="34" ry="9" fill="{brass_grad(d)}" {OL_THIN}/>'
+          f'<path d="M360,604 Q378,560 396,604 Z" fill="{brass_grad(d)}" {OL_THIN}/>')
+    d.add(candle(d, 378, 572, h=110, w=24, glow_r=140))
+    # the empty goblet
+    cx, top, bw, bh, stem, foot = WINE_GOBLET
+    d.add(M.goblet(d, cx, top, bw, bh, stem, foot))
+    d.add(M.sparkle_star(cx + 60, top + 40, 10, "#FFFFFF", 0.9) + M.sparkle_star(cx - 20, top + bh + 60, 7, "#FFFFFF", 0.8))
+    finish_view(d, 184)
+
+
+def wine_fill_obj(d):
+    cx, top, bw, bh, stem, foot = WINE_GOBLET
+    return M.wine_fill(d, cx, top, bw, bh) + M.goblet_highlights(d, cx, top, bw, bh)
+
+
+# =====================================================================================================
+# EPASS / EPASSOPEN — the painting
+# =====================================================================================================
+
+def painting_room(d, glow=False):
+    d.add(stone_wall(d, 0, 0, 700, 1300, seed=191, light=(120, 100), lit=0.1))
+    d.add(M.wainscot(d, 950, 1300))
+    d.add(M.gilt_frame(d, 40, 60, 620, 860, t=30, glow=glow))
+
+
+def epass_art(d):
+    painting_room(d)
+    d.add(M.lady_canvas(d, awake=False))
+    finish_view(d, 194)
+
+
+def epassopen_art(d):
+    painting_room(d, glow=True)
+    d.add(M.lady_canvas(d, awake=True))
+    d.add(f'<rect x="40" y="60" width="620" height="860" fill="none" stroke="#FFE08A" stroke-opacity="0.5" stroke-width="3" filter="{d.blur(4)}"/>')
+    finish_view(d, 194)
+
+
+def lady_with_closed_eye(i):
+    def build(d):
+        return M.lady_canvas(d, awake=True, closed=i)
+    return build
+
+
+# =====================================================================================================
+# OBAKE — the little ghost at the window
+# =====================================================================================================
+
+def obake_art(d):
+    d.add(stone_wall(d, 0, 0, 700, 1300, seed=211, light=(350, 300), lit=0.05))
+    d.add(M.wainscot(d, 690, 1300))
+    d.add(M.night_window(d, 100, 80, 500, 600, seed=212, tower=(470, 520, 30, 80), horizon=600))
+    # curtains
+    for sgn, x0 in ((1, 40), (-1, 660)):
+        d.add(f'<path d="M{x0},40 Q{x0 + sgn * 90},40 {x0 + sgn * 80},260 Q{x0 + sgn * 60},520 {x0 + sgn * 100},700 L{x0},700 Z" '
+              f'fill="{d.lin([(0, shade(WINE, 0.05)), (1, shade(WINE, -0.5))], 0, 0, 1 if sgn > 0 else -1, 0)}" {OL}/>')
+        for k in range(3):
+            d.add(f'<path d="M{x0 + sgn * (18 + k * 20)},44 Q{x0 + sgn * (20 + k * 18)},300 {x0 + sgn * (26 + k * 22)},690" fill="none" stroke="#000" stroke-opacity="0.3" stroke-width="5"/>')
+    d.add(f'<rect x="20" y="28" width="660" height="16" rx="8" fill="{brass_grad(d)}" {OL}/>')
+    d.add(M.ghost(d, 180, 300, 240, 300, spyglass=True))
+    # speech bubble
+    bx, by, bw, bh = 300, 640, 380, 230
+    d.add(d.shadow(bx + bw / 2 + 8, by + bh / 2 + 10, bw * 0.5, bh * 0.5, 0.45, 12))
+    d.add(f'<path d="M{bx + 40},{by} H{bx + bw - 40} Q{bx + bw},{by} {bx + bw},{by + 40} V{by + bh - 40} Q{bx + bw},{by + bh} {bx + bw - 40},{by + bh} '
+          f'H{bx + 40} Q{bx},{by + bh} {bx},{by + bh - 40} V{by + 40} Q{bx},{by} {bx + 40},{by} Z" fill="#FBF8F2" {OL}/>'
+          f'<path d="M{bx + 60},{by + 3} L{bx + 10},{by - 60} L{bx + 110},{by + 3} Z" fill="#FBF8F2"/>'
+          f'<path d="M{bx + 60},{by + 1.5} L{bx + 10},{by - 60} L{bx + 110},{by + 1.5}" fill="none" {OL}/>'
+          f'<path d="M{bx + 20},{by + 30} Q{bx + 24},{by + 12} {bx + 44},{by + 10}" fill="none" stroke="#FFFFFF" stroke-width="3" stroke-linecap="round"/>')
+    finish_view(d, 214)
+
+
+# =====================================================================================================
+# writing everything
+# =====================================================================================================
+
+def view_svg(name, painter, seed=1):
+    d = Doc(700, 1300, seed)
+    painter(d)
+    write(f"views/{name}.svg", d.svg())
+
+
+def obj_svg(view, name, rect, builder, seed=1, vignette=True):
+    x, y, w, h = rect
+    rel = f"objects/{view}/{obj_name(name)}.svg"
+    write(rel, crop(x, y, w, h, builder, seed=seed, vignette=vignette))
+    return rel
+
+
+def pic_svg(rel, rect, builder, vignette=True):
+    x, y, w, h = rect
+    write(rel, crop(x, y, w, h, builder, vignette=vignette))
+    return rel
+
+
+def write_view_json(name, nodes):
+    p = CONTENT / "GameScene" / "views" / f"{name}.json"
+    p.parent.mkdir(parents=True, exist_ok=True)
+    p.write_text(json.dumps({"view": name, "art": f"views/{name}.svg", "nodes": nodes}, ensure_ascii=False, indent=2) + "\n",
+                 encoding="utf-8")
+    written.append(p)
+
+
+def hs(rect, *calls, name=None):
+    n = {"rect": list(rect), "button": list(calls)}
+    if name:
+        n = {"name": name, **n}
+    return n
+
+
+def label_pair(tid, rect, ja, en, **style):
+    out = []
+    for lang, text in (("ja", ja), ("en", en)):
+        out.append({"name": f"{tid}_{lang}", "rect": list(rect), "label": {"text": text, **style}})
+    return out
+
+
+def build():
+    # ---------------- NAKA ----------------
+    view_svg("NAKA", naka_art)
+    steam_rect = (240, 320, 220, 170)
+    naka_nodes = [
+        hs((10, 120, 230, 780), "MoveManager.AAANaka1"),
+        hs((240, 300, 220, 420), "MoveManager.AAAAKama"),
+        hs((460, 120, 230, 780), "MoveManager.AAANaka2"),
+        {"name": "Tama8_Go[1]", "rect": list(steam_rect), "shown": False,
+         "image": obj_svg("NAKA", "Tama8_Go[1]", steam_rect, naka_steam, vignette=False)},
+    ]
+    write_view_json("NAKA", naka_nodes)
+
+    # ---------------- NAKA1 ----------------
+    view_svg("NAKA1", naka1_art)
+    hiki0, hiki1 = (488, 748, 24, 24), (548, 748, 24, 24)
+    naka1_nodes = [
+        hs((30, 70, 300, 360), "MoveManager.AAAEpass"),
+        hs((370, 70, 320, 360), "MoveManager.AAAAKumo"),
+        hs((30, 470, 300, 440), "MoveManager.AAABook"),
+        hs((380, 470, 300, 440), "MoveManager.AAAAOrb"),
+        {"name": "Tama9_Go[1]", "rect": list(UPPER), "shown": False,
+         "image": obj_svg("NAKA1", "Tama9_Go[1]", UPPER, lambda d: corner_upper(d, swept=True))},
+        {"name": "PanelAHiki_Go[0]", "rect": list(hiki0), "shown": False,
+         "image": obj_svg("NAKA1", "PanelAHiki_Go[0]", hiki0, lambda d: hiki_dot(d, 500, 760, "#BFD8F0"), vignette=False)},
+        {"name": "PanelAHiki_Go[1]", "rect": list(hiki1), "shown": False,
+         "image": obj_svg("NAKA1", "PanelAHiki_Go[1]", hiki1, lambda d: hiki_dot(d, 560, 760, "#FFB648"), vignette=False)},
+    ]
+    write_view_json("NAKA1", naka1_nodes)
+
+    # ---------------- NAKA2 ----------------
+    view_svg("NAKA2", naka2_art)
+    gcx, gtop, gbw, gbh = NAKA2_GOBLET
+    t5b = (520, 540, 40, 40)
+    bottle_small = (416, 558, 92, 40)
+    naka2_nodes = [
+        hs((30, 70, 320, 800), "MoveManager.AAABookpass"),
+        hs((390, 70, 280, 320), "MoveManager.AAAAObake"),
+        hs((390, 520, 200, 240), "MoveManager.AAAWine"),
+        hs((590, 560, 100, 300), "SOUND.KISIMI"),
+        {"name": "Tama5_Go[1]", "rect": list(t5b), "shown": False,
+         "image": obj_svg("NAKA2", "Tama5_Go[1]", t5b, lambda d: M.wine_fill(d, gcx, gtop, gbw, gbh) + M.goblet_highlights(d, gcx, gtop, gbw, gbh, False), vignette=False)},
+        {"name": "Item8_Ari#NAKA2", "partOf": "Item8_Ari", "rect": list(bottle_small),
+         "image": obj_svg("NAKA2", "Item8_Ari#NAKA2", bottle_small, lambda d: M.wine_bottle(d, *NAKA2_BOTTLE, label=True), vignette=False)},
+    ]
+    write_view_json("NAKA2", naka2_nodes)
+
+    # ---------------- KAMA ----------------
+    view_svg("KAMA", kama_art)
+    water_rect = (100, 130, 500, 320)
+    vio_rect, gold_rect = (180, 150, 160, 170), (360, 150, 160, 170)
+    ripple_rect, key_rect = (280, 330, 140, 80), (310, 340, 80, 60)
+    kama_pics = []
+    for i, fn in enumerate((kama_pic_broom, kama_pic_star, kama_pic_key)):
+        kama_pics.append(pic_svg(f"pictures/kama_sp/{i}.svg", (0, 0, 700, 1000), fn, vignette=False))
+    kama_nodes = [
+        hs((120, 300, 460, 260), "ItemManager.AKama_ari"),
+        hs((180, 720, 340, 160), "SOUND.FIRE"),
+        {"name": "Tama8_Go[0]", "rect": list(water_rect), "shown": False,
+         "image": obj_svg("KAMA", "Tama8_Go[0]", water_rect, kama_water_group, vignette=False),
+         "children": [hs((120, 300, 460, 260), "ItemManager.AAASasage")]},
+        {"name": "Tama11_Go[0]", "rect": list(vio_rect), "shown": False,
+         "image": obj_svg("KAMA", "Tama11_Go[0]", vio_rect, lambda d: sparkles(d, *vio_rect, ["#C8A8FF", "#8B5BC9", "#F0E6FF"], 51), vignette=False)},
+        {"name": "Tama12_Go[0]", "rect": list(gold_rect), "shown": False,
+         "image": obj_svg("KAMA", "Tama12_Go[0]", gold_rect, lambda d: sparkles(d, *gold_rect, ["#FFE08A", "#F2C94C", "#FFFFFF"], 52), vignette=False),
+         "children": [
+             {"name": "Tama11_Go[1]", "rect": list(ripple_rect), "shown": False,
+              "image": obj_svg("KAMA", "Tama11_Go[1]", ripple_rect,
+                               lambda d: d.glow(350, 372, 70, "#FFE08A", 0.45, ry=30) +
+                               '<ellipse cx="350" cy="372" rx="48" ry="12" fill="none" stroke="#FFF3C8" stroke-opacity="0.7" stroke-width="2"/>'
+                               '<ellipse cx="350" cy="372" rx="28" ry="7" fill="none" stroke="#FFFFFF" stroke-opacity="0.8" stroke-width="1.5"/>',
+                               vignette=False),
+              "children": [
+                  {"name": "Item17_Ari", "rect": list(key_rect),
+                   "image": obj_svg("KAMA", "Item17_Ari", key_rect, key_glint, vignette=False),
+                   "button": ["ItemManager.APush_Item17Get"]}]}]},
+        {"name": "kama", "rect": [0, 0, 700, 1000], "image": kama_pics[0], "color": "#FFFFFF00"},
+    ]
+    write_view_json("KAMA", kama_nodes)
+
+    # ---------------- EPASS ----------------
+    view_svg("EPASS", epass_art)
+    canvas = (70, 90, 560, 800)
+    b1 = []
+    for i, g in enumerate((None, "rose", "goblet")):
+        b1.append(pic_svg(f"pictures/Button1_Sp/{i}.svg", canvas, lambda d, g=g: M.lady_canvas(d, awake=False, glow=g)))
+    epass_nodes = [
+        {"name": "Button1_Go", "rect": list(canvas), "image": b1[0]},
+        hs((90, 460, 220, 260), "ButtonPassManager.AButton1_1", "MoveManager.AButton_Pass_Open14"),
+        hs((390, 460, 220, 260), "ButtonPassManager.AButtonPass1_2", "MoveManager.AButton_Pass_Open14"),
+    ]
+    write_view_json("EPASS", epass_nodes)
+
+    # ---------------- EPASSOPEN ----------------
+    view_svg("EPASSOPEN", epassopen_art)
+    e0, e1 = (290, 300, 60, 40), (370, 300, 60, 40)
+    epo_nodes = [
+        {"name": "eye_Go[0]", "rect": list(e0), "shown": False, "image": obj_svg("EPASSOPEN", "eye_Go[0]", e0, lady_with_closed_eye(0))},
+        {"name": "eye_Go[1]", "rect": list(e1), "shown": False, "image": obj_svg("EPASSOPEN", "eye_Go[1]", e1, lady_with_closed_eye(1))},
+    ]
+    write_view_json("EPASSOPEN", epo_nodes)
+
+    # ---------------- BOOK ----------------
+    view_svg("BOOK", book_art)
+    eye_rect = (510, 710, 120, 120)
+    book_nodes = label_pair("T10", (370, 260, 240, 200), "印をつなぐ線のとおりに、棚の背表紙を押しなさい。",
+                            "Push the spines on the shelf in the order of the line that links the signs.",
+                            size=22, font="serif", color="#5A3A1E", align="left", valign="top", effect="none")
+    book_nodes.append({"name": "Item10_Ari", "rect": list(eye_rect),
+                       "image": obj_svg("BOOK", "Item10_Ari", eye_rect, lambda d: glass_eye(d, 570, 766, 42), vignette=False),
+                       "button": ["ItemManager.APush_Item10Get"]})
+    write_view_json("BOOK", book_nodes)
+
+    # ---------------- BOOKPASS ----------------
+    view_svg("BOOKPASS", bookpass_art)
+    write_view_json("BOOKPASS", [hs((40, 350, 620, 340), "MoveManager.AAABookpassup")])
+
+    # ---------------- BOOKPASSUP ----------------
+    view_svg("BOOKPASSUP", bookpassup_art)
+    bpu_nodes = []
+    for k in range(6):
+        bpu_nodes.append(hs((45 + 102 * k, 190, 100, 660), f"ButtonPassManager.APush_Osikomi2_{k + 1}",
+                            "MoveManager.AButton_Pass_Open13"))
+    for k in range(6):
+        r = PUSH_RECT(k)
+        bpu_nodes.append({"name": f"Osikomi2_Go[{k}]", "rect": list(r), "shown": False,
+                          "image": obj_svg("BOOKPASSUP", f"Osikomi2_Go[{k}]", r, lambda d, k=k: pushed_spine(d, k))})
+    write_view_json("BOOKPASSUP", bpu_nodes)
+
+    # ---------------- BOOKPASSOPEN ----------------
+    view_svg("BOOKPASSOPEN", bookpassopen_art)
+    cork_rect = (270, 730, 160, 180)
+    write_view_json("BOOKPASSOPEN", [
+        {"name": "Item9_Ari", "rect": list(cork_rect),
+         "image": obj_svg("BOOKPASSOPEN", "Item9_Ari", cork_rect, lambda d: corkscrew(d, 280, 740, 140, 160), vignette=False),
+         "button": ["ItemManager.APush_Item9Get"]}])
+
+    # ---------------- WINE ----------------
+    view_svg("WINE", wine_art)
+    cx, top, bw, bh, stem, foot = WINE_GOBLET
+    t5a = (436, 300, 168, 168)
+    bottle_rect = (70, 410, 280, 180)
+    write_view_json("WINE", [
+        hs((410, 250, 220, 400), "ItemManager.AWine_ari"),
+        {"name": "Tama5_Go[0]", "rect": list(t5a), "shown": False,
+         "image": obj_svg("WINE", "Tama5_Go[0]", t5a, wine_fill_obj, vignette=False)},
+        {"name": "Item8_Ari", "rect": list(bottle_rect),
+         "image": obj_svg("WINE", "Item8_Ari", bottle_rect, lambda d: M.wine_bottle(d, *WINE_BOTTLE), vignette=False),
+         "button": ["ItemManager.APush_Item8Get"]},
+    ])
+
+    # ---------------- OBAKE ----------------
+    view_svg("OBAKE", obake_art)
+    ob_nodes = [hs((110, 90, 480, 260), "SOUND.HOSI")]
+    ob_nodes += label_pair("T13", (320, 660, 340, 190), "遠くの塔に、ぼくの友だちがいるんだ。広間の高い丸窓からなら、きっと見えるよ。",
+                           "My friends live in the faraway tower. You could see them from the hall's high round window.",
+                           size=24, font="sans", color="#2A2430", align="center", valign="middle", effect="none")
+    write_view_json("OBAKE", ob_nodes)
+
+    # ---------------- fields ----------------
+    fields = {
+        "ItemManager": {
+            "Item8_Ari": "Item8_Ari",
+            "Item9_Ari": "Item9_Ari",
+            "Item10_Ari": "Item10_Ari",
+            "Item17_Ari": "Item17_Ari",
+            "kama": "kama",
+            "kama_sp": kama_pics,
+            "Tama5_Go": ["Tama5_Go[0]", "Tama5_Go[1]"],
+            "Tama8_Go": ["Tama8_Go[0]", "Tama8_Go[1]"],
+            "Tama11_Go": ["Tama11_Go[0]", "Tama11_Go[1]"],
+            "Tama12_Go": ["Tama12_Go[0]"],
+            "partial:Tama9_Go": {"1": "Tama9_Go[1]"},
+            "partial:PanelAHiki_Go": {"0": "PanelAHiki_Go[0]", "1": "PanelAHiki_Go[1]"},
+        },
+        "MoveManager": {"eye_Go": ["eye_Go[0]", "eye_Go[1]"]},
+        "ButtonPassManager": {
+            "Osikomi2_Go": [f"Osikomi2_Go[{k}]" for k in range(6)],
+            "Button1_Go": "Button1_Go",
+            "Button1_Sp": b1,
+        },
+    }
+    p = CONTENT / "GameScene" / "fields" / "study.json"
+    p.parent.mkdir(parents=True, exist_ok=True)
+    p.write_text(json.dumps(fields, ensure_ascii=False, indent=2) + "\n", encoding="utf-8")
+    written.append(p)
+
+
+if __name__ == "__main__":
+    build()
+    for p in written:
+        print(p.relative_to(ROOT))

@@ -1,0 +1,260 @@
+"""WALL_BACK: south wall with the ornate sideboard (portrait, safe, mask, low chest) and the great door."""
+import math
+import random
+
+from common import *  # noqa: F401,F403
+
+SEED = 303
+NAME_PLATE = (440, 80, 190, 30)
+
+
+def defs():
+    return "\n".join([
+        common_defs(SEED), wall_defs(), floor_defs(), PUMPKIN_DEFS,
+        lin("oak", [(0, "#4A2E1A"), (0.5, "#5E3B22"), (1, "#3A2414")], 0, 0, 1, 0),
+        lin("gilt", [(0, "#F0D98A"), (0.4, "#C9A24E"), (1, "#7A5A22")], 0, 0, 1, 1),
+        lin("soot", [(0, "#3A3430"), (0.5, "#2A2522"), (1, "#1C1816")]),
+        rad("reliefG", [(0, "#7A7A86"), (0.7, "#4A4A55"), (1, "#2A2A33")], 0.4, 0.35, 0.7),
+        lin("maskG", [(0, "#9A6A40"), (0.5, "#7A5030"), (1, "#4A2E1A")], 0, 0, 1, 0),
+        rad("irisG", [(0, "#FFE3A0"), (0.45, "#E0962E"), (1, "#6E3A10")]),
+        lin("matG", [(0, "#3E0C1D"), (1, "#5E1430")]),
+        lin("bodyShade", [(0, "#000", 0.15), (0.5, "#000", 0.3), (1, "#000", 0.5)], 0, 0, 0.4, 1),
+        lin("doorStone", [(0, "#7A7884"), (1, "#4E4C58")]),
+    ])
+
+
+def sideboard(rng):
+    out = [contact_shadow(195, 712, 180, 12, 0.55)]
+    # carved feet
+    for fx in (50, 195, 340):
+        out.append(f'<path d="M{fx - 12},690 Q{fx - 14},704 {fx - 6},710 H{fx + 6} Q{fx + 14},704 {fx + 12},690 Z" fill="url(#dwalnut)" {OL_THIN}/>')
+    # upper back with pilasters
+    out.append(f'<rect x="40" y="142" width="310" height="222" fill="url(#dwalnutH)" {OL}/>')
+    out.append(f'<rect x="40" y="142" width="310" height="222" fill="url(#dwalnutH)" filter="url(#grainV)"/>')
+    for px in (40, 324):
+        out.append(f'<rect x="{px}" y="142" width="26" height="222" fill="url(#walnutH)" {OL_THIN}/>')
+        out.append(f'<rect x="{px + 6}" y="156" width="14" height="194" rx="6" fill="none" stroke="url(#gilt)" stroke-width="2"/>')
+        out.append(f'<path d="M{px + 13},170 v160" stroke="#2A180D" stroke-width="2" stroke-dasharray="6 6"/>')
+    # crest with carved pumpkins
+    crest = "M34,146 Q34,130 60,128 H150 Q170,110 195,108 Q220,110 240,128 H330 Q356,130 356,146 Z"
+    out.append(f'<path d="{crest}" fill="url(#walnut)" {OL}/>')
+    out.append(f'<path d="{crest}" fill="none" stroke="url(#gilt)" stroke-width="1.5" transform="translate(0 3)" opacity="0.8"/>')
+    for px, s in ((90, 0.8), (300, 0.8), (195, 1.0)):
+        w, h = 26 * s, 22 * s
+        out.append(f'<ellipse cx="{px}" cy="{f(134 - h / 2 + 2)}" rx="{f(w / 2)}" ry="{f(h / 2)}" fill="{BRASS}" {OL_THIN}/>')
+        out.append(f'<path d="M{f(px - w / 6)},{f(134 - h + 4)} V{f(134 - 2)} M{f(px + w / 6)},{f(134 - h + 4)} V{f(134 - 2)}" stroke="{BRASS_SH}" stroke-width="1.2"/>')
+        out.append(f'<path d="M{px},{f(134 - h + 2)} v-4" stroke="{MOSS}" stroke-width="2"/>')
+    # counter top
+    out.append(f'<rect x="26" y="360" width="338" height="16" rx="4" fill="url(#walnut)" {OL}/>')
+    out.append(hi_stroke("M30,362 H360", AMBER, 0.6, 2))
+    out.append(f'<line x1="28" y1="374" x2="362" y2="374" stroke="url(#gilt)" stroke-width="2"/>')
+    # body
+    out.append(f'<rect x="34" y="376" width="322" height="316" fill="url(#walnutH)" {OL}/>')
+    out.append(f'<rect x="34" y="376" width="322" height="316" fill="url(#walnutH)" filter="url(#grainV)"/>')
+    out.append('<rect x="34" y="376" width="322" height="316" fill="url(#bodyShade)"/>')
+    out.append('<rect x="34" y="376" width="322" height="12" fill="url(#aoDown)" opacity="0.8"/>')
+    out.append(f'<rect x="40" y="382" width="310" height="304" fill="none" stroke="url(#gilt)" stroke-width="2"/>')
+    # divider between the safe side and the mask side
+    out.append(f'<rect x="236" y="382" width="6" height="304" fill="#2A180D"/>')
+    # cabinet under the safe
+    out.append(f'<rect x="56" y="566" width="168" height="110" rx="4" fill="#3A2416"/>')
+    out.append(f'<rect x="61" y="571" width="158" height="100" rx="3" fill="url(#walnut)"/>')
+    out.append(f'<path d="M70,582 h140 v78 h-140 Z" fill="none" stroke="url(#gilt)" stroke-width="1.5"/>')
+    out.append(f'<path d="M140,600 q0,-12 -14,-10 q10,4 4,14 q-6,6 6,8 q-14,2 -14,12 q8,-8 18,-4 q10,-4 18,4 q0,-10 -14,-12 q12,-2 6,-8 q-6,-10 4,-14 q-14,-2 -14,10 Z" '
+               f'fill="{BRASS_SH}" opacity="0.8"/>')
+    out.append(hi_stroke("M62,669 V572 H217", AMBER, 0.35, 1.2))
+    # gilt leaf trims at the top corners of the body
+    for cx in (52, 338):
+        out.append(f'<path d="M{cx},390 q8,6 0,14 q-8,-6 0,-14 Z" fill="url(#gilt)"/>')
+    return "\n".join(out)
+
+
+def portrait(rng):
+    x, y, w, h = 110, 140, 170, 200
+    out = [f'<rect x="{x + 4}" y="{y + 6}" width="{w}" height="{h}" fill="#000" opacity="0.45" filter="url(#b8)"/>',
+           f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="4" fill="url(#gilt)" {OL}/>',
+           f'<rect x="{x + 8}" y="{y + 8}" width="{w - 16}" height="{h - 16}" fill="none" stroke="{BRASS_SH}" stroke-width="3"/>',
+           f'<rect x="{x + 4}" y="{y + 4}" width="{w - 8}" height="{h - 8}" fill="none" stroke="#FFF0C0" stroke-width="1" opacity="0.5"/>']
+    # ornaments on the frame
+    for ox, oy in ((x + 6, y + 6), (x + w - 6, y + 6), (x + 6, y + h - 6), (x + w - 6, y + h - 6), (x + w / 2, y + 4)):
+        out.append(f'<circle cx="{f(ox)}" cy="{f(oy)}" r="5" fill="url(#brassR)" {OL_THIN}/>')
+    cx0, cy0, cw, chh = x + 16, y + 16, w - 32, h - 32
+    out.append(f'<rect x="{cx0}" y="{cy0}" width="{cw}" height="{chh}" fill="url(#soot)" stroke="#120E12" stroke-width="1.5"/>')
+    # faint seated silhouette under the grime
+    sx = x + w / 2
+    out.append(f'<path d="M{sx - 38},{cy0 + chh} C{sx - 36},{cy0 + 110} {sx - 22},{cy0 + 88} {sx},{cy0 + 86} '
+               f'C{sx + 22},{cy0 + 88} {sx + 36},{cy0 + 110} {sx + 38},{cy0 + chh} Z" fill="#4A4038" opacity="0.55"/>')
+    out.append(f'<ellipse cx="{sx}" cy="{cy0 + 62}" rx="18" ry="22" fill="#4A4038" opacity="0.5"/>')
+    out.append(f'<path d="M{sx - 22},{cy0 + 56} Q{sx},{cy0 + 30} {sx + 22},{cy0 + 56}" fill="#3A5A3A" opacity="0.3"/>')
+    # soot smears
+    for _ in range(9):
+        ex, ey = rng.uniform(cx0 + 10, cx0 + cw - 10), rng.uniform(cy0 + 10, cy0 + chh - 10)
+        out.append(f'<ellipse cx="{f(ex)}" cy="{f(ey)}" rx="{f(rng.uniform(12, 30))}" ry="{f(rng.uniform(8, 18))}" '
+                   f'fill="#120E0C" opacity="{f(rng.uniform(0.25, 0.5))}" filter="url(#b4)"/>')
+    out.append(f'<rect x="{cx0}" y="{cy0}" width="{cw}" height="{chh}" fill="url(#glassSheen)" opacity="0.6"/>')
+    return "\n".join(out)
+
+
+def safe_door():
+    x, y, w, h = 80, 380, 150, 170
+    cx, cy = x + w / 2, y + 78
+    out = [f'<rect x="{x + 3}" y="{y + 4}" width="{w}" height="{h}" rx="6" fill="#000" opacity="0.45" filter="url(#b4)"/>',
+           f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="6" fill="url(#iron)" {OL}/>',
+           f'<rect x="{x + 8}" y="{y + 8}" width="{w - 16}" height="{h - 16}" rx="4" fill="none" stroke="#5A5A66" stroke-width="1.5"/>',
+           hi_stroke(f"M{x + 3},{y + h - 6} V{y + 6} Q{x + 3},{y + 3} {x + 8},{y + 3} H{x + w - 6}", "#9A9AA8", 0.5, 1.5)]
+    for rx_ in (x + 14, x + w - 14):
+        for ry_ in range(y + 16, y + h - 8, 26):
+            out.append(f'<circle cx="{rx_}" cy="{ry_}" r="2.6" fill="#6A6A76" stroke="#0E0E14" stroke-width="0.8"/>')
+    # relief of the crowned lady's head
+    out.append(f'<circle cx="{cx}" cy="{cy}" r="46" fill="#2A2A33" {OL_THIN}/>')
+    out.append(f'<circle cx="{cx}" cy="{cy}" r="41" fill="url(#reliefG)"/>')
+    out.append(f'<ellipse cx="{cx}" cy="{cy + 6}" rx="19" ry="23" fill="#6A6A76" stroke="#1E1E26" stroke-width="1.2"/>')
+    out.append(f'<path d="M{cx - 20},{cy + 2} C{cx - 24},{cy + 26} {cx - 14},{cy + 36} {cx - 8},{cy + 38} M{cx + 20},{cy + 2} C{cx + 24},{cy + 26} {cx + 14},{cy + 36} {cx + 8},{cy + 38}" '
+               f'fill="none" stroke="#3A3A46" stroke-width="3"/>')
+    out.append(f'<path d="M{cx - 8},{cy + 4} q3,2 6,0 M{cx + 2},{cy + 4} q3,2 6,0 M{cx},{cy + 8} v6 M{cx - 4},{cy + 18} q4,2 8,0" fill="none" stroke="#2A2A33" stroke-width="1.2"/>')
+    crown = (f"M{cx - 20},{cy - 12} L{cx - 20},{cy - 24} L{cx - 14},{cy - 19} L{cx - 8},{cy - 30} L{cx - 3},{cy - 20} L{cx},{cy - 32} "
+             f"L{cx + 3},{cy - 20} L{cx + 8},{cy - 30} L{cx + 14},{cy - 19} L{cx + 20},{cy - 24} L{cx + 20},{cy - 12} Z")
+    out.append(f'<path d="{crown}" fill="#7A7A86" stroke="#1E1E26" stroke-width="1.2"/>')
+    for gx in (-13, -4.5, 4.5, 13):
+        out.append(f'<circle cx="{f(cx + gx)}" cy="{cy - 16}" r="2.4" fill="#1A1A22"/>')
+    out.append(hi_stroke(f"M{cx - 36},{cy - 18} A41,41 0 0 1 {cx - 6},{cy - 40}", "#C8C8D6", 0.5, 1.5))
+    # wheel handle
+    hx, hy = cx, y + 146
+    out.append(f'<circle cx="{hx}" cy="{hy}" r="13" fill="none" stroke="url(#brass)" stroke-width="3.5"/>')
+    for a in range(0, 180, 45):
+        dx, dy = 13 * math.cos(math.radians(a)), 13 * math.sin(math.radians(a))
+        out.append(f'<line x1="{f(hx - dx)}" y1="{f(hy - dy)}" x2="{f(hx + dx)}" y2="{f(hy + dy)}" stroke="{BRASS}" stroke-width="2"/>')
+    out.append(f'<circle cx="{hx}" cy="{hy}" r="4" fill="url(#brassR)" {OL_THIN}/>')
+    return "\n".join(out)
+
+
+def mask():
+    x, y, w, h = 250, 390, 90, 100
+    cx, cy = x + w / 2, y + h / 2
+    out = [f'<rect x="246" y="386" width="98" height="108" rx="6" fill="#2A180D"/>',
+           f'<ellipse cx="{cx + 3}" cy="{cy + 4}" rx="36" ry="46" fill="#000" opacity="0.5" filter="url(#b4)"/>',
+           f'<path d="M{cx},{y + 2} C{cx + 30},{y + 2} {cx + 42},{y + 30} {cx + 38},{y + 58} C{cx + 34},{y + 84} {cx + 16},{y + 98} {cx},{y + 98} '
+           f'C{cx - 16},{y + 98} {cx - 34},{y + 84} {cx - 38},{y + 58} C{cx - 42},{y + 30} {cx - 30},{y + 2} {cx},{y + 2} Z" fill="url(#maskG)" {OL}/>',
+           # brows, nose, mouth carvings
+           f'<path d="M{cx - 30},{cy - 16} Q{cx - 16},{cy - 28} {cx - 4},{cy - 16} M{cx + 4},{cy - 16} Q{cx + 16},{cy - 28} {cx + 30},{cy - 16}" fill="none" stroke="#3A2414" stroke-width="3" stroke-linecap="round"/>',
+           f'<path d="M{cx},{cy - 12} L{cx - 6},{cy + 14} Q{cx},{cy + 18} {cx + 6},{cy + 14} Z" fill="#5A381E" stroke="#2A180D" stroke-width="1.2"/>',
+           f'<path d="M{cx - 14},{cy + 28} Q{cx},{cy + 36} {cx + 14},{cy + 28} Q{cx},{cy + 31} {cx - 14},{cy + 28} Z" fill="#1A0E07"/>',
+           # picture-left eye: glass with an amber iris; picture-right: an empty hole
+           f'<ellipse cx="{cx - 16}" cy="{cy - 6}" rx="9" ry="7" fill="#F4EBDD" stroke="#2A180D" stroke-width="1.5"/>',
+           f'<circle cx="{cx - 16}" cy="{cy - 6}" r="4.5" fill="url(#irisG)"/>',
+           f'<circle cx="{cx - 16}" cy="{cy - 6}" r="2" fill="#120E12"/>',
+           f'<circle cx="{cx - 18}" cy="{cy - 8}" r="1.4" fill="#FFFFFF"/>',
+           f'<ellipse cx="{cx + 16}" cy="{cy - 6}" rx="9" ry="7" fill="#0A0604" stroke="#2A180D" stroke-width="1.5"/>',
+           hi_stroke(f"M{cx - 34},{cy + 10} C{cx - 38},{cy - 20} {cx - 26},{y + 8} {cx - 6},{y + 5}", AMBER, 0.55, 2)]
+    return "\n".join(out)
+
+
+def low_chest():
+    x, y, w, h = 245, 560, 100, 110
+    out = [f'<rect x="{x + 3}" y="{y + 4}" width="{w}" height="{h}" rx="5" fill="#000" opacity="0.4" filter="url(#b4)"/>',
+           f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="5" fill="url(#walnut)" {OL}/>',
+           f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="5" fill="url(#walnut)" filter="url(#grainH)"/>',
+           f'<rect x="{x + 8}" y="{y + 30}" width="{w - 16}" height="{h - 42}" rx="3" fill="#3A2416"/>',
+           f'<rect x="{x + 11}" y="{y + 33}" width="{w - 22}" height="{h - 48}" rx="2" fill="url(#walnutH)"/>',
+           hi_stroke(f"M{x + 11},{y + h - 15} V{y + 33} H{x + w - 11}", AMBER, 0.4, 1.2),
+           f'<rect x="{x + 32}" y="{y + 52}" width="36" height="22" rx="3" fill="url(#brass)" {OL_THIN}/>',
+           f'<rect x="{x + 36}" y="{y + 56}" width="28" height="14" rx="2" fill="none" stroke="{BRASS_SH}" stroke-width="1"/>',
+           f'<rect x="{x + 4}" y="{y + 6}" width="{w - 8}" height="18" rx="3" fill="url(#walnutH)" stroke="#2A180D" stroke-width="1"/>',
+           f'<path d="M{x + 10},{y + 15} h{w - 20}" stroke="url(#gilt)" stroke-width="1.5"/>']
+    return "\n".join(out)
+
+
+def candlestick(cx, base_y):
+    return "\n".join([
+        contact_shadow(cx, base_y, 14, 3, 0.5),
+        f'<path d="M{cx - 12},{base_y} Q{cx - 10},{base_y - 8} {cx - 3},{base_y - 10} V{base_y - 30} '
+        f'Q{cx - 8},{base_y - 34} {cx - 7},{base_y - 38} H{cx + 7} Q{cx + 8},{base_y - 34} {cx + 3},{base_y - 30} V{base_y - 10} '
+        f'Q{cx + 10},{base_y - 8} {cx + 12},{base_y} Z" fill="url(#brassH)" {OL_THIN}/>',
+        candle(cx, base_y - 38, 30, 9, True, 64)])
+
+
+def great_door():
+    x, y, w, h = 400, 110, 270, 600
+    cx = x + w / 2
+    r = w / 2
+    spring = y + r            # where the arch meets the straight jambs
+    out = [contact_shadow(cx, 712, 150, 12, 0.5)]
+    # stone architrave
+    out.append(f'<path d="M{x - 14},712 V{spring} A{r + 14},{r + 14} 0 0 1 {x + w + 14},{spring} V712 Z" fill="url(#doorStone)" {OL}/>')
+    out.append(f'<path d="M{x - 14},712 V{spring} A{r + 14},{r + 14} 0 0 1 {x + w + 14},{spring} V712 Z" fill="url(#doorStone)" filter="url(#grainS)" opacity="0.7"/>')
+    for k in range(9):   # voussoirs
+        a = math.radians(180 + k * 22.5)
+        x1, y1 = cx + r * math.cos(a), spring + r * math.sin(a)
+        x2, y2 = cx + (r + 14) * math.cos(a), spring + (r + 14) * math.sin(a)
+        out.append(f'<line x1="{f(x1)}" y1="{f(y1)}" x2="{f(x2)}" y2="{f(y2)}" stroke="#3E3C48" stroke-width="1.5"/>')
+    for yy in range(int(spring) + 40, 712, 60):
+        out.append(f'<path d="M{x - 14},{yy} h14 M{x + w},{yy} h14" stroke="#3E3C48" stroke-width="1.5"/>')
+    out.append(hi_stroke(f"M{x - 11},710 V{spring} A{r + 11},{r + 11} 0 0 1 {cx},{y - 11}", AMBER, 0.3, 1.5))
+    # leaves
+    leaf = f"M{x},712 V{spring} A{r},{r} 0 0 1 {x + w},{spring} V712 Z"
+    out.append(f'<path d="{leaf}" fill="url(#oak)" {OL}/>')
+    out.append(f'<path d="{leaf}" fill="url(#oak)" filter="url(#grainV)"/>')
+    out.append(f'<clipPath id="leafClip"><path d="{leaf}"/></clipPath>')
+    planks = " ".join(f"M{px},{y} V712" for px in range(x + 34, x + w, 34) if abs(px - cx) > 4)
+    out.append(f'<g clip-path="url(#leafClip)"><path d="{planks}" stroke="#24150B" stroke-width="2"/>'
+               f'<path d="{planks}" stroke="{AMBER}" stroke-width="1" stroke-opacity="0.14" transform="translate(2 0)"/>')
+    # iron straps with rivets
+    for sy in (250, 430, 620):
+        out.append(f'<rect x="{x}" y="{sy}" width="{w}" height="14" fill="url(#iron)" stroke="#0E0E14" stroke-width="1"/>')
+        out.append(f'<line x1="{x}" y1="{sy + 1.5}" x2="{x + w}" y2="{sy + 1.5}" stroke="#8A8A98" stroke-width="1" opacity="0.5"/>')
+        for rx_ in range(x + 14, x + w, 30):
+            out.append(f'<circle cx="{rx_}" cy="{sy + 7}" r="2.2" fill="#6A6A76"/>')
+    out.append('</g>')
+    out.append(f'<line x1="{cx}" y1="{y}" x2="{cx}" y2="712" stroke="#120A05" stroke-width="3"/>')
+    # curly strap ends at the hinge side
+    for sy in (257, 437, 627):
+        for sx, sgn in ((x + 6, 1), (x + w - 6, -1)):
+            out.append(f'<path d="M{sx},{sy} q{sgn * 12},-16 {sgn * 24},-6" fill="none" stroke="#2A2A33" stroke-width="4" stroke-linecap="round"/>')
+    # cat-head knocker (535, 280)
+    kx, ky = 535, 280
+    out.append(f'<circle cx="{kx + 2}" cy="{ky + 4}" r="22" fill="#000" opacity="0.5" filter="url(#b4)"/>')
+    out.append(f'<path d="M{kx - 18},{ky + 8} C{kx - 20},{ky - 6} {kx - 18},{ky - 14} {kx - 16},{ky - 22} L{kx - 8},{ky - 12} '
+               f'Q{kx},{ky - 15} {kx + 8},{ky - 12} L{kx + 16},{ky - 22} C{kx + 18},{ky - 14} {kx + 20},{ky - 6} {kx + 18},{ky + 8} '
+               f'Q{kx},{ky + 22} {kx - 18},{ky + 8} Z" fill="url(#brass)" {OL_THIN}/>')
+    out.append(f'<path d="M{kx - 8},{ky - 2} q3,-3 6,0 M{kx + 2},{ky - 2} q3,-3 6,0" fill="none" stroke="#5A4218" stroke-width="1.5"/>')
+    out.append(f'<path d="M{kx - 3},{ky + 4} l3,3 l3,-3 M{kx - 14},{ky + 4} h-8 M{kx + 14},{ky + 4} h8 M{kx - 14},{ky + 8} h-7 M{kx + 14},{ky + 8} h7" '
+               f'fill="none" stroke="#5A4218" stroke-width="1"/>')
+    out.append(f'<circle cx="{kx}" cy="{ky + 30}" r="14" fill="none" stroke="url(#brass)" stroke-width="4.5"/>')
+    out.append(f'<path d="M{kx - 10},{ky + 24} A12,12 0 0 1 {kx + 2},{ky + 17}" fill="none" stroke="{BRASS_HI}" stroke-width="1.5"/>')
+    # lock plate (505, 400, 60, 90) with a star-shaped keyhole
+    out.append(f'<rect x="507" y="403" width="60" height="90" rx="8" fill="#000" opacity="0.45" filter="url(#b2)"/>')
+    out.append(f'<rect x="505" y="400" width="60" height="90" rx="8" fill="url(#brass)" {OL}/>')
+    out.append(f'<rect x="510" y="405" width="50" height="80" rx="6" fill="none" stroke="{BRASS_SH}" stroke-width="1.5"/>')
+    out.append(f'<path d="{star_path(535, 442, 13, 5, 0.45)}" fill="#120A05" stroke="{BRASS_SH}" stroke-width="1"/>')
+    out.append(f'<path d="M533,452 h4 l2,16 h-8 Z" fill="#120A05"/>')
+    for sx, sy in ((512, 408), (558, 408), (512, 482), (558, 482)):
+        out.append(f'<circle cx="{sx}" cy="{sy}" r="2" fill="{BRASS_SH}"/>')
+    out.append(hi_stroke("M507,484 V408 Q507,402 513,402 H560", "#FFF0C0", 0.6, 1.5))
+    # handles
+    for hx in (518, 552):
+        out.append(f'<path d="M{hx},512 v34" stroke="{BRASS_SH}" stroke-width="6" stroke-linecap="round"/>')
+        out.append(f'<path d="M{hx - 1},512 v34" stroke="{BRASS_HI}" stroke-width="1.5" stroke-linecap="round"/>')
+    # name plate (text is a label node above it)
+    px, py, pw, ph = NAME_PLATE
+    out.append(f'<rect x="{px + 2}" y="{py + 3}" width="{pw}" height="{ph}" rx="4" fill="#000" opacity="0.45" filter="url(#b2)"/>')
+    out.append(f'<rect x="{px}" y="{py}" width="{pw}" height="{ph}" rx="4" fill="url(#brass)" {OL}/>')
+    out.append(f'<rect x="{px + 4}" y="{py + 4}" width="{pw - 8}" height="{ph - 8}" rx="2" fill="none" stroke="{BRASS_SH}" stroke-width="1"/>')
+    for sx in (px + 8, px + pw - 8):
+        out.append(f'<circle cx="{sx}" cy="{py + ph / 2}" r="2.2" fill="{BRASS_SH}"/>')
+    out.append(hi_stroke(f"M{px + 3},{py + ph - 3} V{py + 3} H{px + pw - 3}", "#FFF0C0", 0.6, 1.2))
+    # doormat
+    out.append(f'<polygon points="{pts([(440, 716), (630, 716), (650, 760), (420, 760)])}" fill="url(#matG)" {OL_THIN}/>')
+    out.append(f'<polygon points="{pts([(448, 721), (622, 721), (638, 755), (432, 755)])}" fill="none" stroke="{BRASS}" stroke-width="1.2" opacity="0.6"/>')
+    return "\n".join(out)
+
+
+def body():
+    rng = random.Random(SEED)
+    lights = [(52, 300, 60), (338, 300, 60)]
+    out = [wallpaper(lights), cornice(),
+           dado_and_wainscot([(6, 114), (120, 222), (228, 330), (336, 438), (444, 546), (552, 694)]),
+           floor(rng, reflections=[(52, 0.10, 30), (338, 0.10, 30), (535, 0.04, 80)]), side_ao(),
+           great_door(), sideboard(rng), portrait(rng), safe_door(), mask(), low_chest(),
+           candlestick(52, 360), candlestick(338, 360),
+           finish()]
+    return "\n".join(out)

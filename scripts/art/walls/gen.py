@@ -1,0 +1,128 @@
+#!/usr/bin/env python3
+"""Writes the content of the "walls" group: the hall walls, BENTI, the placeholder cells and DEBUG.
+
+Run from anywhere: python3 scripts/art/walls/gen.py
+Art goes under content/art/ (views/, objects/<VIEW>/, pictures/<List>/); the view files under
+content/GameScene/views/ and the field bindings to content/GameScene/fields/walls.json.
+"""
+import json
+import os
+import re
+import sys
+
+HERE = os.path.dirname(os.path.abspath(__file__))
+sys.path.insert(0, HERE)
+CONTENT = os.path.normpath(os.path.join(HERE, "..", "..", "..", "content"))
+
+import common  # noqa: E402
+import front  # noqa: E402
+import right  # noqa: E402
+import back  # noqa: E402
+import left  # noqa: E402
+import misc  # noqa: E402
+
+MADO_SP = [f"pictures/mado_sp/{i}.svg" for i in range(5)]
+SHORTPASS_SP = [f"pictures/ShortPass_Sp/{d}.svg" for d in range(10)]
+
+
+def write(rel, text):
+    path = os.path.join(CONTENT, rel)
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8") as fh:
+        fh.write(text)
+    return rel
+
+
+def write_json(rel, data):
+    text = json.dumps(data, ensure_ascii=False, indent=2)
+    # keep short lists (rects, calls) on one line
+    text = re.sub(r"\[\s*([^\[\]{}]*?)\s*\]",
+                  lambda m: "[" + re.sub(r"\s*\n\s*", " ", m.group(1)) + "]" if len(m.group(0)) < 400 else m.group(0), text)
+    return write(rel, text + "\n")
+
+
+def hot(rect, *calls):
+    return {"rect": list(rect), "button": list(calls)}
+
+
+def view(name, nodes, art=None):
+    return {"view": name, "art": art or f"views/{name}.svg", "nodes": nodes}
+
+
+def views():
+    t15 = {"size": 22, "font": "serif", "color": "#3B2417", "align": "center", "valign": "middle", "effect": "engraved"}
+    return {
+        "WALL_FRONT": view("WALL_FRONT", [
+            hot((300, 60, 100, 100), "MoveManager.AAAASougan"),
+            hot((40, 180, 170, 540), "MoveManager.AAZou"),
+            hot((235, 175, 230, 550), "MoveManager.AAKabopass"),
+            hot((495, 495, 195, 230), "MoveManager.AAKabo"),
+            {"name": "t2open_Go[1]#WALL_FRONT", "partOf": "t2open_Go[1]", "rect": [80, 200, 110, 90],
+             "image": "objects/WALL_FRONT/t2open_crown_glow.svg", "shown": False},
+        ]),
+        "WALL_RIGHT": view("WALL_RIGHT", [
+            {"name": "mado", "rect": list(right.PANES), "image": MADO_SP[0]},
+            hot((455, 380, 110, 100), "MoveManager.AAKan"),
+            hot((170, 660, 320, 320), "MoveManager.AAATabel2"),
+            {"name": "kan[2]#WALL_RIGHT", "partOf": "kan[2]", "rect": list(right.KAN_PART),
+             "image": "objects/WALL_RIGHT/tin_open.svg", "shown": False},
+        ]),
+        "WALL_BACK": view("WALL_BACK", [
+            hot((20, 110, 350, 610), "MoveManager.AAGouka"),
+            hot((390, 100, 290, 620), "MoveManager.AAAAAMon"),
+            {"name": "T15_ja", "rect": list(back.NAME_PLATE), "label": dict(t15, text="灯影の館")},
+            {"name": "T15_en", "rect": list(back.NAME_PLATE), "label": dict(t15, text="LAMPLIGHT MANOR")},
+        ]),
+        "WALL_LEFT": view("WALL_LEFT", [
+            hot((20, 80, 340, 640), "MoveManager.AAAAHusenup"),
+            hot((380, 420, 180, 300), "MoveManager.AAAAAlfHaka"),
+            hot((560, 150, 60, 560), "MoveManager.AAAASuzi"),
+            {"name": "pan_Go[3]#WALL_LEFT", "partOf": "pan_Go[3]", "rect": list(left.PAN_PART),
+             "image": "objects/WALL_LEFT/balloon_gone.svg", "shown": False},
+        ]),
+        "BENTI": view("BENTI", [hot((0, 0, 700, 1000), "MoveManager.AAAAHusenup")]),
+        "MAE": view("MAE", []),
+        "USIRO": view("USIRO", []),
+        "DEBUG": view("DEBUG", [
+            {"name": f"ShortPass_Go[{i}]", "rect": list(r), "image": SHORTPASS_SP[0]} for i, r in enumerate(misc.REELS)
+        ] + [hot(r, f"MoveManager.Push_ShortPass_{i + 1}") for i, r in enumerate(misc.REELS)]),
+    }
+
+
+def fields():
+    return {"MoveManager": {
+        "mado": "mado",
+        "mado_sp": MADO_SP,
+        "ShortPass_Go": [f"ShortPass_Go[{i}]" for i in range(3)],
+        "ShortPass_Sp": SHORTPASS_SP,
+    }}
+
+
+def main():
+    w = []
+    doc = common.svg_doc
+    w.append(write("art/views/WALL_FRONT.svg", doc(700, 1300, front.defs(), front.body())))
+    w.append(write("art/objects/WALL_FRONT/t2open_crown_glow.svg", front.t2open_part()))
+    w.append(write("art/views/WALL_RIGHT.svg", doc(700, 1300, right.defs(), right.body(0))))
+    w.append(write("art/objects/WALL_RIGHT/tin_open.svg", right.kan_part()))
+    for i in range(5):
+        w.append(write(MADO_SP[i].replace("pictures/", "art/pictures/"), right.mado_picture(i)))
+    w.append(write("art/views/WALL_BACK.svg", doc(700, 1300, back.defs(), back.body())))
+    w.append(write("art/views/WALL_LEFT.svg", doc(700, 1300, left.defs(), left.body())))
+    w.append(write("art/objects/WALL_LEFT/balloon_gone.svg", left.pan_part()))
+    w.append(write("art/views/BENTI.svg", doc(700, 1300, misc.benti_defs(), misc.benti_body())))
+    spare = doc(700, 1300, misc.spare_defs(), misc.spare_body())
+    for name in ("_spare", "MAE", "USIRO"):
+        w.append(write(f"art/views/{name}.svg", spare))
+    w.append(write("art/views/DEBUG.svg", doc(700, 1300, misc.debug_defs(), misc.debug_body())))
+    for d in range(10):
+        w.append(write(f"art/pictures/ShortPass_Sp/{d}.svg", misc.reel_digit(d)))
+    for name, data in views().items():
+        w.append(write_json(f"GameScene/views/{name}.json", data))
+    w.append(write_json("GameScene/fields/walls.json", fields()))
+    for rel in w:
+        print(rel)
+
+
+if __name__ == "__main__":
+    main()
