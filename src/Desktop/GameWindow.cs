@@ -47,8 +47,20 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
 
         var clock = Stopwatch.StartNew();
         double next = 0;
+        TimeSpan? idleCpuStart = null;
         while (!Raylib.WindowShouldClose())
         {
+            if (options.IdleSeconds > 0)
+            {
+                // measured idle run: two seconds to settle, then the measured span
+                if (idleCpuStart is null && clock.Elapsed.TotalSeconds >= 2) idleCpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+                if (clock.Elapsed.TotalSeconds >= 2 + options.IdleSeconds)
+                {
+                    double used = (Process.GetCurrentProcess().TotalProcessorTime - idleCpuStart!.Value).TotalSeconds;
+                    Console.WriteLine($"cpu-seconds {used.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+                    return 0;
+                }
+            }
             platform.Step(Step);
             audio?.Sync(platform.Audio);
             DrawFrame();

@@ -13,6 +13,9 @@ public sealed class Options
     public bool Dev { get; private set; }
     public bool WriteUnbuilt { get; private set; }
 
+    /// <summary>Measured run: stand idle this many seconds after start-up, print the CPU time used, and quit.</summary>
+    public double IdleSeconds { get; private set; }
+
     public const string Usage =
         "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR]";
 
@@ -38,6 +41,10 @@ public sealed class Options
                     break;
                 case "--dev": o.Dev = true; break;
                 case "--write-unbuilt": o.WriteUnbuilt = true; break;
+                case "--idle-seconds":
+                    o.IdleSeconds = double.TryParse(Next(), System.Globalization.CultureInfo.InvariantCulture, out double s) && s > 0 ? s
+                        : throw new ArgumentException("--idle-seconds needs a positive number");
+                    break;
                 case "--help" or "-h": throw new ArgumentException("");
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
