@@ -11,11 +11,12 @@ public sealed class HeadlessHost
     public const float Step = 1f / 60f;
 
     public HeadlessHost(string? contentRoot = null, IStore? store = null, ISystemServices? services = null, string firstScreen = GameSession.FirstScreen,
-        IClipLibrary? clips = null)
+        IClipLibrary? clips = null, Dictionary<string, string>? settings = null)
     {
         Store = store ?? new MemoryStore();
         Services = services ?? new NoSystemServices();
         Session = new GameSession(GameSession.FindContent(contentRoot), Store, Services, clips);
+        foreach (var (k, v) in settings ?? []) Session.Platform.Settings[k] = v;
         Session.Start(firstScreen);
     }
 
