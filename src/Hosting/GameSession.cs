@@ -46,7 +46,33 @@ public sealed class GameSession
 /// <summary>The game's sounds, synthesised from their recipes once per run.</summary>
 public static class SoundLibrary
 {
-    public static IClipLibrary Load(string contentRoot) => new EmptyClips();
+    /// <summary>The recipe book inside a content folder.</summary>
+    public const string RecipeFile = "sounds/sounds.json";
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, SoundBook> books = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The sounds of a content folder: each clip is rendered on its first request and kept for the whole run (also
+    /// across screens and sessions). A content folder without recipes of its own, such as a small test content, uses
+    /// those of the game's content next to the program; with none found the library is empty.
+    /// </summary>
+    public static IClipLibrary Load(string contentRoot)
+    {
+        string? file = FindRecipes(contentRoot);
+        return file is null ? new EmptyClips() : books.GetOrAdd(file, SoundBook.Load);
+    }
+
+    static string? FindRecipes(string contentRoot)
+    {
+        string own = Path.GetFullPath(Path.Combine(contentRoot, RecipeFile));
+        if (File.Exists(own)) return own;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string game = Path.Combine(dir.FullName, "content", RecipeFile);
+            if (File.Exists(game)) return game;
+        }
+        return null;
+    }
 
     sealed class EmptyClips : IClipLibrary
     {
