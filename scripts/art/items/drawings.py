@@ -1,0 +1,89 @@
+"""Registry of the item drawings: which function draws which close-up and icon, at what scale.
+
+CLOSEUPS[i] = (draw, scale, cx, cy, spotlight centre) places the local drawing (about +-100 units) in the
+580 x 540 art area; ICONS[n] = (draw, scale, dx, dy) places it in the 70 x 70 icon.
+"""
+
+from bottle import wine_corked, wine_empty, wine_icon, wine_open, wine_water
+from coins import coin
+from gems import moonstone, star_fragment, sunstone
+from kit import el
+from metal import binoculars, door_key
+from paper import note_back, note_front
+from things import broom, cloth, corkscrew, cross, glass_eye, hatpin, milk
+
+SPOT = (290, 250)
+
+
+def moon_coin(p):
+    coin(p, "copper", "moon")
+
+
+def star_coin(p):
+    coin(p, "silver", "star")
+
+
+def sun_coin(p):
+    coin(p, "gold", "sun")
+
+
+CLOSEUPS = {
+    1: (moon_coin, 2.05, 290, 262, SPOT),
+    2: (star_coin, 2.05, 290, 262, SPOT),
+    3: (sun_coin, 2.05, 290, 262, SPOT),
+    4: (note_front, 2.1, 290, 266, SPOT),
+    56: (note_back, 2.1, 290, 266, SPOT),
+    5: (cloth, 2.5, 286, 290, SPOT),
+    6: (milk, 2.3, 290, 272, SPOT),
+    7: (cross, 2.3, 290, 264, SPOT),
+    8: (wine_corked, 1.95, 270, 279, (270, 240)),
+    59: (wine_open, 1.95, 262, 279, (262, 240)),
+    58: (wine_empty, 1.95, 290, 279, SPOT),
+    57: (wine_water, 1.95, 290, 279, SPOT),
+    9: (corkscrew, 2.2, 290, 282, SPOT),
+    10: (glass_eye, 2.4, 290, 262, SPOT),
+    11: (broom, 2.05, 296, 262, SPOT),
+    12: (hatpin, 1.95, 272, 272, SPOT),
+    13: (moonstone, 2.3, 296, 262, SPOT),
+    14: (sunstone, 2.4, 290, 262, SPOT),
+    15: (binoculars, 2.35, 290, 286, SPOT),
+    16: (star_fragment, 2.3, 290, 262, SPOT),
+    17: (door_key, 2.2, 290, 265, SPOT),
+}
+
+ICONS = {
+    1: (moon_coin, 0.34, 0, 0),
+    2: (star_coin, 0.34, 0, 0),
+    3: (sun_coin, 0.34, 0, 0),
+    4: (note_front, 0.255, 0, 0),
+    5: (cloth, 0.33, -1, -2),
+    6: (milk, 0.31, 0, 1),
+    7: (cross, 0.31, 0, 0),
+    8: (wine_icon, 0.24, 0, 2),
+    9: (corkscrew, 0.31, 0, 0),
+    10: (glass_eye, 0.37, 0, 0),
+    11: (broom, 0.28, 0, 0),
+    12: (hatpin, 0.225, -2, 1),
+    13: (moonstone, 0.32, 2, 0),
+    14: (sunstone, 0.38, 0, 0),
+    15: (binoculars, 0.32, 0, 2),
+    16: (star_fragment, 0.34, 0, 0),
+    17: (door_key, 0.29, 0, 1),
+}
+
+
+def question_token(doc):
+    """Grey token with a question mark, for bar entries that never hold an item in play."""
+    g = doc.rad([(0, "#C9C8D0"), (0.6, "#8E8C98"), (1, "#55535E")], cx=0.38, cy=0.32, r=0.75)
+    doc.add(el("circle", cx=36, cy=37, r=27, fill="#000000", opacity=0.35))
+    doc.add(el("circle", cx=35, cy=35, r=27, fill=g))
+    doc.add(el("circle", cx=35, cy=35, r=22, fill="none", stroke="#5E5C68", stroke_width=1.5,
+               opacity=0.8))
+    doc.add('<text x="35.8" y="47.8" font-family="serif" font-size="36" font-weight="bold" '
+            'text-anchor="middle" fill="#F0EEF4" fill-opacity="0.55">?</text>')
+    doc.add('<text x="35" y="47" font-family="serif" font-size="36" font-weight="bold" '
+            'text-anchor="middle" fill="#45434E">?</text>')
+    doc.add(el("path", d="M16,26 A22,22 0 0 1 30,13", fill="none", stroke="#FFFFFF", stroke_opacity=0.6,
+               stroke_width=1.6, stroke_linecap="round"))
+    doc.add(el("circle", cx=35, cy=35, r=27, fill="none", stroke="#120E12", stroke_opacity=0.8,
+               stroke_width=2.2))
