@@ -14,6 +14,12 @@ public sealed unsafe class AudioOut : IDisposable
 
     AudioOut() { }
 
+    /// <summary>The player's volume of the music, 0 to 1, multiplied into every music player's own volume.</summary>
+    public float MusicVolume { get; set; } = 1;
+
+    /// <summary>The player's volume of the sound effects, 0 to 1, multiplied into every effect's own volume.</summary>
+    public float EffectsVolume { get; set; } = 1;
+
     public static AudioOut? TryOpen(Action<string> log)
     {
         if (Environment.GetEnvironmentVariable("LAMPLIGHT_NO_AUDIO") == "1") return null;
@@ -47,7 +53,7 @@ public sealed unsafe class AudioOut : IDisposable
         {
             var s = SoundOf(clip);
             var alias = Raylib.LoadSoundAlias(s);
-            Raylib.SetSoundVolume(alias, volume);
+            Raylib.SetSoundVolume(alias, Math.Clamp(volume * EffectsVolume, 0, 1));
             Raylib.PlaySound(alias);
             aliases.Add(alias);
         }
@@ -81,7 +87,7 @@ public sealed unsafe class AudioOut : IDisposable
             {
                 Raylib.PlaySound(state.sound);
             }
-            Raylib.SetSoundVolume(state.sound, src.mute ? 0 : Math.Clamp(src.volume, 0, 1));
+            Raylib.SetSoundVolume(state.sound, src.mute ? 0 : Math.Clamp(src.volume, 0, 1) * Math.Clamp(MusicVolume, 0, 1));
         }
         foreach (var gone in playing.Keys.Where(k => !audio.Sources.Contains(k)).ToList())
         {

@@ -10,27 +10,46 @@ namespace LamplightManor.Desktop;
 /// <summary>
 /// The game in a resizable window: the canvas is drawn by Skia into one texture (redrawn only when the scene
 /// changed) and letterboxed; mouse presses and releases become taps, polled several times per frame so that a
-/// click shorter than a frame is not lost.
+/// click shorter than a frame is not lost. The outlines of the hot-spot reveal and of the keyboard focus are laid
+/// over a copy of the drawn canvas, again only when they or the scene changed. The keys: Tab / Shift+Tab move the focus,
+/// Enter or Space tap it, Escape goes back, H (or the middle mouse button) reveals the tappable places, F11
+/// toggles fullscreen, A and W are the developer keys.
 /// </summary>
-public sealed class GameWindow(GameSession session, string contentRoot, FontSet fonts, Action<string> log) : IDisposable
+public sealed class GameWindow(GameSession session, string contentRoot, FontSet fonts, GameSettings settings, Action<string> log) : IDisposable
 {
     const float Step = 1f / 60f;
+
+    /// <summary>After a resize, the size is written to the settings once it has stood still this long (seconds).</summary>
+    const double ResizeSettle = 0.75;
+
     readonly SceneRenderer renderer = new(Path.Combine(contentRoot, "art"), fonts);
     readonly Platform platform = session.Platform;
+    readonly KeyboardFocus focus = new(session.Platform);
+    readonly HotSpotReveal reveal = new();
+    readonly Stopwatch clock = new();
     AudioOut? audio;
     Texture2D texture;
     bool hasTexture;
-    SKBitmap? bitmap;
+    SKBitmap? bitmap, overlayBitmap;
     long drawnRevision = -1;
     Screen? drawnScreen;
+    List<Outline> drawnOutlines = [];
+    readonly List<Outline> outlines = [];
     float scale = 1, offX, offY;
+    bool revealHeld, revealPressed, alwaysReveal;
+    bool playerResized;
+    double saveSizeAt = -1;
+    (int w, int h) windowedSize;
 
     public int Run(Options options)
     {
         var screen = session.Screen!;
         float w = screen.Width, h = screen.Height;
-        int monitorH = 1000;
-        int winH = (int)Math.Min(monitorH - 60, h * 0.72f), winW = (int)(winH * w / h);
+        int winH = (int)Math.Min(1000 - 60, h * 0.72f), winW = (int)(winH * w / h);
+        if (settings.WindowWidth is { } sw) winW = sw;
+        if (settings.WindowHeight is { } sh) winH = sh;
+        if (settings.WindowWidth is not null && settings.WindowHeight is null) winH = (int)(winW * h / w);
+        if (settings.WindowHeight is not null && settings.WindowWidth is null) winW = (int)(winH * w / h);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(winW, winH, "灯影の館 LamplightManor");
@@ -39,13 +58,22 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
             log("The window could not be opened.");
             return 3;
         }
-        Raylib.SetWindowMinSize(200, 360);
+        Raylib.SetWindowMinSize(GameSettings.MinWindowWidth, GameSettings.MinWindowHeight);
+        FitToMonitor();
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
         Raylib.SetTargetFPS(0);
+        windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         audio = AudioOut.TryOpen(log);
+        if (audio is not null)
+        {
+            audio.MusicVolume = settings.MusicVolume;
+            audio.EffectsVolume = settings.EffectsVolume;
+        }
+        alwaysReveal = options.Reveal;
+        clock.Start();
 
         if (options.Screenshot is not null) return Screenshot(options);
 
-        var clock = Stopwatch.StartNew();
         double next = 0;
         TimeSpan? idleCpuStart = null;
         while (!Raylib.WindowShouldClose())
@@ -61,31 +89,56 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
                     return 0;
                 }
             }
-            platform.Step(Step);
-            audio?.Sync(platform.Audio);
+            FrameStep();
             DrawFrame();
-            ReadPointer();
+            ReadInput();
+            WatchSize();
             next += Step;
-            // wait for the next frame, polling input every 2 ms so that short clicks are seen
+            // wait for the next frame, polling input every 2 ms so that short clicks and key presses are seen
             while (clock.Elapsed.TotalSeconds < next)
             {
                 Thread.Sleep(2);
                 Raylib.PollInputEvents();
-                ReadPointer();
+                ReadInput();
             }
             if (clock.Elapsed.TotalSeconds > next + 0.25) next = clock.Elapsed.TotalSeconds; // fell behind: do not race
         }
+        if (playerResized) settings.RememberWindowSize(windowedSize.w, windowedSize.h);
         return 0;
+    }
+
+    void FrameStep()
+    {
+        platform.Step(Step);
+        audio?.Sync(platform.Audio);
+        reveal.Update(alwaysReveal || revealHeld || revealPressed, Step);
+        revealPressed = false;
+    }
+
+    /// <summary>A remembered size larger than this screen is brought back inside it.</summary>
+    static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        int ww = Raylib.GetScreenWidth(), wh = Raylib.GetScreenHeight();
+        if (ww <= mw && wh <= mh - 40) return;
+        float k = Math.Min((float)mw / ww, (mh - 40f) / wh);
+        Raylib.SetWindowSize(Math.Max(GameSettings.MinWindowWidth, (int)(ww * k)), Math.Max(GameSettings.MinWindowHeight, (int)(wh * k)));
     }
 
     int Screenshot(Options options)
     {
         for (int i = 0; i < options.Frames; i++)
         {
-            platform.Step(Step);
-            audio?.Sync(platform.Audio);
+            // scripted keys, one every three frames from the half-second mark (after the screen has settled)
+            int k = i - 30;
+            if (k >= 0 && k % 3 == 0 && k / 3 < options.Keys.Count) PressScripted(options.Keys[k / 3]);
+            FrameStep();
             DrawFrame();
         }
+        // the last frame as it stands on screen (after a change of window mode the frame is drawn once more at the new size)
+        DrawFrame();
         var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, options.Screenshot!);
         Raylib.UnloadImage(image);
@@ -97,6 +150,27 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
         return 0;
     }
 
+    void PressScripted(string key)
+    {
+        switch (key)
+        {
+            case "Tab": focus.Next(); break;
+            case "ShiftTab": focus.Previous(); break;
+            case "Enter" or "Space": focus.Activate(); break;
+            case "Escape": focus.Back(); break;
+            case "H": revealPressed = true; break;
+            case "F11": ToggleFullscreen(); break;
+            case "A": platform.Input.PressKey(Engine.Key.A); break;
+            case "W": platform.Input.PressKey(Engine.Key.W); break;
+        }
+    }
+
+    void ReadInput()
+    {
+        ReadPointer();
+        ReadKeys();
+    }
+
     void ReadPointer()
     {
         var m = Raylib.GetMousePosition();
@@ -105,9 +179,73 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
         {
             var s = session.Screen;
             if (s is not null && cx >= 0 && cy >= 0 && cx <= s.Width && cy <= s.Height) platform.Input.Press(cx, cy);
+            focus.Clear(); // the mouse is in use: the keyboard focus steps aside until Tab is pressed again
         }
         else platform.Input.MoveTo(cx, cy);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) platform.Input.Release();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Middle)) revealPressed = true;
+    }
+
+    void ReadKeys()
+    {
+        // every key pressed since the last poll, in order; Tab also repeats while held
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            switch (key)
+            {
+                case KeyboardKey.Tab: MoveFocus(); break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space: focus.Activate(); break;
+                case KeyboardKey.Escape: focus.Back(); break;
+                case KeyboardKey.H: revealPressed = true; break;
+                case KeyboardKey.F11: ToggleFullscreen(); break;
+                case KeyboardKey.A: platform.Input.PressKey(Engine.Key.A); break;
+                case KeyboardKey.W: platform.Input.PressKey(Engine.Key.W); break;
+            }
+        }
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Tab)) MoveFocus();
+        revealHeld = Raylib.IsKeyDown(KeyboardKey.H) || Raylib.IsMouseButtonDown(MouseButton.Middle);
+    }
+
+    void MoveFocus()
+    {
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) focus.Previous();
+        else focus.Next();
+    }
+
+    void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Remembers the size the player gives the window, in the settings once it has stood still for a moment.</summary>
+    void WatchSize()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowFullscreen())
+        {
+            var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (size != windowedSize)
+            {
+                windowedSize = size;
+                playerResized = true;
+                saveSizeAt = clock.Elapsed.TotalSeconds + ResizeSettle;
+            }
+        }
+        if (saveSizeAt >= 0 && clock.Elapsed.TotalSeconds >= saveSizeAt)
+        {
+            saveSizeAt = -1;
+            settings.RememberWindowSize(windowedSize.w, windowedSize.h);
+        }
+    }
+
+    /// <summary>The outlines to draw over the canvas now: the revealed places and the focus.</summary>
+    void CollectOutlines()
+    {
+        outlines.Clear();
+        if (reveal.Visible)
+            foreach (var p in focus.Places)
+                outlines.Add(new Outline(p.X, p.Y, p.Width, p.Height, OutlineKind.HotSpot, reveal.Opacity));
+        if (focus.Focused is { } f) outlines.Add(new Outline(f.X, f.Y, f.Width, f.Height, OutlineKind.Focus));
     }
 
     void DrawFrame()
@@ -122,6 +260,8 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
         {
             bitmap?.Dispose();
             bitmap = new SKBitmap(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul);
+            overlayBitmap?.Dispose();
+            overlayBitmap = null;
             if (hasTexture) Raylib.UnloadTexture(texture);
             var img = Raylib.GenImageColor(pw, ph, Raylib_cs.Color.Black);
             texture = Raylib.LoadTextureFromImage(img);
@@ -130,16 +270,38 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
             hasTexture = true;
             drawnRevision = -1;
         }
-        if (screen != drawnScreen || screen.Revision != drawnRevision)
+        bool sceneChanged = screen != drawnScreen || screen.Revision != drawnRevision;
+        if (sceneChanged)
         {
-            using (var canvas = new SKCanvas(bitmap)) renderer.Draw(screen, canvas, pw / screen.Width);
-            unsafe
-            {
-                Raylib.UpdateTexture(texture, (void*)bitmap.GetPixels());
-            }
+            using var canvas = new SKCanvas(bitmap);
+            renderer.Draw(screen, canvas, pw / screen.Width);
             drawnRevision = screen.Revision;
             drawnScreen = screen;
         }
+        CollectOutlines();
+        bool outlinesChanged = !outlines.SequenceEqual(drawnOutlines);
+        if (sceneChanged || outlinesChanged)
+        {
+            // the outlines are laid over a copy of the drawn scene, so that the window still shows one texture a frame
+            var shown = bitmap;
+            if (outlines.Count > 0)
+            {
+                overlayBitmap ??= new SKBitmap(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul);
+                unsafe
+                {
+                    bitmap.GetPixelSpan().CopyTo(new Span<byte>((void*)overlayBitmap.GetPixels(), overlayBitmap.ByteCount));
+                }
+                using var canvas = new SKCanvas(overlayBitmap);
+                renderer.DrawOutlines(canvas, outlines, pw / screen.Width);
+                shown = overlayBitmap;
+            }
+            unsafe
+            {
+                Raylib.UpdateTexture(texture, (void*)shown.GetPixels());
+            }
+            drawnOutlines = [.. outlines];
+        }
+
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.DrawTexture(texture, (int)offX, (int)offY, Raylib_cs.Color.White);
@@ -151,6 +313,7 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
         audio?.Dispose();
         if (hasTexture) Raylib.UnloadTexture(texture);
         bitmap?.Dispose();
+        overlayBitmap?.Dispose();
         renderer.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }

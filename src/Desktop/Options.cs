@@ -13,11 +13,23 @@ public sealed class Options
     public bool Dev { get; private set; }
     public bool WriteUnbuilt { get; private set; }
 
+    /// <summary>A font file to draw with, over the settings file and the usual lookup.</summary>
+    public string? Font { get; private set; }
+
+    /// <summary>Hidden, for screenshots: the hot-spot outlines are shown as if the reveal key were held all the time.</summary>
+    public bool Reveal { get; private set; }
+
+    /// <summary>Hidden, for screenshots and smoke tests: keys pressed one by one in the first frames (Tab, ShiftTab, Enter, Space, Escape, H, F11, A, W).</summary>
+    public IReadOnlyList<string> Keys { get; private set; } = [];
+
+    /// <summary>The names <see cref="Keys"/> accepts.</summary>
+    public static readonly string[] KeyNames = ["Tab", "ShiftTab", "Enter", "Space", "Escape", "H", "F11", "A", "W"];
+
     /// <summary>Measured run: stand idle this many seconds after start-up, print the CPU time used, and quit.</summary>
     public double IdleSeconds { get; private set; }
 
     public const string Usage =
-        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR]";
+        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR]";
 
     public static Options Parse(string[] args)
     {
@@ -38,6 +50,13 @@ public sealed class Options
                 case "--lang":
                     o.Lang = Next();
                     if (o.Lang is not ("ja" or "en")) throw new ArgumentException("--lang takes ja or en");
+                    break;
+                case "--font": o.Font = Next(); break;
+                case "--reveal": o.Reveal = true; break;
+                case "--keys":
+                    o.Keys = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                    if (o.Keys.FirstOrDefault(k => !KeyNames.Contains(k)) is { } bad)
+                        throw new ArgumentException($"--keys takes a comma-separated list of {string.Join(", ", KeyNames)}; \"{bad}\" is none of them");
                     break;
                 case "--dev": o.Dev = true; break;
                 case "--write-unbuilt": o.WriteUnbuilt = true; break;

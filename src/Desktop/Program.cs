@@ -38,11 +38,17 @@ catch (DirectoryNotFoundException e)
     return 4;
 }
 
-var fontResult = FontLookup.Find(Environment.GetEnvironmentVariable("LAMPLIGHT_FONT"));
+string dataDir = DataFolder.Resolve(options.DataDir);
+// the player's settings file; the tour renders with the defaults and leaves the file alone
+var settings = options.Tour is not null ? GameSettings.Defaults() : GameSettings.Load(dataDir, Log);
+settings.Override(lang: options.Lang, font: options.Font);
+
+string? fontFile = options.Font ?? NonEmpty(Environment.GetEnvironmentVariable("LAMPLIGHT_FONT")) ?? settings.Font;
+if (fontFile is not null && !File.Exists(fontFile)) Log($"The font file {fontFile} was not found; the usual fonts are looked for instead.");
+var fontResult = FontLookup.Find(fontFile);
 if (!fontResult.HasJapanese) Log(fontResult.Description);
 SvgArt.Fonts = fontResult.Fonts;
 
-string dataDir = DataFolder.Resolve(options.DataDir);
 var log = new GameLog();
 log.Written += Log;
 IStore store = options.Tour is not null ? new MemoryStore() : new FileStore(dataDir, Log);
@@ -53,7 +59,7 @@ try
 {
     session = new GameSession(content, store, services, log: log);
     session.Platform.DeveloperMode = options.Dev;
-    if (options.Lang is not null) session.Platform.Settings["lang"] = options.Lang;
+    settings.ApplyTo(session.Platform);
     session.Start(options.Screen ?? GameSession.FirstScreen);
 }
 catch (ContentException e)
@@ -66,5 +72,7 @@ if (options.Tour is not null)
     return Tour.Run(session, content, fontResult.Fonts, options.Tour, Log);
 
 
-using var window = new GameWindow(session, content, fontResult.Fonts, Log);
+using var window = new GameWindow(session, content, fontResult.Fonts, settings, Log);
 return window.Run(options);
+
+static string? NonEmpty(string? s) => string.IsNullOrEmpty(s) ? null : s;

@@ -30,14 +30,18 @@ public sealed class SceneRenderer : IDisposable
         DrawNode(screen.Root, screen, canvas, scale, view, 1);
     }
 
-    /// <summary>Renders the screen to a new bitmap.</summary>
-    public SKBitmap Render(Screen screen, float scale)
+    /// <summary>Renders the screen to a new bitmap, with outlines over it when given.</summary>
+    public SKBitmap Render(Screen screen, float scale, IReadOnlyList<Outline>? outlines = null)
     {
         var bmp = new SKBitmap((int)Math.Round(screen.Width * scale), (int)Math.Round(screen.Height * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bmp);
         Draw(screen, canvas, scale);
+        if (outlines is not null) DrawOutlines(canvas, outlines, scale);
         return bmp;
     }
+
+    /// <summary>Draws outlines (rectangles in canvas units) over whatever the canvas holds: hot spots, the keyboard focus.</summary>
+    public void DrawOutlines(SKCanvas canvas, IReadOnlyList<Outline> outlines, float scale) => OutlinePainter.Draw(canvas, outlines, scale);
 
     SKRect PixelRect(SceneObject o, Screen screen, float scale)
     {

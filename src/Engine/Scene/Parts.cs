@@ -31,10 +31,18 @@ public sealed class ImageElement(SceneObject owner)
         set
         {
             if (_color == value) return;
+            bool looksTheSame = Drawn(_color) == Drawn(value);
             _color = value;
-            gameObject.Changed();
+            if (!looksTheSame) gameObject.Changed();
         }
     }
+
+    /// <summary>
+    /// The colour as it is drawn: channels limited to 0..1, and nothing at all without alpha. A fade that runs on
+    /// past clear or opaque keeps its value but does not make the screen redraw.
+    /// </summary>
+    static Color Drawn(Color c) =>
+        c.a <= 0 ? new Color(0, 0, 0, 0) : new Color(Math.Clamp(c.r, 0, 1), Math.Clamp(c.g, 0, 1), Math.Clamp(c.b, 0, 1), Math.Min(c.a, 1));
 }
 
 public enum TextAlign { Left, Center, Right }
@@ -81,7 +89,28 @@ public sealed class LineStroke(SceneObject owner)
     public float width { get; set; } = 6;
     public Color color { get; set; } = Color.White;
     public IReadOnlyList<Vec3> Points => points;
-    public int positionCount => points.Count;
+
+    /// <summary>The number of points; growing it adds points at the origin, shrinking it drops the last ones.</summary>
+    public int positionCount
+    {
+        get => points.Count;
+        set
+        {
+            int n = Math.Max(0, value);
+            if (n == points.Count) return;
+            if (n < points.Count) points.RemoveRange(n, points.Count - n);
+            else points.AddRange(Enumerable.Repeat(Vec3.Zero, n - points.Count));
+            gameObject.Changed();
+        }
+    }
+
+    /// <summary>Sets the first points to <paramref name="positions"/>, growing the count if needed.</summary>
+    public void SetPositions(IReadOnlyList<Vec3> positions)
+    {
+        if (positions.Count > points.Count) positionCount = positions.Count;
+        for (int i = 0; i < positions.Count; i++) points[i] = positions[i];
+        gameObject.Changed();
+    }
 
     public void AddPoint(Vec3 p)
     {
