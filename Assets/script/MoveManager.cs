@@ -9,13 +9,13 @@ namespace LamplightManor.Game;
 public sealed partial class MoveManager : Behaviour
 {
     [MinCount(3)] public SceneObject[] kan = [];
-    public SceneObject[] kaboLight_Go = [];
-    public SceneObject[] eye_Go = [];
+    [MinCount(3)] public SceneObject[] kaboLight_Go = [];
+    [MinCount(2)] public SceneObject[] eye_Go = [];
     [MinCount(4)] public SceneObject[] pan_Go = [];
     public ImageElement? mado;
-    public Sprite?[] mado_sp = [];
+    [MinCount(5)] public Sprite?[] mado_sp = [];
     [MinCount(2)] public SceneObject[] t2open_Go = [];
-    public Sprite?[] Hint_Sp = [];
+    [MinCount(KouryakuPages)] public Sprite?[] Hint_Sp = [];
     public SceneObject[] JpText = [];
     public SceneObject[] EnText = [];
     public ImageElement? review;
@@ -54,7 +54,7 @@ public sealed partial class MoveManager : Behaviour
     public int kakure4_In;
     public int kakure5_In;
     public SceneObject? PMove_Go;
-    public SceneObject[] madoLight = [];
+    [MinCount(2)] public SceneObject[] madoLight = [];
     private int Back2_In;
     public MusicSource? bgmAudioSource;
     private float backUpVolume;
