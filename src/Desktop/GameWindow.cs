@@ -302,11 +302,22 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
             drawnOutlines = [.. outlines];
         }
 
+        // Present only when the picture changed, and otherwise a few times a second (so that a window
+        // uncovered by another one is repainted soon): standing still, the window costs little.
+        bool resized = (ww, wh) != presentedSize;
+        if (!sceneChanged && !outlinesChanged && !resized && clock.Elapsed.TotalSeconds - lastPresent < IdlePresentInterval) return;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.DrawTexture(texture, (int)offX, (int)offY, Raylib_cs.Color.White);
         Raylib.EndDrawing();
+        lastPresent = clock.Elapsed.TotalSeconds;
+        presentedSize = (ww, wh);
     }
+
+    /// <summary>How often an unchanged picture is presented again, in seconds.</summary>
+    const double IdlePresentInterval = 0.25;
+    double lastPresent = double.NegativeInfinity;
+    (int w, int h) presentedSize;
 
     public void Dispose()
     {
