@@ -2,11 +2,47 @@ using LamplightManor.Engine;
 
 namespace LamplightManor.Game;
 
-/// <summary>The banner advertisement shown during play.</summary>
+/// <summary>
+/// The banner advertisement at the bottom of the game screen: created and loaded 2 s after the screen
+/// starts, removed when the game is cleared. Its ad unit identifier is the setting "ads.unit.banner".
+/// </summary>
 public sealed partial class AdMobBanner : Behaviour
 {
-    /// <summary>Removes the banner (the ending does this first).</summary>
-    public void PushdestroyButton() => DestroyBanner();
+    /// <summary>The setting that holds the banner's ad unit identifier.</summary>
+    public const string UnitSetting = "ads.unit.banner";
 
-    partial void DestroyBanner();
+    private IBannerView? bannerView;
+    public string Android_Ad = "stand-in/banner";
+    public string Ios_Ad = "";
+
+    public override void Awake() => Android_Ad = Platform.Setting(UnitSetting, Android_Ad);
+
+    public override void Start() => Invoke(nameof(LoadAd), 2f);
+
+    /// <summary>Loads an ad into the banner, creating the banner first when there is none.</summary>
+    public void LoadAd()
+    {
+        if (bannerView is null) CreateBannerView();
+        var adRequest = new AdRequest();
+        Debug.Log("Loading banner ad.");
+        bannerView?.LoadAd(adRequest);
+    }
+
+    /// <summary>A new banner of the standard size at the bottom of the screen (an old one is removed first).</summary>
+    public void CreateBannerView()
+    {
+        if (bannerView is not null) DestroyAd();
+        bannerView = Platform.Ads.CreateBanner(Android_Ad, AdSize.Banner, AdPosition.Bottom);
+    }
+
+    public void DestroyAd()
+    {
+        if (bannerView is null) return;
+        Debug.Log("Destroying banner view.");
+        bannerView.Destroy();
+        bannerView = null;
+    }
+
+    /// <summary>Removes the banner (the ending does this first).</summary>
+    public void PushdestroyButton() => DestroyAd();
 }

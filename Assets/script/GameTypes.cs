@@ -10,7 +10,12 @@ public static class GameTypes
         .ToDictionary(t => t.Name, StringComparer.Ordinal);
 
     public static Type? TypeByName(string name) =>
-        ByName.GetValueOrDefault(name) ?? (name == nameof(MusicPlayer) ? typeof(MusicPlayer) : null);
+        ByName.GetValueOrDefault(name) ?? name switch
+        {
+            nameof(MusicPlayer) => typeof(MusicPlayer),
+            nameof(AdStandInView) => typeof(AdStandInView),
+            _ => null,
+        };
 
     public static ContentRules Rules(IClipLibrary clips) => new()
     {

@@ -19,8 +19,8 @@ public sealed class Localize : Behaviour
     public static Localize? Of(Behaviour reader) =>
         reader.Platform.Screens.Persistent.OfType<Localize>().FirstOrDefault() ?? reader.Screen.Find<Localize>();
 
-    /// <summary>The run's language: Japanese unless a detector decided otherwise.</summary>
-    public static bool Japanese(Behaviour reader) => Of(reader)?.japanese ?? true;
+    /// <summary>The run's language: as its detector decided; without one (a screen started on its own), Japanese unless the "lang" setting says "en".</summary>
+    public static bool Japanese(Behaviour reader) => Of(reader)?.japanese ?? reader.Platform.Setting("lang") != "en";
 
     public override void Awake()
     {

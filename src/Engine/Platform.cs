@@ -10,6 +10,7 @@ public sealed class Platform
         Log = log ?? new GameLog();
         Screens = new ScreenManager(this);
         Audio.Clock = Clock;
+        Ads = new StandInAds(this);
     }
 
     public IStore Store { get; }
@@ -19,6 +20,12 @@ public sealed class Platform
     public InputState Input { get; } = new();
     public AudioSystem Audio { get; } = new();
     public ScreenManager Screens { get; }
+
+    /// <summary>The advertising service (on the desktop the settings-driven stand-in).</summary>
+    public IAdsService Ads { get; set; }
+
+    /// <summary>The store's in-app review service (a desktop has none).</summary>
+    public IReviewService Review { get; set; } = new NoReviewService();
 
     /// <summary>True when developer keys and tools are switched on (a command-line option or a setting).</summary>
     public bool DeveloperMode { get; set; }
@@ -30,7 +37,7 @@ public sealed class Platform
 
     /// <summary>
     /// Runs one frame: the clock advances, taps reach their buttons, behaviours run in their order, due timed
-    /// work runs, a requested screen change happens, and the store ends its frame.
+    /// work runs, the advertising service answers, a requested screen change happens, and the store ends its frame.
     /// </summary>
     public void Step(float deltaTime)
     {
@@ -48,6 +55,7 @@ public sealed class Platform
             screen.RunBehaviours();
             screen.Scheduler.RunDue(deltaTime);
         }
+        (Ads as StandInAds)?.Tick();
         Screens.CompletePendingLoad();
         Store.EndFrame();
         Input.EndFrame();

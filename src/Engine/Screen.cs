@@ -61,11 +61,45 @@ public sealed class Screen
     {
         foreach (var o in obj.SelfAndDescendants().ToList())
         {
-            byName.Remove(o.name);
+            o.destroyed = true;
+            if (byName.TryGetValue(o.name, out var registered) && registered == o) byName.Remove(o.name);
             runOrder.RemoveAll(b => b.gameObject == o);
         }
         obj.RemoveFromParent();
         MarkChanged();
+    }
+
+    int clones;
+
+    /// <summary>
+    /// A copy of <paramref name="template"/> and its children as a new child of <paramref name="parent"/>: the
+    /// same place, size, scale, shown state, image, label and line (points included). Buttons, parts and
+    /// behaviours are not copied. Each copy gets a name of its own, "name(Clone N)".
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, SceneObject parent)
+    {
+        var copy = CopyOf(template);
+        parent.AddChild(copy);
+        return copy;
+    }
+
+    SceneObject CopyOf(SceneObject t)
+    {
+        var o = new SceneObject($"{t.name}(Clone {++clones})", this)
+        {
+            size = t.size, scale = t.scale, ClipsChildren = t.ClipsChildren, localPosition = t.localPosition,
+        };
+        Register(o);
+        o.SetActive(t.activeSelf);
+        if (t.image is { } img) o.image = new ImageElement(o) { sprite = img.sprite, color = img.color };
+        if (t.label is { } lb) o.label = new TextLabel(o, lb.Style) { text = lb.text };
+        if (t.line is { } ln)
+        {
+            o.line = new LineStroke(o) { width = ln.width, color = ln.color };
+            o.line.SetPositions(ln.Points);
+        }
+        foreach (var c in t.Children) o.AddChild(CopyOf(c));
+        return o;
     }
 
     internal void AwakeAll()

@@ -122,6 +122,19 @@ public sealed class SceneObject
 
     public float WorldScale => parent is null ? scale : parent.WorldScale * scale;
 
+    /// <summary>The position of the origin in screen coordinates; setting it moves the object there, whatever its parent.</summary>
+    public Vec3 position
+    {
+        get => WorldPosition;
+        set => localPosition = parent is null ? value : (value - parent.WorldPosition) * (1 / parent.WorldScale);
+    }
+
+    /// <summary>A point given in screen coordinates, expressed in this object's own units (its origin, its scale).</summary>
+    public Vec3 InverseTransformPoint(Vec3 world) => (world - WorldPosition) * (1 / WorldScale);
+
+    /// <summary>True once the object has been removed from its screen by <see cref="Engine.Screen.Destroy"/>.</summary>
+    public bool destroyed { get; internal set; }
+
     /// <summary>Left, bottom, right, top of the object's drawing and tap area in screen coordinates.</summary>
     public (float left, float bottom, float right, float top) WorldRect
     {
