@@ -10,7 +10,7 @@ namespace LamplightManor.Desktop;
 public sealed unsafe class AudioOut : IDisposable
 {
     readonly Dictionary<AudioClip, Sound> sounds = [];
-    readonly Dictionary<MusicSource, (AudioClip clip, int playCount, Sound sound)> playing = [];
+    readonly Dictionary<MusicSource, MusicStream> playing = [];
 
     AudioOut() { }
 
@@ -66,33 +66,85 @@ public sealed unsafe class AudioOut : IDisposable
 
         foreach (var src in audio.Sources)
         {
-            playing.TryGetValue(src, out var state);
+            playing.TryGetValue(src, out var stream);
             bool want = src.isPlaying && src.clip is not null;
             if (!want)
             {
-                if (state.clip is not null) Raylib.StopSound(state.sound);
+                stream?.Dispose();
                 playing.Remove(src);
                 continue;
             }
-            var clip = src.clip!;
-            if (state.clip != clip || state.playCount != src.PlayCount)
+            if (stream is null || stream.Clip != src.clip || stream.PlayCount != src.PlayCount)
             {
-                if (state.clip is not null) Raylib.StopSound(state.sound);
-                var s = SoundOf(clip);
-                Raylib.PlaySound(s);
-                state = (clip, src.PlayCount, s);
-                playing[src] = state;
+                stream?.Dispose();
+                stream = new MusicStream(src.clip!, src.PlayCount);
+                playing[src] = stream;
             }
-            else if (!Raylib.IsSoundPlaying(state.sound) && src.loop)
-            {
-                Raylib.PlaySound(state.sound);
-            }
-            Raylib.SetSoundVolume(state.sound, src.mute ? 0 : Math.Clamp(src.volume, 0, 1) * Math.Clamp(MusicVolume, 0, 1));
+            stream.Feed(src.loop);
+            stream.Volume(src.mute ? 0 : Math.Clamp(src.volume, 0, 1) * Math.Clamp(MusicVolume, 0, 1));
         }
         foreach (var gone in playing.Keys.Where(k => !audio.Sources.Contains(k)).ToList())
         {
-            Raylib.StopSound(playing[gone].sound);
+            playing[gone].Dispose();
             playing.Remove(gone);
+        }
+    }
+
+    /// <summary>
+    /// A music player's clip, streamed in small buffers so that a looping tune wraps round without a gap
+    /// (the clips are rendered as exact periods of their tunes).
+    /// </summary>
+    sealed class MusicStream : IDisposable
+    {
+        const int BufferFrames = 4096;
+        readonly AudioStream stream;
+        readonly short[] chunk = new short[BufferFrames];
+        int position;
+        bool ended;
+
+        public MusicStream(AudioClip clip, int playCount)
+        {
+            Clip = clip;
+            PlayCount = playCount;
+            Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+            stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 16, 1);
+            Feed(true);
+            Raylib.PlayAudioStream(stream);
+        }
+
+        public AudioClip Clip { get; }
+        public int PlayCount { get; }
+
+        /// <summary>Refills the buffers the device has finished with.</summary>
+        public void Feed(bool loop)
+        {
+            var samples = Clip.Samples;
+            while (!ended && Raylib.IsAudioStreamProcessed(stream))
+            {
+                for (int i = 0; i < BufferFrames; i++)
+                {
+                    if (position >= samples.Length)
+                    {
+                        if (loop && samples.Length > 0) position = 0;
+                        else
+                        {
+                            chunk.AsSpan(i).Clear();
+                            ended = true;
+                            break;
+                        }
+                    }
+                    chunk[i] = (short)Math.Clamp(samples[position++] * 32767f, -32768, 32767);
+                }
+                fixed (short* p = chunk) Raylib.UpdateAudioStream(stream, p, BufferFrames);
+            }
+        }
+
+        public void Volume(float v) => Raylib.SetAudioStreamVolume(stream, v);
+
+        public void Dispose()
+        {
+            Raylib.StopAudioStream(stream);
+            Raylib.UnloadAudioStream(stream);
         }
     }
 
@@ -100,6 +152,8 @@ public sealed unsafe class AudioOut : IDisposable
 
     public void Dispose()
     {
+        foreach (var m in playing.Values) m.Dispose();
+        playing.Clear();
         foreach (var a in aliases) Raylib.UnloadSoundAlias(a);
         foreach (var s in sounds.Values) Raylib.UnloadSound(s);
         Raylib.CloseAudioDevice();
