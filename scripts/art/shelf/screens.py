@@ -404,7 +404,7 @@ def review(text, lang):
 
 def ending_files():
     files = {"ending/clearBoard.svg": clear_board(), "ending/congratulation.svg": ribbon(),
-             "ending/openurl.svg": card(520, 480, 954)}
+             "ending/openurl.svg": card(580, 480, 954)}
     dd = Doc(320, 100, 955)
     dd.add(plum_plate(dd, 320, 100, ident="eb"))
     files["ending/button.svg"] = dd.svg()
