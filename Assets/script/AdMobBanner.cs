@@ -6,7 +6,7 @@ namespace LamplightManor.Game;
 /// The banner advertisement at the bottom of the game screen: created and loaded 2 s after the screen
 /// starts, removed when the game is cleared. Its ad unit identifier is the setting "ads.unit.banner".
 /// </summary>
-public sealed partial class AdMobBanner : Behaviour
+public sealed class AdMobBanner : Behaviour
 {
     /// <summary>The setting that holds the banner's ad unit identifier.</summary>
     public const string UnitSetting = "ads.unit.banner";

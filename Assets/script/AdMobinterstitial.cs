@@ -8,7 +8,7 @@ namespace LamplightManor.Game;
 /// at the title screen's start (after the advertising service's initialisation on the first visit); its ad
 /// unit identifier is the setting "ads.unit.interstitial".
 /// </summary>
-public sealed partial class AdMobinterstitial : Behaviour
+public sealed class AdMobinterstitial : Behaviour
 {
     /// <summary>The setting that holds the interstitial's ad unit identifier.</summary>
     public const string UnitSetting = "ads.unit.interstitial";

@@ -8,7 +8,7 @@ namespace LamplightManor.Game;
 /// can be loaded, <see cref="LoadMiss"/> stays true and the requesters unlock for free. Its ad unit
 /// identifier is the setting "ads.unit.rewarded".
 /// </summary>
-public sealed partial class AdmobReward : Behaviour
+public sealed class AdmobReward : Behaviour
 {
     /// <summary>The setting that holds the rewarded video's ad unit identifier.</summary>
     public const string UnitSetting = "ads.unit.rewarded";

@@ -7,7 +7,7 @@ namespace LamplightManor.Game;
 /// state meets the answer it leaves the lock's result (or, for step-wise locks, its step count) in
 /// <see cref="buttonNo"/>, which the lock's opener on <see cref="MoveManager"/> tests right after the press.
 /// </summary>
-public sealed partial class ButtonPassManager : Behaviour
+public sealed class ButtonPassManager : Behaviour
 {
     /// <summary>A panel's result for its opener (0 = nothing entered).</summary>
     public int buttonNo;

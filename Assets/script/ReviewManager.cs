@@ -4,7 +4,7 @@ using LamplightManor.Engine;
 namespace LamplightManor.Game;
 
 /// <summary>Asks the store's review service for its rating dialog at the end of the game, and opens the store page.</summary>
-public sealed partial class ReviewManager : Behaviour
+public sealed class ReviewManager : Behaviour
 {
     /// <summary>The setting that holds the address of the game's store page.</summary>
     public const string StoreLinkSetting = "link.store";
