@@ -9,13 +9,14 @@ import os
 import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
-sys.path.insert(0, HERE)
+sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 
 import husen  # noqa: E402
 import safe  # noqa: E402
 import cupboard  # noqa: E402
 import gap  # noqa: E402
 import tombs  # noqa: E402
+from svgkit import hot, write_text  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
@@ -23,14 +24,8 @@ CONTENT = os.path.join(ROOT, "content")
 
 def write(rel, text):
     path = os.path.join(CONTENT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as fh:
-        fh.write(text)
+    write_text(path, text)
     return path
-
-
-def hot(rect, *calls):
-    return {"rect": list(rect), "button": list(calls)}
 
 
 def view_files():

@@ -14,14 +14,16 @@ import math
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+HERE = os.path.dirname(os.path.abspath(__file__))
+sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 
-from svgkit import (  # noqa: E402
+from kit import (  # noqa: E402
     AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, EMERALD, INK, MIDNIGHT, MOON,
     MOSS, OPAL, OUTLINE, PLUM, ROSE, SAPPHIRE, WALNUT, WINE,
     Doc, brass, brass_ball, bevel_panel, glass_eye, glow, grain, mix, n, ol, pumpkin, rrect, shade, shadow,
     sparkle, star_path, texture, velvet, vignette, wallpaper,
 )
+from svgkit import write_text  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
@@ -36,10 +38,7 @@ WRITTEN = []
 
 
 def write(rel, text):
-    path = os.path.join(CONTENT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        f.write(text)
+    write_text(os.path.join(CONTENT, rel), text)
     WRITTEN.append(rel)
 
 

@@ -10,9 +10,11 @@ import json
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+HERE = os.path.dirname(os.path.abspath(__file__))
+sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 
-from svgkit import Doc, wrap  # noqa: E402
+from kit import Doc, wrap  # noqa: E402
+from svgkit import hot, image_node as image  # noqa: E402
 import views_statue as vs  # noqa: E402
 import views_door as vd  # noqa: E402
 import views_table as vt  # noqa: E402
@@ -50,21 +52,6 @@ def write_json(path, data):
     with open(path, "w", encoding="utf-8") as fh:
         json.dump(data, fh, ensure_ascii=False, indent=2)
         fh.write("\n")
-
-
-def hot(rect, *calls, name=None):
-    node = {"rect": list(rect), "button": list(calls)}
-    if name:
-        node = {"name": name, **node}
-    return node
-
-
-def image(name, rect, art, shown=True, **extra):
-    node = {"name": name, "rect": list(rect), "image": art}
-    if not shown:
-        node["shown"] = False
-    node.update(extra)
-    return node
 
 
 def view_file(view, nodes):

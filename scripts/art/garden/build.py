@@ -11,10 +11,11 @@ import re
 import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
-sys.path.insert(0, HERE)
+sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 
 import views_garden  # noqa: E402
 import views_close  # noqa: E402
+from svgkit import write_text as write  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
@@ -29,12 +30,6 @@ def dumps(obj):
     text = json.dumps(obj, ensure_ascii=False, indent=2)
     return re.sub(r"\[\s*(-?[\d.]+(?:,\s*-?[\d.]+)*)\s*\]",
                   lambda mo: "[" + ", ".join(p.strip() for p in mo.group(1).split(",")) + "]", text) + "\n"
-
-
-def write(path, text):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as fh:
-        fh.write(text)
 
 
 def node_images(nodes):

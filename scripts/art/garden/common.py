@@ -2,20 +2,8 @@
 import random
 
 import motifs as m
-from svgkit import Doc, obj_doc  # noqa: F401  (re-exported for the builders)
-
-
-def hot(rect, *calls):
-    """An invisible hot spot."""
-    return {"rect": list(rect), "button": list(calls)}
-
-
-def obj(name, rect, image, shown=True, **extra):
-    n = {"name": name, "rect": list(rect), "image": image}
-    if not shown:
-        n["shown"] = False
-    n.update(extra)
-    return n
+from kit import Doc, obj_doc  # noqa: F401  (re-exported for the builders)
+from svgkit import hot, image_node as obj  # noqa: F401  (re-exported for the builders)
 
 
 def label(name, rect, text, size, color, font="serif", effect="none", align="center", valign="middle",

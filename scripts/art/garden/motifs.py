@@ -3,7 +3,7 @@ iron work, pumpkins and lanterns, and the black cat Lala."""
 import math
 import random
 
-from svgkit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_LO, EMBER, INK, MIDNIGHT, MOON, MOSS, OUTLINE,
+from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_LO, EMBER, INK, MIDNIGHT, MOON, MOSS, OUTLINE,
                     STONE, circle_d, f, ol, poly_path, smooth_path)
 
 IRON_HI = "#4A4A55"

@@ -4,15 +4,10 @@ import random
 
 import embed
 import textfit
+from svgkit import AMBER, BRASS, BRASS_HI, BRASS_SH, svg_doc  # noqa: F401 (the palette, for the pages too)
+from svgkit import DARK_WALNUT as SEPIA, MOON as CREAM, OUTLINE as INK  # noqa: F401
 
 W, H = 640, 460
-AMBER = "#FFB648"
-INK = "#120E12"
-CREAM = "#F4EBCB"
-BRASS = "#C9A24E"
-BRASS_HI = "#E8CC7A"
-BRASS_SH = "#8A6A2A"
-SEPIA = "#3B2417"
 
 
 def f(v):
@@ -360,6 +355,5 @@ class Pic:
 
     # ------------------------------------------------------------------ output
     def svg(self):
-        return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {W} {H}" width="{W}" height="{H}">\n'
-                f'<defs>{"".join(self.defs)}</defs>\n' + "\n".join(self.bg) + "\n" + "\n".join(self.panels) + "\n"
-                + "\n".join(self.over) + "\n" + "\n".join(self.top) + "\n</svg>\n")
+        body = "\n".join("\n".join(layer) for layer in (self.bg, self.panels, self.over, self.top))
+        return svg_doc(W, H, "".join(self.defs), body, sep="")

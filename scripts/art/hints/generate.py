@@ -3,11 +3,15 @@ and content/art/hints/answer/ja|en/<p>.svg for the pages p = 0 … 34.
 
 Usage: python3 scripts/art/hints/generate.py [page ...]      (all pages without arguments)
 """
+import os
 import sys
 
-import draw
-import embed
-import pages
+HERE = os.path.dirname(os.path.abspath(__file__))
+sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
+
+import draw  # noqa: E402
+import embed  # noqa: E402
+import pages  # noqa: E402
 
 OUT = embed.ART / "hints"
 SEED = 8417

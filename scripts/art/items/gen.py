@@ -13,21 +13,16 @@ import os
 import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
-sys.path.insert(0, HERE)
+sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 
 import card  # noqa: E402
 from captions import CAPTIONS  # noqa: E402
 from drawings import CLOSEUPS, ICONS, question_token  # noqa: E402
 from kit import Doc, Pen  # noqa: E402
+from svgkit import write_text as write  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 OUT = os.path.join(ROOT, "content", "art", "items")
-
-
-def write(path, text):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as fh:
-        fh.write(text)
 
 
 def icon_svg(n):

@@ -9,45 +9,9 @@ so that one drawing function per item can serve both sizes.
 import math
 import random
 
-# Palette of the art direction.
-NIGHT = "#0F1026"
-MIDNIGHT = "#232B57"
-MOON = "#F4EBCB"
-AMBER = "#FFB648"
-EMBER = "#E86A2C"
-PLUM = "#4B2540"
-WINE = "#7B1E3A"
-WALNUT = "#6B4428"
-DARK_WALNUT = "#3B2417"
-BRASS = "#C9A24E"
-BRASS_HI = "#E8CC7A"
-BRASS_SH = "#8A6A2A"
-STONE = "#8E8C98"
-VIOLET = "#3A3452"
-MOSS = "#4F6E4B"
-BONE = "#ECE6DA"
-RUBY = "#D6344B"
-EMERALD = "#2FA36B"
-SAPPHIRE = "#3A6FD8"
-AMETHYST = "#8B5BC9"
-OUTLINE = "#120E12"
-
-
-def f(v):
-    """Format a number compactly."""
-    if isinstance(v, int):
-        return str(v)
-    s = f"{v:.2f}".rstrip("0").rstrip(".")
-    return s if s not in ("-0", "") else "0"
-
-
-def pts(points):
-    return " ".join(f"{f(x)},{f(y)}" for x, y in points)
-
-
-def poly_d(points, closed=True):
-    d = "M" + " L".join(f"{f(x)},{f(y)}" for x, y in points)
-    return d + ("Z" if closed else "")
+# the palette and the shared writers, used by the drawings through this module
+from svgkit import (AMBER, AMETHYST, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, MOON, OUTLINE,  # noqa: F401
+                    el, f, gradient_stops, linear_gradient, poly_d, radial_gradient, star_points)
 
 
 def smooth_d(points, closed=True, tension=1.0):
@@ -68,34 +32,9 @@ def smooth_d(points, closed=True, tension=1.0):
     return " ".join(out) + ("Z" if closed else "")
 
 
-def star_points(cx, cy, r_out, r_in, n=5, rot=-90.0):
-    res = []
-    for i in range(2 * n):
-        r = r_out if i % 2 == 0 else r_in
-        a = math.radians(rot + i * 180.0 / n)
-        res.append((cx + r * math.cos(a), cy + r * math.sin(a)))
-    return res
-
-
 def circle_pt(cx, cy, r, deg):
     a = math.radians(deg)
     return (cx + r * math.cos(a), cy + r * math.sin(a))
-
-
-def attrs(**kw):
-    parts = []
-    for k, v in kw.items():
-        if v is None:
-            continue
-        k = k.rstrip("_").replace("_", "-")
-        if k == "xlink-href":
-            k = "xlink:href"
-        parts.append(f'{k}="{f(v) if isinstance(v, (int, float)) else v}"')
-    return " ".join(parts)
-
-
-def el(tag, **kw):
-    return f"<{tag} {attrs(**kw)}/>"
 
 
 def esc(text):
@@ -121,33 +60,14 @@ class Doc:
             if p:
                 self.body.append(p)
 
-    @staticmethod
-    def _stops(stops):
-        out = []
-        for s in stops:
-            off, col = s[0], s[1]
-            op = s[2] if len(s) > 2 else 1
-            out.append(f'<stop offset="{f(off)}" stop-color="{col}"' +
-                       (f' stop-opacity="{f(op)}"' if op != 1 else "") + "/>")
-        return "".join(out)
-
     def lin(self, stops, x1=0, y1=0, x2=0, y2=1, user=False, tr=None):
         i = self.uid("l")
-        u = ' gradientUnits="userSpaceOnUse"' if user else ""
-        t = f' gradientTransform="{tr}"' if tr else ""
-        self.define(f'<linearGradient id="{i}" x1="{f(x1)}" y1="{f(y1)}" x2="{f(x2)}" y2="{f(y2)}"{u}{t}>'
-                    f"{self._stops(stops)}</linearGradient>")
+        self.define(linear_gradient(i, gradient_stops(stops), x1, y1, x2, y2, user, tr))
         return f"url(#{i})"
 
     def rad(self, stops, cx=0.5, cy=0.5, r=0.5, fx=None, fy=None, user=False, tr=None):
         i = self.uid("r")
-        u = ' gradientUnits="userSpaceOnUse"' if user else ""
-        t = f' gradientTransform="{tr}"' if tr else ""
-        fxy = ""
-        if fx is not None:
-            fxy = f' fx="{f(fx)}" fy="{f(fy)}"'
-        self.define(f'<radialGradient id="{i}" cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}"{fxy}{u}{t}>'
-                    f"{self._stops(stops)}</radialGradient>")
+        self.define(radial_gradient(i, gradient_stops(stops), cx, cy, r, fx, fy, user, tr))
         return f"url(#{i})"
 
     def blur(self, sd, pad=0.6):

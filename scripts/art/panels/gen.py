@@ -6,36 +6,21 @@ Run from anywhere: python3 scripts/art/panels/gen.py. The output is the same on 
 import math
 import os
 import random
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.dirname(os.path.abspath(__file__))))  # the shared svgkit
+
+# the palette and the shared writers (numbers with 1 decimal here)
+from svgkit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, MOON, NIGHT, OUTLINE, PLUM, WALNUT,  # noqa: E402,F401
+                    blur_filter, gradient_stops, linear_gradient, write_text)
+from svgkit import DARK_WALNUT as DWALNUT, f1 as f, svg_doc as doc  # noqa: E402,F401
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 OUT = os.path.join(ROOT, "content", "art", "panels")
 
-NIGHT = "#0F1026"
-MOON = "#F4EBCB"
-AMBER = "#FFB648"
-PLUM = "#4B2540"
-WALNUT = "#6B4428"
-DWALNUT = "#3B2417"
-BRASS = "#C9A24E"
-BRASS_HI = "#E8CC7A"
-BRASS_SH = "#8A6A2A"
-BONE = "#ECE6DA"
-OUTLINE = "#120E12"
-
-
-def f(v):
-    s = f"{v:.1f}"
-    return s[:-2] if s.endswith(".0") else s
-
-
-def doc(w, h, defs, body):
-    return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {w} {h}" width="{w}" height="{h}">\n'
-            f'<defs>\n{defs}\n</defs>\n{body}\n</svg>\n')
-
 
 def brass_grad(id_="brass"):
-    return (f'<linearGradient id="{id_}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{BRASS_HI}"/>'
-            f'<stop offset="0.5" stop-color="{BRASS}"/><stop offset="1" stop-color="{BRASS_SH}"/></linearGradient>')
+    return linear_gradient(id_, gradient_stops([(0, BRASS_HI), (0.5, BRASS), (1, BRASS_SH)]))
 
 
 def noise(id_, seed, freq=0.6, op="1.6 0 0 0 -0.55"):
@@ -45,7 +30,7 @@ def noise(id_, seed, freq=0.6, op="1.6 0 0 0 -0.55"):
 
 
 def blur(id_, sd):
-    return f'<filter id="{id_}" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="{sd}"/></filter>'
+    return blur_filter(id_, sd, 50, str)
 
 
 def ragged(x0, y0, x1, y1, rng, step=36, amp=2.6):
@@ -315,10 +300,8 @@ FILES = {
 
 
 def main():
-    os.makedirs(OUT, exist_ok=True)
     for name, make in FILES.items():
-        with open(os.path.join(OUT, name), "w", encoding="utf-8") as fh:
-            fh.write(make())
+        write_text(os.path.join(OUT, name), make())
     print(f"{len(FILES)} files written to {os.path.relpath(OUT, ROOT)}")
 
 

@@ -8,45 +8,18 @@ import colorsys
 import math
 import random
 
-# Palette of the art direction.
-NIGHT_INK = "#0F1026"
-MIDNIGHT = "#232B57"
-MOON_CREAM = "#F4EBCB"
-AMBER = "#FFB648"
-EMBER = "#E86A2C"
-PLUM = "#4B2540"
-WINE = "#7B1E3A"
-WALNUT = "#6B4428"
-DARK_WALNUT = "#3B2417"
-BRASS = "#C9A24E"
-BRASS_HI = "#E8CC7A"
-BRASS_SH = "#8A6A2A"
-STONE = "#8E8C98"
-STUDY_VIOLET = "#3A3452"
-MOSS = "#4F6E4B"
-BONE = "#ECE6DA"
-RUBY = "#D6344B"
-EMERALD = "#2FA36B"
-SAPPHIRE = "#3A6FD8"
-AMETHYST = "#8B5BC9"
-OPAL = "#EDEFF5"
-OUTLINE = "#120E12"
+import svgkit
+# the palette and the shared writers (numbers with 1 decimal in this group)
+from svgkit import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, BRASS_STOPS, DARK_WALNUT, EMBER,  # noqa: F401
+                    MIDNIGHT, PLUM, WALNUT, WINE, blur_filter, gradient_stops, linear_gradient, radial_gradient,
+                    shadow_ellipse, write_text as write)
+from svgkit import MOON as MOON_CREAM, NIGHT as NIGHT_INK, VIOLET as STUDY_VIOLET  # noqa: F401
+from svgkit import f1 as f, pts1 as pts  # noqa: F401
+
 INK = "#4A2E1A"          # sepia ink on parchment
 MOON_BLUE = "#A9CBEA"    # moonstone pale blue
 
 OL = 'stroke="#120E12" stroke-opacity="0.8"'
-
-
-def f(v):
-    """Compact number formatting."""
-    if isinstance(v, float):
-        s = f"{v:.1f}"
-        return s[:-2] if s.endswith(".0") else s
-    return str(v)
-
-
-def pts(points):
-    return " ".join(f"{f(x)},{f(y)}" for x, y in points)
 
 
 def hex_rgb(c):
@@ -96,26 +69,16 @@ class Doc:
 
     # ---- gradients -------------------------------------------------------------------------
     def lin(self, ident, stops, x1=0, y1=0, x2=0, y2=1, user=False):
-        units = ' gradientUnits="userSpaceOnUse"' if user else ""
-        st = "".join(_stop(s) for s in stops)
-        return self.define(ident, f'<linearGradient id="{ident}" x1="{f(x1)}" y1="{f(y1)}" '
-                                  f'x2="{f(x2)}" y2="{f(y2)}"{units}>{st}</linearGradient>')
+        return self.define(ident, linear_gradient(ident, gradient_stops(stops, f), x1, y1, x2, y2, user, fmt=f))
 
     def rad(self, ident, stops, cx=0.5, cy=0.5, r=0.5, fx=None, fy=None, user=False, transform=None):
-        units = ' gradientUnits="userSpaceOnUse"' if user else ""
-        foc = ""
-        if fx is not None:
-            foc = f' fx="{f(fx)}" fy="{f(fy)}"'
-        tr = f' gradientTransform="{transform}"' if transform else ""
-        st = "".join(_stop(s) for s in stops)
-        return self.define(ident, f'<radialGradient id="{ident}" cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}"'
-                                  f'{foc}{units}{tr}>{st}</radialGradient>')
+        return self.define(ident, radial_gradient(ident, gradient_stops(stops, f), cx, cy, r, fx, fy, user,
+                                                  transform, fmt=f))
 
     # ---- filters ---------------------------------------------------------------------------
     def blur(self, s):
         ident = f"blur{f(s)}".replace(".", "_")
-        return self.define(ident, f'<filter id="{ident}" x="-50%" y="-50%" width="200%" height="200%">'
-                                  f'<feGaussianBlur stdDeviation="{f(s)}"/></filter>')
+        return self.define(ident, blur_filter(ident, s, 50, f))
 
     def noise_filter(self, ident, freq=0.8, seed=None, octaves=3, dark=True):
         """Noise filter: black (dark=True) or white noise with alpha from turbulence."""
@@ -139,9 +102,7 @@ class Doc:
         return (f'<circle cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}" fill="{g}" opacity="{f(opacity)}"/>')
 
     def shadow(self, cx, cy, rx, ry, opacity=0.45, blur=12):
-        b = self.blur(blur)
-        return (f'<ellipse cx="{f(cx)}" cy="{f(cy)}" rx="{f(rx)}" ry="{f(ry)}" fill="#000" '
-                f'opacity="{f(opacity)}" filter="{b}"/>')
+        return shadow_ellipse(cx, cy, rx, ry, opacity, self.blur(blur), f)
 
     def vignette(self, cx=350, cy=500, r=680, strength=0.45, w=None, h=None):
         w = self.w if w is None else w
@@ -151,29 +112,14 @@ class Doc:
         return f'<rect x="0" y="0" width="{w}" height="{h}" fill="{g}"/>'
 
 
-def _stop(s):
-    if len(s) == 2:
-        off, col = s
-        op = 1
-    else:
-        off, col, op = s
-    o = "" if op == 1 else f' stop-opacity="{f(float(op))}"'
-    return f'<stop offset="{f(float(off))}" stop-color="{col}"{o}/>'
-
-
 def brass_grad(doc, ident="brass", horizontal=False):
     if horizontal:
-        return doc.lin(ident, [(0, BRASS_HI), (0.45, BRASS), (1, BRASS_SH)], 0, 0, 1, 0)
-    return doc.lin(ident, [(0, BRASS_HI), (0.45, BRASS), (1, BRASS_SH)])
+        return doc.lin(ident, BRASS_STOPS, 0, 0, 1, 0)
+    return doc.lin(ident, BRASS_STOPS)
 
 
 def star_path(cx, cy, r_out, r_in, n=5, rot=-90):
-    p = []
-    for i in range(2 * n):
-        r = r_out if i % 2 == 0 else r_in
-        a = math.radians(rot + i * 180 / n)
-        p.append((cx + r * math.cos(a), cy + r * math.sin(a)))
-    return "M" + " L".join(f"{f(x)},{f(y)}" for x, y in p) + " Z"
+    return svgkit.star_path(cx, cy, r_out, r_in, n, rot, f)
 
 
 def circle_pts(cx, cy, r, n, start=0):
@@ -317,10 +263,3 @@ def parchment(doc, x, y, w, h, seed=11, ident="parch"):
 def dotted_line(d, color=INK, width=3, dash="2 9", opacity=0.9):
     return (f'<path d="{d}" fill="none" stroke="{color}" stroke-width="{width}" stroke-dasharray="{dash}" '
             f'stroke-linecap="round" opacity="{f(opacity)}"/>')
-
-
-def write(path, text):
-    import os
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as fh:
-        fh.write(text)

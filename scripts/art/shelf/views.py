@@ -10,6 +10,7 @@ from lib import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, 
                  circle_pts, dotted_line, f, light, mix, parchment, pts, star_path, stone_wall, wood_grain)
 from motifs import (FACES, belly_door, carved_face, closed_book, cobweb, crystal_ball, ghost_cabinet,
                     hatpin, moonstone, shelf_frame, spider, star_fragment, sunstone, tier_interior, witch_hat)
+from svgkit import hot
 
 
 def object_svg(w, h, seed, x, y, draw):
@@ -18,13 +19,6 @@ def object_svg(w, h, seed, x, y, draw):
     body = draw(d)
     d.add(f'<g transform="translate({f(-x)},{f(-y)})">', body, '</g>')
     return d.svg()
-
-
-def hot(rect, *calls, name=None):
-    n = {"rect": list(rect), "button": list(calls)}
-    if name:
-        n = {"name": name, **n}
-    return n
 
 
 def stone_floor(doc, y0, y1, seed=9):

@@ -11,13 +11,16 @@ import math
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+HERE = os.path.dirname(os.path.abspath(__file__))
+sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 
-from svgkit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, INNER, MIDNIGHT, MOON, NIGHT,  # noqa: E402
+from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, INNER, MIDNIGHT, MOON, NIGHT,  # noqa: E402
                     OUTLINE, PLUM, RUBY, STONE, WALNUT, WINE, Doc, brass_grad, engraved, f, floor, glow, grain,
                     inset_panel, iron_grad, noise_rect, path_poly, rivet, rrect, shade, shadow, star_points, stroke,
                     suit, text, vignette, wallpaper, wood_panel)
 import motifs  # noqa: E402
+import svgkit  # noqa: E402
+from svgkit import write_text  # noqa: E402
 
 CONTENT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 CONTENT = os.path.normpath(CONTENT)
@@ -26,10 +29,7 @@ WRITTEN = []
 
 
 def write(rel, data):
-    path = os.path.join(CONTENT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as fh:
-        fh.write(data)
+    write_text(os.path.join(CONTENT, rel), data)
     WRITTEN.append(rel)
 
 
@@ -57,10 +57,7 @@ def save_obj(view, name, doc):
 
 
 def hot(rect, calls, name=None):
-    n = {"rect": list(rect), "button": list(calls)}
-    if name:
-        n = {"name": name, **n}
-    return n
+    return svgkit.hot(rect, *calls, name=name)
 
 
 def node(name, rect, image=None, shown=True, **extra):
@@ -464,8 +461,9 @@ def mon():
     nodes = [
         hot((60, 60, 580, 900), ["MoveManager.AApushButton_Door"]),
         hot((290, 220, 120, 120), ["SOUND.DOOR"]),
-        node("T15m_ja", (220, 90, 260, 40), label=dict(lab, text="灯影の館")),
-        node("T15m_en", (220, 90, 260, 40), label=dict(lab, text="LAMPLIGHT MANOR", size=26)),
+        # the text stays between the plate's rivets (at 232 and 468)
+        node("T15m_ja", (240, 90, 220, 40), label=dict(lab, text="灯影の館")),
+        node("T15m_en", (240, 90, 220, 40), label=dict(lab, text="LAMPLIGHT MANOR", size=26)),
     ]
     save_view_file("MON", nodes)
 

@@ -13,12 +13,13 @@ import random
 import sys
 from pathlib import Path
 
-sys.path.insert(0, str(Path(__file__).resolve().parent))
+sys.path[:0] = [str(Path(__file__).resolve().parent), str(Path(__file__).resolve().parents[1])]  # + shared svgkit
 
-from svgkit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT, OL,
+from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT, OL,
                     OL_THIN, OUTLINE, STONE, VIOLET, WALNUT, WINE, Doc, brass_grad, candle, crop, f2, gold_grad,
                     mix, plank_floor, shade, stone_wall, symbol, pts)
 import motifs as M
+from svgkit import hot as hs  # the hot spots of the view files
 
 ROOT = Path(__file__).resolve().parents[3]
 CONTENT = ROOT / "content"
@@ -807,13 +808,6 @@ def write_view_json(name, nodes):
     p.write_text(json.dumps({"view": name, "art": f"views/{name}.svg", "nodes": nodes}, ensure_ascii=False, indent=2) + "\n",
                  encoding="utf-8")
     written.append(p)
-
-
-def hs(rect, *calls, name=None):
-    n = {"rect": list(rect), "button": list(calls)}
-    if name:
-        n = {"name": name, **n}
-    return n
 
 
 def label_pair(tid, rect, ja, en, **style):

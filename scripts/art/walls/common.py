@@ -6,50 +6,20 @@ Everything returns SVG fragments as strings. Randomness always goes through a
 import math
 import random
 
-# ---------------------------------------------------------------- palette
-NIGHT = "#0F1026"
-MIDNIGHT = "#232B57"
-MOON = "#F4EBCB"
-AMBER = "#FFB648"
-EMBER = "#E86A2C"
-PLUM = "#4B2540"
-WINE = "#7B1E3A"
-WALNUT = "#6B4428"
-DWALNUT = "#3B2417"
-BRASS = "#C9A24E"
-BRASS_HI = "#E8CC7A"
-BRASS_SH = "#8A6A2A"
-STONE = "#8E8C98"
-MOSS = "#4F6E4B"
-BONE = "#ECE6DA"
-OUTLINE = "#120E12"
-
-RUBY, EMERALD, SAPPHIRE, YELLOW = "#D6344B", "#2FA36B", "#3A6FD8", "#F2C94C"
+import svgkit
+# the palette and the shared writers (numbers with 1 decimal in this group)
+from svgkit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, EMBER, EMERALD, MIDNIGHT, MOON, MOSS, NIGHT,  # noqa: F401
+                    OUTLINE, PLUM, RUBY, SAPPHIRE, STONE, WALNUT, WINE, YELLOW, blur_filter, outline_attrs, svg_doc)
+from svgkit import DARK_WALNUT as DWALNUT  # noqa: F401
+from svgkit import f1 as f, pts1 as pts  # noqa: F401
 
 W, H = 700, 1300
 VP = (350.0, 380.0)          # vanishing point of the floor planks
 FLOOR_Y = 712
 
 
-def f(v):
-    """Compact number formatting."""
-    if isinstance(v, float):
-        s = f"{v:.1f}"
-        return s[:-2] if s.endswith(".0") else s
-    return str(v)
-
-
-def pts(points):
-    return " ".join(f"{f(float(x))},{f(float(y))}" for x, y in points)
-
-
-OL = f'stroke="{OUTLINE}" stroke-opacity="0.8" stroke-width="3" stroke-linejoin="round"'
-OL_THIN = f'stroke="{OUTLINE}" stroke-opacity="0.8" stroke-width="1.5" stroke-linejoin="round"'
-
-
-def svg_doc(w, h, defs, body):
-    return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {w} {h}" width="{w}" height="{h}">\n'
-            f'<defs>\n{defs}\n</defs>\n{body}\n</svg>\n')
+OL = outline_attrs(3)
+OL_THIN = outline_attrs(1.5)
 
 
 def crop_doc(x, y, w, h, defs, body):
@@ -102,11 +72,8 @@ def common_defs(seed=1):
         lin("aoLeft", [(0, "#000", 0), (1, "#000", 0.4)], 0, 0, 1, 0),
         lin("glassSheen", [(0, "#FFFFFF", 0.0), (0.45, "#FFFFFF", 0.0), (0.5, "#FFFFFF", 0.10),
                            (0.58, "#FFFFFF", 0.0), (1, "#FFFFFF", 0)], 0, 0, 1, 1),
-        f'<filter id="b1" x="-20%" y="-20%" width="140%" height="140%"><feGaussianBlur stdDeviation="1"/></filter>',
-        f'<filter id="b2" x="-30%" y="-30%" width="160%" height="160%"><feGaussianBlur stdDeviation="2"/></filter>',
-        f'<filter id="b4" x="-40%" y="-40%" width="180%" height="180%"><feGaussianBlur stdDeviation="4"/></filter>',
-        f'<filter id="b8" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="8"/></filter>',
-        f'<filter id="b12" x="-60%" y="-60%" width="220%" height="220%"><feGaussianBlur stdDeviation="12"/></filter>',
+        blur_filter("b1", 1, 20), blur_filter("b2", 2, 30), blur_filter("b4", 4, 40), blur_filter("b8", 8, 50),
+        blur_filter("b12", 12, 60),
         # fine dark grain over the whole view
         (f'<filter id="noise" x="0" y="0" width="{W}" height="{H}" filterUnits="userSpaceOnUse">'
          f'<feTurbulence type="fractalNoise" baseFrequency="0.85" numOctaves="2" seed="{seed}"/>'
@@ -359,12 +326,7 @@ PUMPKIN_DEFS = "\n".join([
 
 
 def star_path(cx, cy, r, n=5, inner=0.45, rot=-90):
-    p = []
-    for i in range(n * 2):
-        rr = r if i % 2 == 0 else r * inner
-        a = math.radians(rot + i * 180 / n)
-        p.append((cx + rr * math.cos(a), cy + rr * math.sin(a)))
-    return "M" + " L".join(f"{f(x)},{f(y)}" for x, y in p) + " Z"
+    return svgkit.star_path(cx, cy, r, r * inner, n, rot, f)
 
 
 def eye_shape(kind, cx, cy, s):

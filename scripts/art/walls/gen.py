@@ -11,7 +11,7 @@ import re
 import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
-sys.path.insert(0, HERE)
+sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 CONTENT = os.path.normpath(os.path.join(HERE, "..", "..", "..", "content"))
 
 import common  # noqa: E402
@@ -20,16 +20,14 @@ import right  # noqa: E402
 import back  # noqa: E402
 import left  # noqa: E402
 import misc  # noqa: E402
+from svgkit import hot, write_text  # noqa: E402
 
 MADO_SP = [f"pictures/mado_sp/{i}.svg" for i in range(5)]
 SHORTPASS_SP = [f"pictures/ShortPass_Sp/{d}.svg" for d in range(10)]
 
 
 def write(rel, text):
-    path = os.path.join(CONTENT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as fh:
-        fh.write(text)
+    write_text(os.path.join(CONTENT, rel), text)
     return rel
 
 
@@ -39,10 +37,6 @@ def write_json(rel, data):
     text = re.sub(r"\[\s*([^\[\]{}]*?)\s*\]",
                   lambda m: "[" + re.sub(r"\s*\n\s*", " ", m.group(1)) + "]" if len(m.group(0)) < 400 else m.group(0), text)
     return write(rel, text + "\n")
-
-
-def hot(rect, *calls):
-    return {"rect": list(rect), "button": list(calls)}
 
 
 def view(name, nodes, art=None):
@@ -70,8 +64,8 @@ def views():
         "WALL_BACK": view("WALL_BACK", [
             hot((20, 110, 350, 610), "MoveManager.AAGouka"),
             hot((390, 100, 290, 620), "MoveManager.AAAAAMon"),
-            {"name": "T15_ja", "rect": list(back.NAME_PLATE), "label": dict(t15, text="灯影の館")},
-            {"name": "T15_en", "rect": list(back.NAME_PLATE), "label": dict(t15, text="LAMPLIGHT MANOR")},
+            {"name": "T15_ja", "rect": list(back.NAME_PLATE_TEXT), "label": dict(t15, text="灯影の館")},
+            {"name": "T15_en", "rect": list(back.NAME_PLATE_TEXT), "label": dict(t15, text="LAMPLIGHT MANOR")},
         ]),
         "WALL_LEFT": view("WALL_LEFT", [
             hot((20, 80, 340, 640), "MoveManager.AAAAHusenup"),

@@ -8,47 +8,12 @@ Randomness always comes from a seeded `random.Random`, so the output is stable.
 import math
 import random
 
-# Palette of the manor (see the art direction).
-NIGHT = "#0F1026"
-MIDNIGHT = "#232B57"
-MOON = "#F4EBCB"
-AMBER = "#FFB648"
-EMBER = "#E86A2C"
-PLUM = "#4B2540"
-WINE = "#7B1E3A"
-WALNUT = "#6B4428"
-DWALNUT = "#3B2417"
-BRASS = "#C9A24E"
-BRASS_HI = "#E8CC7A"
-BRASS_SH = "#8A6A2A"
-STONE = "#8E8C98"
-MOSS = "#4F6E4B"
-BONE = "#ECE6DA"
-RUBY = "#D6344B"
-EMERALD = "#2FA36B"
-SAPPHIRE = "#3A6FD8"
-AMETHYST = "#8B5BC9"
-YELLOW = "#F2C94C"
-OUTLINE = "#120E12"
-
-
-def f(v):
-    """Compact number formatting for coordinates."""
-    if isinstance(v, int):
-        return str(v)
-    s = f"{v:.2f}".rstrip("0").rstrip(".")
-    return "0" if s in ("-0", "") else s
-
-
-def hex_rgb(c):
-    c = c.lstrip("#")
-    return tuple(int(c[i:i + 2], 16) for i in (0, 2, 4))
-
-
-def rgb_hex(r, g, b):
-    def cl(v):
-        return max(0, min(255, int(round(v))))
-    return f"#{cl(r):02X}{cl(g):02X}{cl(b):02X}"
+import svgkit
+# the palette and the shared writers, used by the views through this module
+from svgkit import (AMBER, BRASS, BRASS_HI, BRASS_SH, EMBER, EMERALD, MOON, MOSS, OUTLINE, PLUM, RUBY,  # noqa: F401
+                    SAPPHIRE, STONE, WALNUT, WINE, YELLOW, blur_filter, brass_grad, f, gradient_stops, hex_rgb,
+                    linear_gradient, radial_gradient, rgb_hex, shadow_ellipse, svg_doc)
+from svgkit import DARK_WALNUT as DWALNUT  # noqa: F401
 
 
 def shade(c, k):
@@ -58,24 +23,6 @@ def shade(c, k):
         return rgb_hex(r * k, g * k, b * k)
     t = k - 1
     return rgb_hex(r + (255 - r) * t, g + (255 - g) * t, b + (255 - b) * t)
-
-
-def mix(a, b, t):
-    ra, ga, ba = hex_rgb(a)
-    rb, gb, bb = hex_rgb(b)
-    return rgb_hex(ra + (rb - ra) * t, ga + (gb - ga) * t, ba + (bb - ba) * t)
-
-
-def attrs(**kw):
-    out = []
-    for k, v in kw.items():
-        if v is None:
-            continue
-        k = k.rstrip("_").replace("_", "-")
-        if isinstance(v, float):
-            v = f(v)
-        out.append(f'{k}="{v}"')
-    return " ".join(out)
 
 
 OUT_STROKE = f'stroke="{OUTLINE}" stroke-opacity="0.8"'
@@ -97,37 +44,21 @@ class Doc:
         self.n += 1
         return f"{prefix}{self.n}"
 
-    def _stops(self, stops):
-        out = []
-        for s in stops:
-            off, col = s[0], s[1]
-            op = s[2] if len(s) > 2 else 1
-            out.append(f'<stop offset="{f(off)}" stop-color="{col}" stop-opacity="{f(op)}"/>')
-        return "".join(out)
-
     def lin(self, stops, x1=0, y1=0, x2=0, y2=1, user=False):
         gid = self.uid("l")
-        units = ' gradientUnits="userSpaceOnUse"' if user else ""
-        self.defs.append(f'<linearGradient id="{gid}" x1="{f(x1)}" y1="{f(y1)}" x2="{f(x2)}" y2="{f(y2)}"{units}>'
-                         f'{self._stops(stops)}</linearGradient>')
+        self.defs.append(linear_gradient(gid, gradient_stops(stops, all_opacities=True), x1, y1, x2, y2, user))
         return f"url(#{gid})"
 
     def rad(self, stops, cx=0.5, cy=0.5, r=0.5, fx=None, fy=None, user=False):
         gid = self.uid("r")
-        units = ' gradientUnits="userSpaceOnUse"' if user else ""
-        fxy = ""
-        if fx is not None:
-            fxy = f' fx="{f(fx)}" fy="{f(fy)}"'
-        self.defs.append(f'<radialGradient id="{gid}" cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}"{fxy}{units}>'
-                         f'{self._stops(stops)}</radialGradient>')
+        self.defs.append(radial_gradient(gid, gradient_stops(stops, all_opacities=True), cx, cy, r, fx, fy, user))
         return f"url(#{gid})"
 
     def blur(self, sd):
         key = ("blur", sd)
         if key not in self._filters:
             fid = self.uid("b")
-            self.defs.append(f'<filter id="{fid}" x="-50%" y="-50%" width="200%" height="200%">'
-                             f'<feGaussianBlur stdDeviation="{f(sd)}"/></filter>')
+            self.defs.append(blur_filter(fid, sd, 50))
             self._filters[key] = fid
         return f"url(#{self._filters[key]})"
 
@@ -156,8 +87,7 @@ class Doc:
         inner = "\n".join(self.body)
         if transform:
             inner = f'<g transform="{transform}">\n{inner}\n</g>'
-        return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="{" ".join(f(v) for v in vb)}" '
-                f'width="{f(vb[2])}" height="{f(vb[3])}">\n<defs>{"".join(self.defs)}</defs>\n{inner}\n</svg>\n')
+        return svg_doc(f(vb[2]), f(vb[3]), "".join(self.defs), inner, "", f"{f(vb[0])} {f(vb[1])}")
 
 
 # -- shared drawing motifs -----------------------------------------------------
@@ -198,13 +128,11 @@ def wallpaper(doc, x, y, w, h, top=None, bottom=None, motif_op=0.09, cell=140, o
 
 
 def contact_shadow(doc, cx, cy, rx, ry, op=0.45, blur=12):
-    doc.add(f'<ellipse cx="{f(cx + 6)}" cy="{f(cy + 4)}" rx="{f(rx)}" ry="{f(ry)}" fill="#000" '
-            f'opacity="{f(op)}" filter="{doc.blur(blur)}"/>')
+    doc.add(shadow_ellipse(cx + 6, cy + 4, rx, ry, op, doc.blur(blur)))
 
 
 def glow(doc, cx, cy, r, color=AMBER, op=0.55):
-    g = doc.rad([(0, color, op), (0.35, color, op * 0.45), (1, color, 0)])
-    doc.add(f'<circle cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}" fill="{g}"/>')
+    doc.add(svgkit.glow(doc, cx, cy, r, color, op))
 
 
 def light_pool(doc, cx, cy, rx, ry, color=AMBER, op=0.22):
@@ -280,12 +208,6 @@ def wood_grain(doc, x, y, w, h, color, n=5, seed=1, vertical=False, op=0.28):
                        f'{f(x + w * .66)},{f(gy + rng.uniform(-4, 4))} {f(x + w)},{f(gy + rng.uniform(-3, 3))}" '
                        f'stroke="{color}" stroke-width="1" fill="none" opacity="{f(op)}"/>')
     doc.add("".join(out))
-
-
-def brass_grad(doc, vertical=True):
-    if vertical:
-        return doc.lin([(0, BRASS_HI), (0.45, BRASS), (1, BRASS_SH)])
-    return doc.lin([(0, BRASS_HI), (0.45, BRASS), (1, BRASS_SH)], 0, 0, 1, 0)
 
 
 def iron_grad(doc, x1=0, y1=0, x2=1, y2=1):

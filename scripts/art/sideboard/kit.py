@@ -6,61 +6,20 @@ object file is the same drawing seen through a window onto the view
 Randomness always comes from a seeded ``random.Random``: output is stable.
 """
 
-import math
 import random
 
-OUT = "#120E12"          # outline colour, used at 80 % opacity
-NIGHT = "#0F1026"
-MIDNIGHT = "#232B57"
-MOON = "#F4EBCB"
-AMBER = "#FFB648"
-EMBER = "#E86A2C"
-PLUM = "#4B2540"
-WINE = "#7B1E3A"
-WALNUT = "#6B4428"
-DWALNUT = "#3B2417"
-BRASS = "#C9A24E"
-BRASS_HI = "#E8CC7A"
-BRASS_SH = "#8A6A2A"
-STONE = "#8E8C98"
-MOSS = "#4F6E4B"
-BONE = "#ECE6DA"
-RUBY = "#D6344B"
-EMERALD = "#2FA36B"
-SAPPHIRE = "#3A6FD8"
-AMETHYST = "#8B5BC9"
-ROSE = "#F29BB6"
-OPAL = "#EDEFF5"
-
-
-def f(v):
-    """Compact number formatting."""
-    if isinstance(v, float):
-        s = "%.2f" % v
-        s = s.rstrip("0").rstrip(".")
-        return "0" if s in ("-0", "") else s
-    return str(v)
-
-
-def pts(seq):
-    return " ".join("%s,%s" % (f(x), f(y)) for x, y in seq)
-
-
-def mix(c1, c2, t):
-    """Mix two #RRGGBB colours, t = 0 gives c1."""
-    a = [int(c1[i:i + 2], 16) for i in (1, 3, 5)]
-    b = [int(c2[i:i + 2], 16) for i in (1, 3, 5)]
-    return "#%02X%02X%02X" % tuple(round(a[i] + (b[i] - a[i]) * t) for i in range(3))
-
-
-def shade(c, t):
-    """t < 0 darkens towards black, t > 0 lightens towards white."""
-    return mix(c, "#000000", -t) if t < 0 else mix(c, "#FFFFFF", t)
+import svgkit
+# the palette and the shared writers, used by the generator through this module
+from svgkit import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, EMBER, EMERALD, MIDNIGHT, MOON,  # noqa: F401
+                    MOSS, NIGHT, OPAL, PLUM, ROSE, RUBY, SAPPHIRE, STONE, WALNUT, WINE, blur_filter, f,
+                    gradient_stops, linear_gradient, mix, outline_attrs, poly_d, radial_gradient, shade,
+                    shadow_ellipse, star_points, svg_doc)
+from svgkit import DARK_WALNUT as DWALNUT  # noqa: F401
+from svgkit import OUTLINE as OUT  # the outline colour; OUTLINE below is the outline's stroke attributes
 
 
 def stroke(w=3, c=OUT, op=0.8, extra=""):
-    return 'stroke="%s" stroke-opacity="%s" stroke-width="%s" stroke-linejoin="round"%s' % (
-        c, f(op), f(w), (" " + extra) if extra else "")
+    return outline_attrs(w, op, c) + ((" " + extra) if extra else "")
 
 
 OUTLINE = stroke(3)
@@ -95,27 +54,15 @@ class Doc:
 
     def lin(self, stops, x1=0, y1=0, x2=0, y2=1, user=False, key=None):
         key = key or self.uid("lg")
-        units = ' gradientUnits="userSpaceOnUse"' if user else ""
-        st = "".join('<stop offset="%s" stop-color="%s"%s/>' % (
-            f(o), c, (' stop-opacity="%s"' % f(a)) if a != 1 else "") for o, c, a in _stops(stops))
-        return self.defn(key, '<linearGradient id="%s" x1="%s" y1="%s" x2="%s" y2="%s"%s>%s</linearGradient>'
-                         % (key, f(x1), f(y1), f(x2), f(y2), units, st))
+        return self.defn(key, linear_gradient(key, gradient_stops(stops), x1, y1, x2, y2, user))
 
     def rad(self, stops, cx=0.5, cy=0.5, r=0.5, fx=None, fy=None, user=False, key=None):
         key = key or self.uid("rg")
-        units = ' gradientUnits="userSpaceOnUse"' if user else ""
-        foc = ""
-        if fx is not None:
-            foc = ' fx="%s" fy="%s"' % (f(fx), f(fy))
-        st = "".join('<stop offset="%s" stop-color="%s"%s/>' % (
-            f(o), c, (' stop-opacity="%s"' % f(a)) if a != 1 else "") for o, c, a in _stops(stops))
-        return self.defn(key, '<radialGradient id="%s" cx="%s" cy="%s" r="%s"%s%s>%s</radialGradient>'
-                         % (key, f(cx), f(cy), f(r), foc, units, st))
+        return self.defn(key, radial_gradient(key, gradient_stops(stops), cx, cy, r, fx, fy, user))
 
     def blur(self, sd):
         key = "bl%s" % f(sd).replace(".", "_")
-        return self.defn(key, '<filter id="%s" x="-60%%" y="-60%%" width="220%%" height="220%%">'
-                              '<feGaussianBlur stdDeviation="%s"/></filter>' % (key, f(sd)))
+        return self.defn(key, blur_filter(key, sd))
 
     def noise(self, freq=0.9, seed=7, octaves=2, alpha=1.0, tint=(0, 0, 0)):
         """A noise filter: greyscale turbulence turned into tinted alpha."""
@@ -135,32 +82,18 @@ class Doc:
         body = "\n".join(self.body)
         if self.origin != (0, 0):
             body = '<g transform="translate(%s %s)">\n%s\n</g>' % (f(-self.origin[0]), f(-self.origin[1]), body)
-        return ('<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 %d %d" width="%d" height="%d">\n'
-                '<defs>\n%s\n</defs>\n%s\n</svg>\n' % (self.w, self.h, self.w, self.h, "\n".join(self.defs), body))
-
-
-def _stops(stops):
-    for s in stops:
-        if len(s) == 2:
-            yield s[0], s[1], 1
-        else:
-            yield s
+        return svg_doc(self.w, self.h, "\n".join(self.defs), body)
 
 
 # ---------------------------------------------------------------------------
 # generic effects
 
 def shadow(doc, cx, cy, rx, ry, op=0.45, sd=12):
-    doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#000" opacity="%s" filter="%s"/>'
-            % (f(cx), f(cy), f(rx), f(ry), f(op), doc.blur(sd)))
+    doc.add(shadow_ellipse(cx, cy, rx, ry, op, doc.blur(sd)))
 
 
 def glow(doc, cx, cy, r, color=AMBER, op=0.55, ry=None):
-    g = doc.rad([(0, color, op), (0.35, color, op * 0.45), (1, color, 0)], key=None)
-    if ry is None:
-        doc.add('<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (f(cx), f(cy), f(r), g))
-    else:
-        doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (f(cx), f(cy), f(r), f(ry), g))
+    doc.add(svgkit.glow(doc, cx, cy, r, color, op, ry))
 
 
 def noise_rect(doc, x, y, w, h, op=0.06, freq=0.9, seed=7, clip=None, light=False):
@@ -305,17 +238,7 @@ def floor(doc, y0, y1=1300, vp=(350, 380), lamp_x=None):
 
 
 def path_poly(points, close=True):
-    d = "M" + " L".join("%s %s" % (f(x), f(y)) for x, y in points)
-    return d + (" Z" if close else "")
-
-
-def star_points(cx, cy, ro, ri, n=5, rot=-90):
-    out = []
-    for i in range(n * 2):
-        r = ro if i % 2 == 0 else ri
-        a = math.radians(rot + i * 180 / n)
-        out.append((cx + r * math.cos(a), cy + r * math.sin(a)))
-    return out
+    return poly_d(points, close, " ", " Z")
 
 
 # ---------------------------------------------------------------------------

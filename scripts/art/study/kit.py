@@ -5,64 +5,23 @@ Everything is plain string building; randomness is always seeded so that the out
 import math
 import random
 
-# Palette of the manor (section "Palette" of the content plan).
-NIGHT = "#0F1026"
-MIDNIGHT = "#232B57"
-MOON = "#F4EBCB"
-AMBER = "#FFB648"
-EMBER = "#E86A2C"
-PLUM = "#4B2540"
-WINE = "#7B1E3A"
-WALNUT = "#6B4428"
-DWALNUT = "#3B2417"
-BRASS = "#C9A24E"
-BRASS_HI = "#E8CC7A"
-BRASS_SH = "#8A6A2A"
-STONE = "#8E8C98"
-VIOLET = "#3A3452"
-MOSS = "#4F6E4B"
-BONE = "#ECE6DA"
-OUTLINE = "#120E12"
+import svgkit
+# the palette and the shared writers, used by the generator through this module
+from svgkit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, EMBER, MIDNIGHT, MOON, MOSS, NIGHT, OUTLINE,  # noqa: F401
+                    STONE, VIOLET, WALNUT, WINE, brass_grad, gradient_stops, hex_rgb, linear_gradient, mix,
+                    outline_attrs, pts, radial_gradient, rgb_hex, shadow_ellipse, star_points, svg_doc)
+from svgkit import DARK_WALNUT as DWALNUT, f as f2  # noqa: F401
 
-OL = f'stroke="{OUTLINE}" stroke-opacity="0.8" stroke-width="3" stroke-linejoin="round"'
-OL_THIN = f'stroke="{OUTLINE}" stroke-opacity="0.8" stroke-width="1.5" stroke-linejoin="round"'
-
-
-def hexrgb(c):
-    c = c.lstrip("#")
-    return tuple(int(c[i:i + 2], 16) for i in (0, 2, 4))
-
-
-def rgbhex(r, g, b):
-    clamp = lambda v: max(0, min(255, int(round(v))))
-    return "#%02X%02X%02X" % (clamp(r), clamp(g), clamp(b))
+OL = outline_attrs(3)
+OL_THIN = outline_attrs(1.5)
 
 
 def shade(c, f):
     """f > 0 lightens towards white, f < 0 darkens towards black (fraction 0..1)."""
-    r, g, b = hexrgb(c)
+    r, g, b = hex_rgb(c)
     if f >= 0:
-        return rgbhex(r + (255 - r) * f, g + (255 - g) * f, b + (255 - b) * f)
-    return rgbhex(r * (1 + f), g * (1 + f), b * (1 + f))
-
-
-def mix(a, b, t):
-    ra, ga, ba = hexrgb(a)
-    rb, gb, bb = hexrgb(b)
-    return rgbhex(ra + (rb - ra) * t, ga + (gb - ga) * t, ba + (bb - ba) * t)
-
-
-def f2(v):
-    """Compact number formatting."""
-    if isinstance(v, int):
-        return str(v)
-    s = "%.2f" % v
-    s = s.rstrip("0").rstrip(".")
-    return s if s not in ("-0", "") else "0"
-
-
-def pts(points):
-    return " ".join(f"{f2(x)},{f2(y)}" for x, y in points)
+        return rgb_hex(r + (255 - r) * f, g + (255 - g) * f, b + (255 - b) * f)
+    return rgb_hex(r * (1 + f), g * (1 + f), b * (1 + f))
 
 
 class Doc:
@@ -87,23 +46,12 @@ class Doc:
         return self
 
     # ---- gradients -------------------------------------------------------------------------
-    def _stops(self, stops):
-        out = []
-        for s in stops:
-            off, col = s[0], s[1]
-            op = s[2] if len(s) > 2 else 1
-            o = f' stop-opacity="{f2(op)}"' if op != 1 else ""
-            out.append(f'<stop offset="{f2(off)}" stop-color="{col}"{o}/>')
-        return "".join(out)
-
     def lin(self, stops, x1=0, y1=0, x2=0, y2=1, user=False):
         key = ("lin", tuple(map(tuple, stops)), x1, y1, x2, y2, user)
         if key in self._cache:
             return self._cache[key]
         i = self.uid("g")
-        u = ' gradientUnits="userSpaceOnUse"' if user else ""
-        self.defs.append(f'<linearGradient id="{i}" x1="{f2(x1)}" y1="{f2(y1)}" x2="{f2(x2)}" y2="{f2(y2)}"{u}>'
-                         f'{self._stops(stops)}</linearGradient>')
+        self.defs.append(linear_gradient(i, gradient_stops(stops), x1, y1, x2, y2, user))
         self._cache[key] = f"url(#{i})"
         return self._cache[key]
 
@@ -112,12 +60,7 @@ class Doc:
         if key in self._cache:
             return self._cache[key]
         i = self.uid("r")
-        u = ' gradientUnits="userSpaceOnUse"' if user else ""
-        f = ""
-        if fx is not None:
-            f = f' fx="{f2(fx)}" fy="{f2(fy)}"'
-        self.defs.append(f'<radialGradient id="{i}" cx="{f2(cx)}" cy="{f2(cy)}" r="{f2(r)}"{f}{u}>'
-                         f'{self._stops(stops)}</radialGradient>')
+        self.defs.append(radial_gradient(i, gradient_stops(stops), cx, cy, r, fx, fy, user))
         self._cache[key] = f"url(#{i})"
         return self._cache[key]
 
@@ -157,14 +100,10 @@ class Doc:
 
     # ---- common effects ----------------------------------------------------------------------
     def glow(self, cx, cy, r, color=AMBER, op=0.55, ry=None):
-        g = self.rad([(0, color, op), (0.35, color, op * 0.45), (1, color, 0)])
-        if ry is None:
-            return f'<circle cx="{f2(cx)}" cy="{f2(cy)}" r="{f2(r)}" fill="{g}"/>'
-        return f'<ellipse cx="{f2(cx)}" cy="{f2(cy)}" rx="{f2(r)}" ry="{f2(ry)}" fill="{g}"/>'
+        return svgkit.glow(self, cx, cy, r, color, op, ry)
 
     def shadow(self, cx, cy, rx, ry, op=0.45, sd=12):
-        return (f'<ellipse cx="{f2(cx)}" cy="{f2(cy)}" rx="{f2(rx)}" ry="{f2(ry)}" fill="#000" '
-                f'opacity="{f2(op)}" filter="{self.blur(sd)}"/>')
+        return shadow_ellipse(cx, cy, rx, ry, op, self.blur(sd))
 
     def vignette(self, x=0, y=0, w=None, h=None, vw=700, vh=1000, op=0.45):
         """Radial darkening towards the corners of the visible area (0..vw, 0..vh)."""
@@ -175,9 +114,7 @@ class Doc:
         return f'<rect x="{f2(x)}" y="{f2(y)}" width="{f2(w)}" height="{f2(h)}" fill="{g}"/>'
 
     def svg(self):
-        return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {self.w} {self.h}" '
-                f'width="{self.w}" height="{self.h}">\n<defs>{"".join(self.defs)}</defs>\n'
-                + "\n".join(self.body) + "\n</svg>\n")
+        return svg_doc(self.w, self.h, "".join(self.defs), "\n".join(self.body), sep="")
 
 
 # ---- shared motifs ------------------------------------------------------------------------------
@@ -268,12 +205,6 @@ def candle(d, x, y, h=60, w=16, lit=True, glow_r=90):
     return "".join(s)
 
 
-def brass_grad(d, vertical=True):
-    if vertical:
-        return d.lin([(0, BRASS_HI), (0.45, BRASS), (1, BRASS_SH)])
-    return d.lin([(0, BRASS_HI), (0.45, BRASS), (1, BRASS_SH)], 0, 0, 1, 0)
-
-
 def gold_grad(d):
     return d.lin([(0, "#FFF0B0"), (0.35, BRASS_HI), (0.7, BRASS), (1, BRASS_SH)], 0, 0, 0.3, 1)
 
@@ -281,17 +212,8 @@ def gold_grad(d):
 # ---- the six gold symbols (book clue, spines) -----------------------------------------------------
 # Each is drawn in a box of about 100 x 100 centred on (0, 0).
 
-def _star_points(r1=50, r2=21, n=5, rot=-90):
-    p = []
-    for i in range(n * 2):
-        r = r1 if i % 2 == 0 else r2
-        a = math.radians(rot + i * 180 / n)
-        p.append((r * math.cos(a), r * math.sin(a)))
-    return p
-
-
 SYMBOL_PATHS = {
-    "star": "M" + " L".join(f"{f2(x)},{f2(y + 4)}" for x, y in _star_points()) + " Z",
+    "star": "M" + " L".join(f"{f2(x)},{f2(y + 4)}" for x, y in star_points(0, 0, 50, 21)) + " Z",
     "moon": "M14,-46 A47,47 0 1,0 14,46 A60,60 0 0,1 14,-46 Z",
     "pumpkin": ("M0,-26 C-14,-34 -30,-32 -40,-20 C-54,-4 -52,24 -36,38 C-24,48 -10,46 0,40 "
                 "C10,46 24,48 36,38 C52,24 54,-4 40,-20 C30,-32 14,-34 0,-26 Z "

@@ -7,21 +7,10 @@ vignette).  Every id is local to its Doc, so files never clash.
 import math
 import random
 
-INK = "#0F1026"
-MIDNIGHT = "#232B57"
-MOON = "#F4EBCB"
-AMBER = "#FFB648"
-EMBER = "#E86A2C"
-WINE = "#7B1E3A"
-WALNUT = "#6B4428"
-DARK_WALNUT = "#3B2417"
-BRASS = "#C9A24E"
-BRASS_HI = "#E8CC7A"
-BRASS_LO = "#8A6A2A"
-STONE = "#8E8C98"
-MOSS = "#4F6E4B"
-BONE = "#ECE6DA"
-OUTLINE = "#120E12"
+# the palette and the shared writers, used by the views through this module
+from svgkit import (AMBER, BONE, BRASS, BRASS_HI, DARK_WALNUT, EMBER, MIDNIGHT, MOON, MOSS, OUTLINE,  # noqa: F401
+                    STONE, WALNUT, blur_filter, f, glow_stops, gradient_stops, poly_d, shadow_ellipse, svg_doc)
+from svgkit import BRASS_SH as BRASS_LO, NIGHT as INK, outline_attrs as ol  # noqa: F401
 
 # lantern / pumpkin-button colours of locks 8 and 9 (left, middle, right)
 LANTERN_COLOURS = [
@@ -31,26 +20,8 @@ LANTERN_COLOURS = [
 ]
 
 
-def f(v):
-    """Compact number formatting."""
-    if isinstance(v, float):
-        s = f"{v:.2f}".rstrip("0").rstrip(".")
-        return s if s not in ("-0", "") else "0"
-    return str(v)
-
-
-def ol(w=3.0, op=0.8):
-    """Outline attributes (#120E12 at 80 %)."""
-    return f'stroke="{OUTLINE}" stroke-opacity="{f(op)}" stroke-width="{f(w)}" stroke-linejoin="round"'
-
-
-def pts(points):
-    return " ".join(f"{f(float(x))},{f(float(y))}" for x, y in points)
-
-
 def poly_path(points, close=True):
-    d = "M" + " L".join(f"{f(float(x))} {f(float(y))}" for x, y in points)
-    return d + ("Z" if close else "")
+    return poly_d(points, close, " ")
 
 
 def smooth_path(points, close=True, tension=0.5):
@@ -114,7 +85,7 @@ class Doc:
 
     def lin(self, stops, x1, y1, x2, y2, units="userSpaceOnUse"):
         i = self.uid("l")
-        st = "".join(self._stop(s) for s in stops)
+        st = gradient_stops(stops)
         self.defs.append(f'<linearGradient id="{i}" gradientUnits="{units}" x1="{f(x1)}" y1="{f(y1)}" '
                          f'x2="{f(x2)}" y2="{f(y2)}">{st}</linearGradient>')
         return f"url(#{i})"
@@ -124,7 +95,7 @@ class Doc:
 
     def rad(self, stops, cx, cy, r, fx=None, fy=None, transform=None):
         i = self.uid("r")
-        st = "".join(self._stop(s) for s in stops)
+        st = gradient_stops(stops)
         extra = ""
         if fx is not None:
             extra += f' fx="{f(fx)}" fy="{f(fy)}"'
@@ -134,19 +105,11 @@ class Doc:
                          f'r="{f(r)}"{extra}>{st}</radialGradient>')
         return f"url(#{i})"
 
-    @staticmethod
-    def _stop(s):
-        off, col = s[0], s[1]
-        op = s[2] if len(s) > 2 else 1
-        o = f' stop-opacity="{f(float(op))}"' if op != 1 else ""
-        return f'<stop offset="{f(float(off))}" stop-color="{col}"{o}/>'
-
     def blur(self, sd):
         key = f"blur{sd}"
         if key not in self._have:
             self._have.add(key)
-            self.defs.append(f'<filter id="{key}" x="-60%" y="-60%" width="220%" height="220%">'
-                             f'<feGaussianBlur stdDeviation="{f(sd)}"/></filter>')
+            self.defs.append(blur_filter(key, sd))
         return f"url(#{key})"
 
     def clip(self, inner):
@@ -157,11 +120,10 @@ class Doc:
     # ---- effects ------------------------------------------------------
     def shadow(self, cx, cy, rx, ry, op=0.45, sd=12):
         """Soft blurred contact shadow, cast slightly to the lower right."""
-        self.add(f'<ellipse cx="{f(cx + rx * 0.06)}" cy="{f(cy + ry * 0.15)}" rx="{f(rx)}" ry="{f(ry)}" '
-                 f'fill="#000" opacity="{f(op)}" filter="{self.blur(sd)}"/>')
+        self.add(shadow_ellipse(cx + rx * 0.06, cy + ry * 0.15, rx, ry, op, self.blur(sd)))
 
     def glow(self, cx, cy, r, col=AMBER, op=0.55, mid=0.35):
-        g = self.rad([(0, col, op), (mid, col, op * 0.45), (1, col, 0)], cx, cy, r)
+        g = self.rad(glow_stops(col, op, mid), cx, cy, r)
         self.add(f'<circle cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}" fill="{g}"/>')
 
     def noise(self, op=0.05, freq=0.8, seed=None, x=None, y=None, w=None, h=None, clip=None):
@@ -199,9 +161,7 @@ class Doc:
         ox, oy = self.region[0], self.region[1]
         if ox or oy:
             body = f'<g transform="translate({f(-ox)} {f(-oy)})">\n{body}\n</g>'
-        return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {f(self.w)} {f(self.h)}" '
-                f'width="{f(self.w)}" height="{f(self.h)}">\n<defs>{"".join(self.defs)}</defs>\n'
-                + body + "\n</svg>\n")
+        return svg_doc(f(self.w), f(self.h), "".join(self.defs), body, sep="")
 
 
 def obj_doc(rect, seed=1):

@@ -7,70 +7,12 @@ random.Random so that every run writes byte-identical files.
 import math
 import random
 
-INK = "#0F1026"
-MIDNIGHT = "#232B57"
-MOON = "#F4EBCB"
-AMBER = "#FFB648"
-EMBER = "#E86A2C"
-PLUM = "#4B2540"
-WINE = "#7B1E3A"
-WALNUT = "#6B4428"
-DARK_WALNUT = "#3B2417"
-BRASS = "#C9A24E"
-BRASS_HI = "#E8CC7A"
-BRASS_SH = "#8A6A2A"
-STONE = "#8E8C98"
-MOSS = "#4F6E4B"
-BONE = "#ECE6DA"
-OUTLINE = "#120E12"
-
-RUBY = "#D6344B"
-EMERALD = "#2FA36B"
-SAPPHIRE = "#3A6FD8"
-AMETHYST = "#8B5BC9"
-ROSE = "#F29BB6"
-OPAL = "#EDEFF5"
-
-
-def _hex(c):
-    c = c.lstrip("#")
-    return tuple(int(c[i:i + 2], 16) for i in (0, 2, 4))
-
-
-def _fmt(rgb):
-    return "#%02X%02X%02X" % tuple(max(0, min(255, int(round(v)))) for v in rgb)
-
-
-def mix(a, b, t):
-    """Colour between a (t=0) and b (t=1)."""
-    ra, rb = _hex(a), _hex(b)
-    return _fmt([ra[i] + (rb[i] - ra[i]) * t for i in range(3)])
-
-
-def shade(c, t):
-    """Darken (t<0, towards black) or lighten (t>0, towards white)."""
-    return mix(c, "#000000", -t) if t < 0 else mix(c, "#FFFFFF", t)
-
-
-def n(v):
-    """Compact number formatting."""
-    if isinstance(v, int):
-        return str(v)
-    s = "%.2f" % v
-    s = s.rstrip("0").rstrip(".")
-    return "0" if s in ("-0", "") else s
-
-
-def attrs(**kw):
-    out = []
-    for k, v in kw.items():
-        if v is None:
-            continue
-        k = k.rstrip("_").replace("_", "-")
-        if isinstance(v, float):
-            v = n(v)
-        out.append('%s="%s"' % (k, v))
-    return " ".join(out)
+# the palette and the shared writers, used by the generator through this module
+from svgkit import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, BRASS_STOPS, DARK_WALNUT, EMBER,  # noqa: F401
+                    EMERALD, MIDNIGHT, MOON, MOSS, OPAL, OUTLINE, PLUM, ROSE, SAPPHIRE, WALNUT, WINE, attrs,
+                    blur_filter, glow, gradient_stops, linear_gradient, mix, radial_gradient, shade, shadow_ellipse,
+                    star_path, svg_doc)
+from svgkit import NIGHT as INK, f as n  # noqa: F401
 
 
 def ol(width=3.0):
@@ -103,29 +45,18 @@ class Doc:
     # ---- gradients -------------------------------------------------------
     def lin(self, stops, x1=0, y1=0, x2=0, y2=1, user=False, key=None):
         key = key or self.uid("lg")
-        units = ' gradientUnits="userSpaceOnUse"' if user else ""
-        s = "".join(_stop(*st) for st in stops)
-        self.define(key, '<linearGradient id="%s" x1="%s" y1="%s" x2="%s" y2="%s"%s>%s</linearGradient>'
-                    % (key, n(x1), n(y1), n(x2), n(y2), units, s))
+        self.define(key, linear_gradient(key, gradient_stops(stops), x1, y1, x2, y2, user))
         return "url(#%s)" % key
 
     def rad(self, stops, cx=0.5, cy=0.5, r=0.5, fx=None, fy=None, user=False, key=None, transform=None):
         key = key or self.uid("rg")
-        units = ' gradientUnits="userSpaceOnUse"' if user else ""
-        f = ""
-        if fx is not None:
-            f = ' fx="%s" fy="%s"' % (n(fx), n(fy))
-        tr = ' gradientTransform="%s"' % transform if transform else ""
-        s = "".join(_stop(*st) for st in stops)
-        self.define(key, '<radialGradient id="%s" cx="%s" cy="%s" r="%s"%s%s%s>%s</radialGradient>'
-                    % (key, n(cx), n(cy), n(r), f, units, tr, s))
+        self.define(key, radial_gradient(key, gradient_stops(stops), cx, cy, r, fx, fy, user, transform))
         return "url(#%s)" % key
 
     # ---- filters ---------------------------------------------------------
     def blur(self, std):
         key = "blur%s" % n(std).replace(".", "_")
-        self.define(key, '<filter id="%s" x="-60%%" y="-60%%" width="220%%" height="220%%">'
-                         '<feGaussianBlur stdDeviation="%s"/></filter>' % (key, n(std)))
+        self.define(key, blur_filter(key, std))
         return "url(#%s)" % key
 
     def noise_filter(self, x, y, w, h, freq="0.85", seed=3, octaves=2, kind="fractalNoise"):
@@ -154,15 +85,7 @@ class Doc:
         body = "\n".join(self.body)
         if ox or oy:
             body = '<g transform="translate(%s,%s)">\n%s\n</g>' % (n(-ox), n(-oy), body)
-        defs = "\n".join(self.defs[k] for k in self.defs)
-        return ('<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 %s %s" width="%s" height="%s">\n'
-                '<defs>\n%s\n</defs>\n%s\n</svg>\n' % (n(self.w), n(self.h), n(self.w), n(self.h), defs, body))
-
-
-def _stop(offset, color, opacity=1.0):
-    if opacity >= 1:
-        return '<stop offset="%s" stop-color="%s"/>' % (n(offset), color)
-    return '<stop offset="%s" stop-color="%s" stop-opacity="%s"/>' % (n(offset), color, n(opacity))
+        return svg_doc(n(self.w), n(self.h), "\n".join(self.defs[k] for k in self.defs), body)
 
 
 # ---- shared drawing pieces --------------------------------------------------
@@ -186,16 +109,8 @@ def vignette(d, cx=350, cy=500, r=720, strength=0.45, w=700, h=1300):
     return '<rect x="0" y="0" width="%s" height="%s" fill="%s"/>' % (n(w), n(h), g)
 
 
-def glow(d, cx, cy, r, color=AMBER, opacity=0.55, ry=None):
-    g = d.rad([(0, color, opacity), (0.35, color, opacity * 0.45), (1, color, 0)])
-    if ry is None:
-        return '<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (n(cx), n(cy), n(r), g)
-    return '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (n(cx), n(cy), n(r), n(ry), g)
-
-
 def shadow(d, cx, cy, rx, ry, opacity=0.45, std=12):
-    return '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#000" opacity="%s" filter="%s"/>' % (
-        n(cx + 6), n(cy + 4), n(rx), n(ry), n(opacity), d.blur(std))
+    return shadow_ellipse(cx + 6, cy + 4, rx, ry, opacity, d.blur(std))
 
 
 def rrect(x, y, w, h, r, **kw):
@@ -204,8 +119,8 @@ def rrect(x, y, w, h, r, **kw):
 
 def brass(d, horizontal=False):
     if horizontal:
-        return d.lin([(0, BRASS_HI), (0.45, BRASS), (1, BRASS_SH)], 0, 0, 1, 0, key="brassH")
-    return d.lin([(0, BRASS_HI), (0.45, BRASS), (1, BRASS_SH)], 0, 0, 0, 1, key="brassV")
+        return d.lin(BRASS_STOPS, 0, 0, 1, 0, key="brassH")
+    return d.lin(BRASS_STOPS, 0, 0, 0, 1, key="brassV")
 
 
 def brass_ball(d):
@@ -222,15 +137,6 @@ def bevel_panel(d, x, y, w, h, r, fill, light=0.18, dark=0.35, width=3):
             n(x + w - 3), n(y + r), n(y + h - r), n(x + w - 3), n(y + h - 3), n(x + w - r), n(y + h - 3), n(x + r), n(dark)),
         rrect(x, y, w, h, r, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width=n(width)),
     ])
-
-
-def star_path(cx, cy, r_out, r_in, points=5, rot=-90):
-    pts = []
-    for i in range(points * 2):
-        r = r_out if i % 2 == 0 else r_in
-        a = math.radians(rot + i * 180.0 / points)
-        pts.append("%s,%s" % (n(cx + r * math.cos(a)), n(cy + r * math.sin(a))))
-    return "M" + " L".join(pts) + " Z"
 
 
 def sparkle(cx, cy, r, color=MOON, opacity=0.9):

@@ -7,42 +7,14 @@ with the view underneath.
 """
 
 import math
-import os
 import random
 
-# Palette of the art direction.
-NIGHT = "#0F1026"
-MIDNIGHT = "#232B57"
-MOON = "#F4EBCB"
-AMBER = "#FFB648"
-EMBER = "#E86A2C"
-PLUM = "#4B2540"
-WINE = "#7B1E3A"
-WALNUT = "#6B4428"
-DARK_WALNUT = "#3B2417"
-BRASS = "#C9A24E"
-BRASS_HI = "#E8CC7A"
-BRASS_SH = "#8A6A2A"
-STONE = "#8E8C98"
-VIOLET = "#3A3452"
-MOSS = "#4F6E4B"
-BONE = "#ECE6DA"
-RUBY = "#D6344B"
-EMERALD = "#2FA36B"
-SAPPHIRE = "#3A6FD8"
-OUTLINE = "#120E12"
-
-
-def f(v):
-    """Format a number compactly."""
-    if isinstance(v, int):
-        return str(v)
-    s = f"{v:.2f}".rstrip("0").rstrip(".")
-    return s if s not in ("-0", "") else "0"
-
-
-def pts(points):
-    return " ".join(f"{f(x)},{f(y)}" for x, y in points)
+# the palette and the shared writers, used by the views through this module
+from svgkit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, EMERALD, MIDNIGHT,  # noqa: F401
+                    MOON, MOSS, NIGHT, OUTLINE, PLUM, RUBY, SAPPHIRE, STONE, WALNUT, blur_filter, f,
+                    glow_stops, gradient_stops, linear_gradient, pts, radial_gradient, shadow_ellipse, star_points,
+                    svg_doc, write_text)
+from svgkit import outline_attrs as outline_attr  # noqa: F401
 
 
 class Doc:
@@ -61,41 +33,27 @@ class Doc:
                 self.body.append(p)
 
     def text(self):
-        defs = "".join(self.defs.values())
-        return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {self.w} {self.h}" '
-                f'width="{self.w}" height="{self.h}">\n<defs>{defs}</defs>\n'
-                + "\n".join(self.body) + "\n</svg>\n")
+        return svg_doc(self.w, self.h, "".join(self.defs.values()), "\n".join(self.body), sep="")
 
     def save(self, path):
-        os.makedirs(os.path.dirname(path), exist_ok=True)
-        with open(path, "w", encoding="utf-8") as fh:
-            fh.write(self.text())
+        write_text(path, self.text())
 
 
 # ---------------------------------------------------------------- paint servers and filters
 
 def lin(doc, ident, stops, x1=0, y1=0, x2=0, y2=1, user=False):
     """Linear gradient; stops = [(offset, colour, opacity), ...]."""
-    units = ' gradientUnits="userSpaceOnUse"' if user else ""
-    s = "".join(f'<stop offset="{f(o)}" stop-color="{c}" stop-opacity="{f(a)}"/>' for o, c, a in stops)
-    return doc.define(ident, f'<linearGradient id="{ident}" x1="{f(x1)}" y1="{f(y1)}" x2="{f(x2)}" '
-                             f'y2="{f(y2)}"{units}>{s}</linearGradient>')
+    return doc.define(ident, linear_gradient(ident, gradient_stops(stops, all_opacities=True), x1, y1, x2, y2, user))
 
 
 def rad(doc, ident, stops, cx=0.5, cy=0.5, r=0.5, fx=None, fy=None, user=False):
-    units = ' gradientUnits="userSpaceOnUse"' if user else ""
-    foc = ""
-    if fx is not None:
-        foc = f' fx="{f(fx)}" fy="{f(fy)}"'
-    s = "".join(f'<stop offset="{f(o)}" stop-color="{c}" stop-opacity="{f(a)}"/>' for o, c, a in stops)
-    return doc.define(ident, f'<radialGradient id="{ident}" cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}"{foc}'
-                             f'{units}>{s}</radialGradient>')
+    return doc.define(ident, radial_gradient(ident, gradient_stops(stops, all_opacities=True), cx, cy, r, fx, fy,
+                                             user))
 
 
 def blur(doc, sd):
     ident = f"blur{f(sd).replace('.', '_')}"
-    return doc.define(ident, f'<filter id="{ident}" x="-60%" y="-60%" width="220%" height="220%">'
-                             f'<feGaussianBlur stdDeviation="{f(sd)}"/></filter>')
+    return doc.define(ident, blur_filter(ident, sd))
 
 
 def noise_filter(doc, ident, x, y, w, h, freq="0.9", octaves=2, seed=7, slope=2.0, intercept=-0.9,
@@ -140,19 +98,17 @@ def clip(doc, ident, shape):
 
 def glow(doc, cx, cy, r, colour=AMBER, strength=0.55, ident=None):
     ident = ident or f"glow_{colour[1:]}_{int(strength * 100)}"
-    g = rad(doc, ident, [(0, colour, strength), (0.35, colour, strength * 0.45), (1, colour, 0)])
+    g = rad(doc, ident, glow_stops(colour, strength))
     return f'<circle cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}" fill="{g}"/>'
 
 
 def glow_ellipse(doc, cx, cy, rx, ry, colour=AMBER, strength=0.5):
-    g = rad(doc, f"glow_{colour[1:]}_{int(strength * 100)}",
-            [(0, colour, strength), (0.35, colour, strength * 0.45), (1, colour, 0)])
+    g = rad(doc, f"glow_{colour[1:]}_{int(strength * 100)}", glow_stops(colour, strength))
     return f'<ellipse cx="{f(cx)}" cy="{f(cy)}" rx="{f(rx)}" ry="{f(ry)}" fill="{g}"/>'
 
 
 def contact_shadow(doc, cx, cy, rx, ry, opacity=0.45, sd=12, dx=8):
-    return (f'<ellipse cx="{f(cx + dx)}" cy="{f(cy)}" rx="{f(rx)}" ry="{f(ry)}" fill="#000" '
-            f'opacity="{f(opacity)}" filter="{blur(doc, sd)}"/>')
+    return shadow_ellipse(cx + dx, cy, rx, ry, opacity, blur(doc, sd))
 
 
 def vignette(doc, w=700, h=1300, cx=350, cy=500, strength=0.5):
@@ -160,10 +116,6 @@ def vignette(doc, w=700, h=1300, cx=350, cy=500, strength=0.5):
     g = rad(doc, "vignette", [(0, "#000", 0), (0.45, "#000", 0), (0.78, "#000", strength * 0.55),
                               (1, "#000", strength)], cx=cx, cy=cy, r=r, user=True)
     return f'<rect x="0" y="0" width="{w}" height="{h}" fill="{g}"/>'
-
-
-def outline_attr(width=3, opacity=0.8):
-    return f'stroke="{OUTLINE}" stroke-opacity="{f(opacity)}" stroke-width="{f(width)}" stroke-linejoin="round"'
 
 
 # ---------------------------------------------------------------- hall surfaces
@@ -286,15 +238,6 @@ def obj_doc(rect):
 def wrap(rect, body):
     x, y, w, h = rect
     return f'<g transform="translate({f(-x)},{f(-y)})">{body}</g>'
-
-
-def star_points(cx, cy, r_out, r_in, n=5, rot=-90):
-    p = []
-    for i in range(n * 2):
-        r = r_out if i % 2 == 0 else r_in
-        a = math.radians(rot + i * 180 / n)
-        p.append((cx + r * math.cos(a), cy + r * math.sin(a)))
-    return p
 
 
 def crescent_path(cx, cy, r, phase=0.55, rot=0):
