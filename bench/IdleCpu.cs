@@ -31,6 +31,40 @@ public static class IdleCpu
         return double.Parse(last.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Measured run: process start to first presented frame, the game's title screen against an empty window (median of runs).</summary>
+    public static int FirstFrame(string gameDll, int runs)
+    {
+        var empty = new List<double>();
+        var game = new List<double>();
+        for (int i = 0; i < runs; i++)
+        {
+            empty.Add(Measure(Environment.ProcessPath!, [typeof(IdleCpu).Assembly.Location, "empty-first-frame"], 0));
+            game.Add(Measure("dotnet", [gameDll, "--first-frame", "--data-dir", Path.Combine(Path.GetTempPath(), "lm-bench-" + Environment.ProcessId)], 0));
+        }
+        double e = Median(empty), g = Median(game);
+        Console.WriteLine($"start to first frame (median of {runs}): empty window {e:0} ms, game {g:0} ms, ratio {g / e:0.00}");
+        return 0;
+    }
+
+    static double Median(List<double> xs)
+    {
+        xs.Sort();
+        return xs[xs.Count / 2];
+    }
+
+    public static int EmptyFirstFrame()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(504, 936, "empty");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+        double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Raylib.CloseWindow();
+        Console.WriteLine($"first-frame-ms {ms.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        return 0;
+    }
+
     /// <summary>The empty window: clear and present at 60 frames a second, nothing else.</summary>
     public static int EmptyWindow(double seconds)
     {

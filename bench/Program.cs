@@ -3,9 +3,11 @@ using LamplightManor.Bench;
 
 // dotnet run -c Release --project bench                 frame step against bare store writes (BenchmarkDotNet)
 // dotnet run -c Release --project bench -- idle [SECONDS] idle CPU of the game window against an empty window (needs a display)
+// dotnet run -c Release --project bench -- first-frame [RUNS] process start to first frame, game against an empty window
 if (args.Length > 0 && args[0] == "empty-window")
     return IdleCpu.EmptyWindow(double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture));
-if (args.Length > 0 && args[0] == "idle")
+if (args.Length > 0 && args[0] == "empty-first-frame") return IdleCpu.EmptyFirstFrame();
+if (args.Length > 0 && args[0] is "idle" or "first-frame")
 {
     string dll = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "src", "Desktop", "bin", "Release", "net10.0", "LamplightManor.dll"));
     if (!File.Exists(dll))
@@ -13,7 +15,9 @@ if (args.Length > 0 && args[0] == "idle")
         Console.Error.WriteLine($"build the game first: dotnet build -c Release src/Desktop ({dll} is missing)");
         return 2;
     }
-    return IdleCpu.Run(dll, args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);
+    return args[0] == "idle"
+        ? IdleCpu.Run(dll, args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20)
+        : IdleCpu.FirstFrame(dll, args.Length > 1 ? int.Parse(args[1]) : 5);
 }
 BenchmarkSwitcher.FromAssembly(typeof(FrameStepBench).Assembly).Run(args);
 return 0;

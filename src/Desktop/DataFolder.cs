@@ -12,4 +12,7 @@ public static class DataFolder
         if (string.IsNullOrEmpty(baseDir)) baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(baseDir, "LamplightManor");
     }
+
+    /// <summary>A folder of things made once and kept between runs ("art", "sounds"), or a file of them ("fonts.txt"), under the data folder's cache/.</summary>
+    public static string Cache(string dataDir, string name) => Path.Combine(dataDir, "cache", name);
 }

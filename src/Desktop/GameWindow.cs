@@ -15,22 +15,25 @@ namespace LamplightManor.Desktop;
 /// Enter or Space tap it, Escape goes back, H (or the middle mouse button) reveals the tappable places, F11
 /// toggles fullscreen, A and W are the developer keys.
 /// </summary>
-public sealed class GameWindow(GameSession session, string contentRoot, FontSet fonts, GameSettings settings, Action<string> log) : IDisposable
+public sealed class GameWindow(FirstPicture first, GameSettings settings, Action<string> log) : IDisposable
 {
-    const float Step = 1f / 60f;
+    public const float Step = 1f / 60f;
 
     /// <summary>After a resize, the size is written to the settings once it has stood still this long (seconds).</summary>
     const double ResizeSettle = 0.75;
 
-    readonly SceneRenderer renderer = new(Path.Combine(contentRoot, "art"), fonts);
-    readonly Platform platform = session.Platform;
-    readonly KeyboardFocus focus = new(session.Platform);
+    readonly GameSession session = first.Session;
+    readonly SceneRenderer renderer = first.Renderer;
+    readonly Platform platform = first.Session.Platform;
+    readonly KeyboardFocus focus = new(first.Session.Platform);
     readonly HotSpotReveal reveal = new();
     readonly Stopwatch clock = new();
     AudioOut? audio;
     Texture2D texture;
     bool hasTexture;
     SKBitmap? bitmap, overlayBitmap;
+    /// <summary>The picture made while the window opened, until the first frame takes it (or finds the window another size).</summary>
+    SKBitmap? prepared = first.Bitmap;
     long drawnRevision = -1;
     Screen? drawnScreen;
     List<Outline> drawnOutlines = [];
@@ -40,42 +43,79 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
     bool playerResized;
     double saveSizeAt = -1;
     (int w, int h) windowedSize;
+    DateTime firstPresented;
 
-    public int Run(Options options)
+    /// <summary>The window size to open with for a canvas: the remembered size, else 72 % of a 1000-pixel-high screen.</summary>
+    public static (int w, int h) PlannedSize(GameSettings settings, float canvasWidth, float canvasHeight)
     {
-        var screen = session.Screen!;
-        float w = screen.Width, h = screen.Height;
+        float w = canvasWidth, h = canvasHeight;
         int winH = (int)Math.Min(1000 - 60, h * 0.72f), winW = (int)(winH * w / h);
         if (settings.WindowWidth is { } sw) winW = sw;
         if (settings.WindowHeight is { } sh) winH = sh;
         if (settings.WindowWidth is not null && settings.WindowHeight is null) winH = (int)(winW * h / w);
         if (settings.WindowHeight is not null && settings.WindowWidth is null) winW = (int)(winH * w / h);
+        return (winW, winH);
+    }
+
+    /// <summary>The size in pixels of the letterboxed picture of a canvas in a window.</summary>
+    public static (int w, int h) PictureSize(int windowWidth, int windowHeight, float canvasWidth, float canvasHeight)
+    {
+        float k = Math.Min(windowWidth / canvasWidth, windowHeight / canvasHeight);
+        return (Math.Max(1, (int)(canvasWidth * k)), Math.Max(1, (int)(canvasHeight * k)));
+    }
+
+    /// <summary>
+    /// The rasterised art kept in memory for a picture size: about five screens' worth (the view shown, the views
+    /// just left, the bar and its items), and never less than 8 MB. Art beyond that comes back from the disk cache
+    /// in a few milliseconds when it is shown again.
+    /// </summary>
+    public static long ArtBudget(int pictureWidth, int pictureHeight) => Math.Max(8L << 20, 5L * pictureWidth * pictureHeight * 4);
+
+    /// <summary>Opens the window (on the main thread, before any other raylib call); false when it cannot be opened.</summary>
+    public static bool Open((int w, int h) size, Action<string> log)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(winW, winH, "灯影の館 LamplightManor");
+        StartupTrace.Mark("window opening");
+        Raylib.InitWindow(size.w, size.h, "灯影の館 LamplightManor");
+        StartupTrace.Mark("window open");
         if (!Raylib.IsWindowReady())
         {
             log("The window could not be opened.");
-            return 3;
+            return false;
         }
         Raylib.SetWindowMinSize(GameSettings.MinWindowWidth, GameSettings.MinWindowHeight);
         FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
         Raylib.SetTargetFPS(0);
+        return true;
+    }
+
+    /// <summary>Closes a window opened by <see cref="Open"/> when the game does not go on to run in it.</summary>
+    public static void Close()
+    {
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+
+    public int Run(Options options)
+    {
         windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        audio = AudioOut.TryOpen(log);
-        if (audio is not null)
-        {
-            audio.MusicVolume = settings.MusicVolume;
-            audio.EffectsVolume = settings.EffectsVolume;
-        }
         alwaysReveal = options.Reveal;
         clock.Start();
 
         if (options.Screenshot is not null) return Screenshot(options);
+        if (options.FirstFrame)
+        {
+            FirstFrame();
+            double ms = (firstPresented - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            Console.WriteLine($"first-frame-ms {ms.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+            return 0;
+        }
+        if (options.VisitAll) return VisitAll();
 
         double next = 0;
         TimeSpan? idleCpuStart = null;
+        bool firstDone = false;
         while (!Raylib.WindowShouldClose())
         {
             if (options.IdleSeconds > 0)
@@ -89,8 +129,16 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
                     return 0;
                 }
             }
-            FrameStep();
-            DrawFrame();
+            if (firstDone)
+            {
+                FrameStep();
+                DrawFrame();
+            }
+            else
+            {
+                FirstFrame();
+                firstDone = true;
+            }
             ReadInput();
             WatchSize();
             next += Step;
@@ -105,6 +153,27 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
         }
         if (playerResized) settings.RememberWindowSize(windowedSize.w, windowedSize.h);
         return 0;
+    }
+
+    /// <summary>
+    /// The first frame: its step was taken while the window opened, and its picture drawn then; it is shown at once,
+    /// and only then is the sound device opened and given the sounds of that step (the music starts a moment later).
+    /// </summary>
+    void FirstFrame()
+    {
+        reveal.Update(alwaysReveal || revealHeld || revealPressed, Step);
+        revealPressed = false;
+        DrawFrame();
+        firstPresented = DateTime.Now;
+        StartupTrace.Mark("first frame presented");
+        StartupTrace.Write();
+        audio = AudioOut.TryOpen(log);
+        if (audio is not null)
+        {
+            audio.MusicVolume = settings.MusicVolume;
+            audio.EffectsVolume = settings.EffectsVolume;
+        }
+        audio?.Sync(platform.Audio);
     }
 
     void FrameStep()
@@ -129,7 +198,8 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
 
     int Screenshot(Options options)
     {
-        for (int i = 0; i < options.Frames; i++)
+        FirstFrame();
+        for (int i = 1; i < options.Frames; i++)
         {
             // scripted keys, one every three frames from the half-second mark (after the screen has settled)
             int k = i - 30;
@@ -147,6 +217,54 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
             log($"The screenshot could not be written to {options.Screenshot}.");
             return 6;
         }
+        return 0;
+    }
+
+    /// <summary>
+    /// Measured run (<c>--visit-all</c>): the title screen, then the game screen turned to every one of its views,
+    /// each drawn and shown in the window for a few frames; then what the art caches did and the peak working set of
+    /// the process are printed.
+    /// </summary>
+    int VisitAll()
+    {
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                FrameStep();
+                DrawFrame();
+            }
+        }
+        var used = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        if (renderer.Cache.Disk is { } disk)
+            disk.Used += (what, _) =>
+            {
+                lock (used) used[what] = used.GetValueOrDefault(what) + 1;
+            };
+        FirstFrame();
+        Frames(60);
+        if (session.Screen!.name != "GameScene")
+        {
+            platform.Screens.LoadNow("GameScene");
+            Frames(90);
+        }
+        var move = session.Screen!.Find<Game.MoveManager>();
+        if (move is null)
+        {
+            log("no MoveManager on the game screen");
+            return 1;
+        }
+        var views = Tour.Views(session.Screen!);
+        foreach (var view in views)
+        {
+            Tour.Show(move, view);
+            Frames(3);
+        }
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(invariant,
+            $"visited {views.Count} views; art in memory {renderer.Cache.Bytes / 1048576.0:0.0} MB of {renderer.Cache.BudgetBytes / 1048576.0:0.0} MB"));
+        lock (used) Console.WriteLine("art on disk: " + (used.Count == 0 ? "not used" : string.Join(", ", used.Select(p => $"{p.Key} {p.Value}"))));
+        Console.WriteLine(string.Create(invariant, $"peak-working-set-mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0}"));
         return 0;
     }
 
@@ -253,22 +371,46 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
         var screen = session.Screen!;
         int ww = Raylib.GetScreenWidth(), wh = Raylib.GetScreenHeight();
         scale = Math.Min(ww / screen.Width, wh / screen.Height);
-        int pw = Math.Max(1, (int)(screen.Width * scale)), ph = Math.Max(1, (int)(screen.Height * scale));
+        var (pw, ph) = PictureSize(ww, wh, screen.Width, screen.Height);
         offX = (ww - pw) / 2f;
         offY = (wh - ph) / 2f;
-        if (bitmap is null || bitmap.Width != pw || bitmap.Height != ph)
+        bool adopted = false;
+        if (prepared is { } ready)
         {
-            bitmap?.Dispose();
-            bitmap = new SKBitmap(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul);
+            // the picture drawn while the window opened, when it is of this size and still shows the screen as it stands
+            prepared = null;
+            if (ready.Width == pw && ready.Height == ph && screen == first.Screen && screen.Revision == first.Revision && bitmap is null)
+            {
+                bitmap = ready;
+                adopted = true;
+            }
+            else ready.Dispose();
+        }
+        if (bitmap is null || bitmap.Width != pw || bitmap.Height != ph || !hasTexture)
+        {
+            if (!adopted || bitmap is null)
+            {
+                bitmap?.Dispose();
+                bitmap = new SKBitmap(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul);
+            }
             overlayBitmap?.Dispose();
             overlayBitmap = null;
+            renderer.Cache.BudgetBytes = ArtBudget(pw, ph);
             if (hasTexture) Raylib.UnloadTexture(texture);
-            var img = Raylib.GenImageColor(pw, ph, Raylib_cs.Color.Black);
-            texture = Raylib.LoadTextureFromImage(img);
-            Raylib.UnloadImage(img);
+            unsafe
+            {
+                // the texture starts from the bitmap's pixels (the prepared picture, or a blank one drawn over below)
+                var img = new Raylib_cs.Image { Data = (void*)bitmap.GetPixels(), Width = pw, Height = ph, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                texture = Raylib.LoadTextureFromImage(img);
+            }
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             hasTexture = true;
             drawnRevision = -1;
+            if (adopted)
+            {
+                drawnScreen = first.Screen;
+                drawnRevision = first.Revision;
+            }
         }
         bool sceneChanged = screen != drawnScreen || screen.Revision != drawnRevision;
         if (sceneChanged)
@@ -324,6 +466,7 @@ public sealed class GameWindow(GameSession session, string contentRoot, FontSet 
         audio?.Dispose();
         if (hasTexture) Raylib.UnloadTexture(texture);
         bitmap?.Dispose();
+        prepared?.Dispose();
         overlayBitmap?.Dispose();
         renderer.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();

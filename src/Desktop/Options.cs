@@ -25,8 +25,17 @@ public sealed class Options
     /// <summary>The names <see cref="Keys"/> accepts.</summary>
     public static readonly string[] KeyNames = ["Tab", "ShiftTab", "Enter", "Space", "Escape", "H", "F11", "A", "W"];
 
+    /// <summary>Hidden, for the crash-safety tests: the game plays itself with random taps from this seed, without a window (see <see cref="Autoplay"/>).</summary>
+    public int? Autoplay { get; private set; }
+
     /// <summary>Measured run: stand idle this many seconds after start-up, print the CPU time used, and quit.</summary>
     public double IdleSeconds { get; private set; }
+
+    /// <summary>Measured run: print the time from the process start to the first presented frame, and quit.</summary>
+    public bool FirstFrame { get; private set; }
+
+    /// <summary>Measured run: show the title and every view of the game screen once in the window, print the peak working set, and quit.</summary>
+    public bool VisitAll { get; private set; }
 
     public const string Usage =
         "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR]";
@@ -59,7 +68,13 @@ public sealed class Options
                         throw new ArgumentException($"--keys takes a comma-separated list of {string.Join(", ", KeyNames)}; \"{bad}\" is none of them");
                     break;
                 case "--dev": o.Dev = true; break;
+                case "--autoplay":
+                    o.Autoplay = int.TryParse(Next(), System.Globalization.CultureInfo.InvariantCulture, out int seed) ? seed
+                        : throw new ArgumentException("--autoplay needs a whole number (the seed)");
+                    break;
                 case "--write-unbuilt": o.WriteUnbuilt = true; break;
+                case "--first-frame": o.FirstFrame = true; break;
+                case "--visit-all": o.VisitAll = true; break;
                 case "--idle-seconds":
                     o.IdleSeconds = double.TryParse(Next(), System.Globalization.CultureInfo.InvariantCulture, out double s) && s > 0 ? s
                         : throw new ArgumentException("--idle-seconds needs a positive number");

@@ -3,6 +3,7 @@ using LamplightManor.Engine;
 using LamplightManor.Hosting;
 using LamplightManor.Render;
 
+StartupTrace.Mark("main");
 Options options;
 try
 {
@@ -43,36 +44,92 @@ string dataDir = DataFolder.Resolve(options.DataDir);
 var settings = options.Tour is not null ? GameSettings.Defaults() : GameSettings.Load(dataDir, Log);
 settings.Override(lang: options.Lang, font: options.Font);
 
+if (options.Autoplay is { } autoplaySeed)
+    return Autoplay.Run(content, dataDir, autoplaySeed, settings, options.Dev, Log);
+
 string? fontFile = options.Font ?? NonEmpty(Environment.GetEnvironmentVariable("LAMPLIGHT_FONT")) ?? settings.Font;
 if (fontFile is not null && !File.Exists(fontFile)) Log($"The font file {fontFile} was not found; the usual fonts are looked for instead.");
-var fontResult = FontLookup.Find(fontFile);
-if (!fontResult.HasJapanese) Log(fontResult.Description);
-SvgArt.Fonts = fontResult.Fonts;
+string screenName = options.Screen ?? GameSession.FirstScreen;
+string artRoot = Path.Combine(content, "art");
 
-var log = new GameLog();
-log.Written += Log;
-IStore store = options.Tour is not null ? new MemoryStore() : new FileStore(dataDir, Log);
-var services = new DesktopServices(Log);
-
-GameSession session;
-try
+// The session on its first screen. The tour draws with the defaults into memory only; the window keeps the player's
+// save and keeps what it makes once (fontconfig's answers, sounds, rasterised art) under the data folder's cache/.
+// A measured visit of every view leaves the save alone as well.
+GameSession StartSession()
 {
-    session = new GameSession(content, store, services, log: log);
+    var log = new GameLog();
+    log.Written += Log;
+    IStore store = options.Tour is not null || options.VisitAll ? new MemoryStore() : new FileStore(dataDir, Log);
+    // the window's library reads its recipes beside the making of the session, which needs no clip until the screen loads
+    IClipLibrary clips = options.Tour is not null ? SoundLibrary.Load(content) : new ClipsReadAside(() => SoundLibrary.Load(content, DataFolder.Cache(dataDir, "sounds")));
+    var session = new GameSession(content, store, new DesktopServices(Log), clips, log);
     session.Platform.DeveloperMode = options.Dev;
     settings.ApplyTo(session.Platform);
-    session.Start(options.Screen ?? GameSession.FirstScreen);
-}
-catch (ContentException e)
-{
-    Log("The game's content is broken: " + e.Message);
-    return 5;
+    StartupTrace.Mark("session made");
+    session.Start(screenName);
+    return session;
 }
 
 if (options.Tour is not null)
-    return Tour.Run(session, content, fontResult.Fonts, options.Tour, Log);
+{
+    var found = FontLookup.Find(fontFile);
+    if (!found.HasJapanese) Log(found.Description);
+    SvgArt.Fonts = found.Fonts;
+    GameSession tourSession;
+    try
+    {
+        tourSession = StartSession();
+    }
+    catch (ContentException e)
+    {
+        Log("The game's content is broken: " + e.Message);
+        return 5;
+    }
+    return Tour.Run(tourSession, content, found.Fonts, options.Tour, Log);
+}
 
+NativeMemory.GiveBackLargeBlocks();
 
-using var window = new GameWindow(session, content, fontResult.Fonts, settings, Log);
+// The window: the first picture (faces, session, first screen, its first frame drawn) is made on a worker thread
+// while this thread opens the window; raylib is only ever called from this thread.
+var canvasKnown = new TaskCompletionSource<(float w, float h)>(TaskCreationOptions.RunContinuationsAsynchronously);
+var preparing = FirstPicture.Prepare(
+    () => FontLookup.Find(fontFile, DataFolder.Cache(dataDir, "fonts.txt")),
+    StartSession,
+    fonts => new SceneRenderer(artRoot, fonts, disk: new ArtDiskCache(DataFolder.Cache(dataDir, "art"))),
+    settings, canvasKnown);
+StartupTrace.Mark("worker started");
+// the window's size follows the screen's canvas, read from its description (or, failing that, from the loaded screen)
+var canvas = FirstPicture.CanvasOf(content, screenName);
+if (canvas is null)
+{
+    try
+    {
+        canvas = canvasKnown.Task.GetAwaiter().GetResult();
+    }
+    catch (ContentException e)
+    {
+        Log("The game's content is broken: " + e.Message);
+        return 5;
+    }
+}
+if (!GameWindow.Open(GameWindow.PlannedSize(settings, canvas.Value.w, canvas.Value.h), Log))
+    return 3;
+FirstPicture first;
+try
+{
+    first = preparing.GetAwaiter().GetResult();
+}
+catch (ContentException e)
+{
+    GameWindow.Close();
+    Log("The game's content is broken: " + e.Message);
+    return 5;
+}
+if (!first.Fonts.HasJapanese) Log(first.Fonts.Description);
+
+StartupTrace.Mark("first picture handed over");
+using var window = new GameWindow(first, settings, Log);
 return window.Run(options);
 
 static string? NonEmpty(string? s) => string.IsNullOrEmpty(s) ? null : s;

@@ -37,16 +37,25 @@ public static class Tour
             return 1;
         }
         int count = 0;
-        foreach (var view in session.Screen!.FindObject("move")?.Children ?? [])
+        foreach (var view in Views(session.Screen!))
         {
-            if (ViewGrid.CellOf(view.name) is null) continue;
-            move.wallNo = view.name;
-            move.Display();
+            Show(move, view);
             Settle(2);
-            Save(view.name);
+            Save(view);
             count++;
         }
         Console.WriteLine($"tour: {count} views written to {dir}");
         return 0;
+    }
+
+    /// <summary>The views of the game screen, in the order they are laid out.</summary>
+    public static List<string> Views(Screen gameScreen) =>
+        [.. (gameScreen.FindObject("move")?.Children ?? []).Select(v => v.name).Where(name => ViewGrid.CellOf(name) is not null)];
+
+    /// <summary>Turns the game screen to a view.</summary>
+    public static void Show(MoveManager move, string view)
+    {
+        move.wallNo = view;
+        move.Display();
     }
 }

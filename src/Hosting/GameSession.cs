@@ -62,6 +62,21 @@ public static class SoundLibrary
         return file is null ? new EmptyClips() : books.GetOrAdd(file, SoundBook.Load);
     }
 
+    /// <summary>The cached libraries by recipe file and folder (one line each).</summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, SoundCache> cached = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// As <see cref="Load(string)"/>, with every clip also kept in a folder between runs (see <see cref="SoundCache"/>):
+    /// read from there when it was made before from the same recipe, else made and written there.
+    /// </summary>
+    public static IClipLibrary Load(string contentRoot, string cacheFolder, long limitBytes = SoundCache.DefaultLimitBytes)
+    {
+        string? file = FindRecipes(contentRoot);
+        if (file is null) return new EmptyClips();
+        string folder = Path.GetFullPath(cacheFolder);
+        return cached.GetOrAdd(file + "\n" + folder, _ => new SoundCache(File.ReadAllText(file), folder, limitBytes, Path.GetFileName(file)));
+    }
+
     static string? FindRecipes(string contentRoot)
     {
         string own = Path.GetFullPath(Path.Combine(contentRoot, RecipeFile));

@@ -13,11 +13,11 @@ public sealed class SceneRenderer : IDisposable
     readonly FontSet fonts;
     readonly ArtCache cache;
 
-    public SceneRenderer(string artRoot, FontSet fonts, long cacheBytes = 160L << 20)
+    public SceneRenderer(string artRoot, FontSet fonts, long cacheBytes = 160L << 20, ArtDiskCache? disk = null)
     {
         this.artRoot = artRoot;
         this.fonts = fonts;
-        cache = new ArtCache(artRoot, cacheBytes);
+        cache = new ArtCache(artRoot, cacheBytes, disk);
     }
 
     public ArtCache Cache => cache;

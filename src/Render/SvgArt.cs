@@ -10,13 +10,29 @@ public static class SvgArt
     public static FontSet? Fonts { get; set; }
 
     /// <summary>Renders <paramref name="path"/> stretched to width × height pixels. Throws on unreadable files.</summary>
-    public static SKBitmap Rasterise(string path, int width, int height)
+    public static SKBitmap Rasterise(string path, int width, int height) => Rasterise(File.ReadAllBytes(path), width, height, path);
+
+    /// <summary>
+    /// Renders the bytes of an SVG file (named <paramref name="source"/> in messages) stretched to width × height
+    /// pixels. Throws <see cref="InvalidDataException"/> when they are not a readable SVG file.
+    /// </summary>
+    public static SKBitmap Rasterise(byte[] svgBytes, int width, int height, string source)
     {
         using var svg = new SKSvg();
         if (Fonts is { } fonts)
             svg.Settings.TypefaceProviders = [new FontSetTypefaceProvider(fonts)];
-        if (svg.Load(path) is not { } picture)
-            throw new InvalidDataException($"{path}: not a readable SVG file");
+        using var stream = new MemoryStream(svgBytes, writable: false);
+        SKPicture? picture;
+        try
+        {
+            picture = svg.Load(stream);
+        }
+        catch (System.Xml.XmlException e)
+        {
+            throw new InvalidDataException($"{source}: {e.Message}", e);
+        }
+        if (picture is null)
+            throw new InvalidDataException($"{source}: not a readable SVG file");
         var bounds = picture.CullRect;
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);

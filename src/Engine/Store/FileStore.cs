@@ -5,7 +5,8 @@ namespace LamplightManor.Engine;
 /// <summary>
 /// The store on disk. Every write goes to memory; at the end of a frame in which a value changed the whole
 /// store is written to a temporary file, flushed to disk and renamed over the save, after the previous save
-/// has been kept as the backup. A save that cannot be read is moved aside (never overwritten) and the
+/// has been kept as the backup (copied to a temporary file and renamed in turn, so that the backup too is
+/// always a whole save). A save that cannot be read is moved aside (never overwritten) and the
 /// backup, or else an empty store, is used instead.
 /// </summary>
 public sealed class FileStore : MemoryStore
@@ -140,14 +141,24 @@ public sealed class FileStore : MemoryStore
         string temp = SavePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(folder);
+            if (!Directory.Exists(folder))
+            {
+                Directory.CreateDirectory(folder);
+                log($"The save folder {folder} did not exist; it was created.");
+            }
             var bytes = JsonSerializer.SerializeToUtf8Bytes(new SaveFile(Format, 1, new SortedDictionary<string, int>(Values, StringComparer.Ordinal)), SaveJson.Options);
             using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);
             }
-            if (File.Exists(SavePath)) File.Copy(SavePath, BackupPath, overwrite: true);
+            if (File.Exists(SavePath))
+            {
+                // the backup is replaced whole or not at all: a copy cut short (a kill, a full disk) stays a temporary file
+                string backupTemp = BackupPath + ".tmp";
+                File.Copy(SavePath, backupTemp, overwrite: true);
+                File.Move(backupTemp, BackupPath, overwrite: true);
+            }
             File.Move(temp, SavePath, overwrite: true);
             if (writeFailedReported)
             {
@@ -160,7 +171,12 @@ public sealed class FileStore : MemoryStore
         {
             Dirty = true;
             retryCountdown = 60;
-            try { File.Delete(temp); } catch (Exception) { /* nothing more to do */ }
+            try
+            {
+                File.Delete(temp);
+                File.Delete(BackupPath + ".tmp");
+            }
+            catch (Exception) { /* nothing more to do */ }
             if (!writeFailedReported)
             {
                 writeFailedReported = true;

@@ -1,0 +1,116 @@
+using LamplightManor.Engine;
+using LamplightManor.Hosting;
+using LamplightManor.Render;
+using SkiaSharp;
+
+namespace LamplightManor.Desktop;
+
+/// <summary>
+/// What the window shows first, made on a worker thread while the main thread opens the window: the faces, the
+/// session on its first screen after its first frame step, and that screen drawn at the window's planned size into a
+/// bitmap of its own. Nothing here touches the window; the whole of it is handed to the main thread (which owns it
+/// from then on) before the frame loop starts.
+/// </summary>
+public sealed class FirstPicture
+{
+    FirstPicture(GameSession session, FontLookup.Result fonts, SceneRenderer renderer, SKBitmap bitmap, Screen screen)
+    {
+        Session = session;
+        Fonts = fonts;
+        Renderer = renderer;
+        Bitmap = bitmap;
+        Screen = screen;
+        Revision = screen.Revision;
+    }
+
+    public GameSession Session { get; }
+    public FontLookup.Result Fonts { get; }
+    public SceneRenderer Renderer { get; }
+
+    /// <summary>The screen drawn, at the picture size of the planned window.</summary>
+    public SKBitmap Bitmap { get; }
+
+    /// <summary>The screen and its revision as drawn into <see cref="Bitmap"/>.</summary>
+    public Screen Screen { get; }
+    public long Revision { get; }
+
+    /// <summary>
+    /// Starts the preparation on a worker thread. <paramref name="findFonts"/> runs beside <paramref name="startSession"/>
+    /// (which makes the session and loads its first screen); the first frame step follows, then the drawing.
+    /// <paramref name="screenLoaded"/> learns the screen's canvas size as soon as it is known.
+    /// </summary>
+    public static Task<FirstPicture> Prepare(Func<FontLookup.Result> findFonts, Func<GameSession> startSession, Func<FontSet, SceneRenderer> makeRenderer,
+        GameSettings settings, TaskCompletionSource<(float w, float h)> screenLoaded) =>
+        Task.Factory.StartNew(() =>
+        {
+            try
+            {
+                var fonts = Task.Run(findFonts);
+                var session = startSession();
+                var screen = session.Screen!;
+                screenLoaded.TrySetResult((screen.Width, screen.Height));
+                StartupTrace.Mark("screen loaded");
+                session.Platform.Step(GameWindow.Step);
+                var found = fonts.GetAwaiter().GetResult();
+                StartupTrace.Mark("fonts found");
+                SvgArt.Fonts = found.Fonts;
+                var renderer = makeRenderer(found.Fonts);
+                screen = session.Screen!; // the first step may have changed screens
+                var (ww, wh) = GameWindow.PlannedSize(settings, screen.Width, screen.Height);
+                var (pw, ph) = GameWindow.PictureSize(ww, wh, screen.Width, screen.Height);
+                var bitmap = new SKBitmap(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul);
+                using (var canvas = new SKCanvas(bitmap)) renderer.Draw(screen, canvas, pw / screen.Width);
+                StartupTrace.Mark("first picture drawn");
+                return new FirstPicture(session, found, renderer, bitmap, screen);
+            }
+            catch (Exception e)
+            {
+                screenLoaded.TrySetException(e);
+                throw;
+            }
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    /// <summary>
+    /// The canvas size a screen's description names, read without loading it (the window opens at a size that follows
+    /// it before the screen is loaded), or null when it cannot be told this way. Only a description that names
+    /// "canvas" once, as a pair of numbers, is read here; anything else waits for the loaded screen.
+    /// </summary>
+    public static (float w, float h)? CanvasOf(string contentRoot, string screen)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(Path.Combine(contentRoot, screen, "scene.json"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        const string Key = "\"canvas\"";
+        int at = text.IndexOf(Key, StringComparison.Ordinal);
+        if (at < 0 || text.IndexOf(Key, at + 1, StringComparison.Ordinal) >= 0) return null;
+        int i = at + Key.Length;
+        if (!Expect(':') || !Expect('[') || Number() is not { } w || !Expect(',') || Number() is not { } h || !Expect(']')) return null;
+        return w > 0 && h > 0 ? (w, h) : null;
+
+        void Blanks()
+        {
+            while (i < text.Length && char.IsWhiteSpace(text[i])) i++;
+        }
+        bool Expect(char c)
+        {
+            Blanks();
+            if (i >= text.Length || text[i] != c) return false;
+            i++;
+            return true;
+        }
+        float? Number()
+        {
+            Blanks();
+            int from = i;
+            while (i < text.Length && (char.IsAsciiDigit(text[i]) || text[i] is '.' or '-' or '+' or 'e' or 'E')) i++;
+            return float.TryParse(text.AsSpan(from, i - from), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v)
+                && float.IsFinite(v) ? v : null;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using System.Runtime.InteropServices;
+
+namespace LamplightManor.Desktop;
+
+/// <summary>
+/// The C library's allocator, told to give large blocks (pictures, drawing layers) back to the system when they are
+/// freed. By default it raises that threshold as large blocks come and go, and then keeps every freed picture-sized
+/// block in its heap: drawing many pictures one after another then leaves the process tens of megabytes larger.
+/// Only on Linux with the GNU C library; elsewhere nothing is done.
+/// </summary>
+public static partial class NativeMemory
+{
+    const int MmapThreshold = -3; // M_MMAP_THRESHOLD
+
+    /// <summary>Blocks of this size and larger are mapped on their own (the allocator's usual starting threshold).</summary>
+    const int LargeBlock = 128 * 1024;
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int param, int value);
+
+    public static void GiveBackLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            MallOpt(MmapThreshold, LargeBlock);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // another C library: it keeps its own ways
+        }
+    }
+}

@@ -1,0 +1,225 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using LamplightManor.Engine;
+using LamplightManor.Game;
+using LamplightManor.Hosting;
+using LamplightManor.Render;
+using SkiaSharp;
+
+namespace LamplightManor.Tests;
+
+/// <summary>
+/// Every place of both screens that a player can come to, in one language, as the player sees it: the title screen
+/// (first start, the question before a new game over a saved one, the start sequence) and every view of the game
+/// screen that an operation leads to. Each page is drawn at half scale without a window, and the labels and hot
+/// spots shown on it are listed. The game screen is also walked a second time in the state of a finished game
+/// (every persisted flag set), where the opened and placed things are shown; those pages are listed, not drawn.
+/// Set LAMPLIGHT_TOUR_DIR to keep the drawn pages as PNG files.
+/// </summary>
+public sealed partial class GameTour
+{
+    public const float Scale = 0.5f;
+
+    /// <summary>The view window of the game screen in canvas units: everything above the bars.</summary>
+    public const float WindowWidth = 700, WindowHeight = 1000;
+
+    public sealed record Label(string Name, string Text, float Width, float Height, float WantedSize, float Size, bool Fits);
+
+    public sealed record HotSpot(string Name, string Operations, float Left, float Top, float Right, float Bottom);
+
+    /// <summary>How the drawn window looks: quantised colours, and the share of pixels that differ clearly from the spare cell's art.</summary>
+    public sealed record Picture(int Colours, double DifferentFromSpare);
+
+    public sealed record Page(string Screen, string View, string State, Picture? Picture, IReadOnlyList<Label> Labels, IReadOnlyList<HotSpot> HotSpots)
+    {
+        public string Where => $"{Screen}/{View} ({State})";
+    }
+
+    public GameTour(string lang, IReadOnlyList<Page> pages)
+    {
+        Lang = lang;
+        Pages = pages;
+    }
+
+    public string Lang { get; }
+    public IReadOnlyList<Page> Pages { get; }
+
+    [GeneratedRegex(@"^\d+_\d+$")]
+    private static partial Regex Numbered();
+
+    /// <summary>
+    /// The views an operation can lead to: every named view of the grid. The numbered spare cells and the two named
+    /// cells "MAE" and "USIRO" are placed on the grid but no operation sets them.
+    /// </summary>
+    public static IReadOnlyList<string> ReachableViews { get; } = ViewGrid.All
+        .Where(v => !Numbered().IsMatch(v.Key) && v.Key is not ("MAE" or "USIRO"))
+        .OrderBy(v => v.Value.row).ThenBy(v => v.Value.col).Select(v => v.Key).ToList();
+
+    static readonly ConcurrentDictionary<string, Lazy<GameTour>> tours = new();
+    static readonly object renderLock = new();
+    static SceneRenderer? renderer;
+    static FontSet? fonts;
+    static SKBitmap? spare;
+
+    public static FontSet Fonts
+    {
+        get
+        {
+            lock (renderLock) return fonts ??= FontLookup.Find(null).Fonts;
+        }
+    }
+
+    /// <summary>The tour of one language, made once per test run.</summary>
+    public static GameTour Of(string lang) => tours.GetOrAdd(lang, l => new Lazy<GameTour>(() => Make(l))).Value;
+
+    static GameTour Make(string lang)
+    {
+        lock (renderLock)
+        {
+            fonts ??= FontLookup.Find(null).Fonts;
+            SvgArt.Fonts = fonts;
+            string art = Path.Combine(Games.RealContent, "art");
+            renderer ??= new SceneRenderer(art, fonts);
+            spare ??= SvgArt.Rasterise(Path.Combine(art, "views", "_spare.svg"), (int)Math.Round(700 * Scale), (int)Math.Round(1300 * Scale));
+            string? keep = Environment.GetEnvironmentVariable("LAMPLIGHT_TOUR_DIR");
+            if (!string.IsNullOrEmpty(keep)) keep = Path.Combine(keep, lang);
+            var pages = new List<Page>();
+            TitlePages(lang, pages, keep);
+            GamePages(lang, pages, keep);
+            return new GameTour(lang, pages);
+        }
+    }
+
+    static Dictionary<string, string> Settings(string lang) => new() { ["lang"] = lang };
+
+    static void TitlePages(string lang, List<Page> pages, string? keep)
+    {
+        var first = new HeadlessHost(null, new MemoryStore(), firstScreen: "TitleScene", settings: Settings(lang));
+        first.Frames(120);
+        pages.Add(Look(first, "TitleScene", "first start", draw: true, keep));
+
+        var saved = new MemoryStore();
+        saved.SetInt("KEY_DATE2", 1);
+        var again = new HeadlessHost(null, saved, firstScreen: "TitleScene", settings: Settings(lang));
+        again.Frames(120);
+        pages.Add(Look(again, "TitleScene", "saved game", draw: false, keep));
+        again.Tap("NewGameButton");
+        again.Frames(30);
+        pages.Add(Look(again, "NewGameCheck", "saved game", draw: true, keep));
+        again.Tap("YesButton");
+        again.Seconds(1);
+        pages.Add(Look(again, "Fadewall", "starting", draw: true, keep));
+    }
+
+    static void GamePages(string lang, List<Page> pages, string? keep)
+    {
+        var fresh = new HeadlessHost(null, new MemoryStore(), firstScreen: "TitleScene", settings: Settings(lang));
+        fresh.Frames(120);
+        fresh.Platform.Screens.LoadNow("GameScene");
+        fresh.Frames(90);
+        Walk(fresh, "new game", draw: true, pages, keep);
+
+        var finished = new MemoryStore();
+        foreach (var k in MoveManager.PersistedKeys.Concat(ItemManager.PersistedKeys)) finished.SetInt(k, 1);
+        finished.SetInt("KEY_DATE2", 1);
+        var done = new HeadlessHost(null, finished, firstScreen: "TitleScene", settings: Settings(lang));
+        done.Frames(120);
+        done.Platform.Screens.LoadNow("GameScene");
+        done.Frames(90);
+        Walk(done, "every flag set", draw: false, pages, keep);
+    }
+
+    static void Walk(HeadlessHost host, string state, bool draw, List<Page> pages, string? keep)
+    {
+        var move = host.Get<MoveManager>();
+        foreach (var view in ReachableViews)
+        {
+            move.wallNo = view;
+            move.Display();
+            host.Frames(2);
+            pages.Add(Look(host, view, state, draw, keep));
+        }
+    }
+
+    static Page Look(HeadlessHost host, string view, string state, bool draw, string? keep)
+    {
+        var screen = host.Screen;
+        Picture? picture = null;
+        if (draw)
+        {
+            using var bmp = renderer!.Render(screen, Scale);
+            float windowHeight = screen.name == "GameScene" ? WindowHeight : screen.Height;
+            picture = Measure(bmp, (int)Math.Round(windowHeight * Scale));
+            if (keep is not null)
+            {
+                Directory.CreateDirectory(keep);
+                SvgArt.SavePng(bmp, Path.Combine(keep, $"{view}-{state.Replace(' ', '-')}.png"));
+            }
+        }
+        return new Page(screen.name, view, state, picture, Labels(screen), screen.name == "GameScene" ? HotSpots(screen, view) : HotSpots(screen, null));
+    }
+
+    /// <summary>Counts colours (4 bits a channel) and the pixels that differ from the spare cell's art by more than an eighth of the range.</summary>
+    static Picture Measure(SKBitmap bmp, int rows)
+    {
+        var colours = new HashSet<int>();
+        long differ = 0, all = 0;
+        for (int y = 0; y < Math.Min(rows, bmp.Height); y++)
+            for (int x = 0; x < bmp.Width; x++)
+            {
+                var c = bmp.GetPixel(x, y);
+                colours.Add((c.Red >> 4) << 8 | (c.Green >> 4) << 4 | c.Blue >> 4);
+                var s = spare!.GetPixel(x, y);
+                int d = Math.Max(Math.Abs(c.Red - s.Red), Math.Max(Math.Abs(c.Green - s.Green), Math.Abs(c.Blue - s.Blue)));
+                if (d > 32) differ++;
+                all++;
+            }
+        return new Picture(colours.Count, all == 0 ? 0 : (double)differ / all);
+    }
+
+    /// <summary>The canvas rectangle (left, top, right, bottom; y down) of an object as it stands now.</summary>
+    public static (float l, float t, float r, float b) CanvasRect(Screen screen, SceneObject o)
+    {
+        var (l, b, r, t) = o.WorldRect;
+        return (l + screen.Width / 2, screen.Height / 2 - t, r + screen.Width / 2, screen.Height / 2 - b);
+    }
+
+    /// <summary>Every label with text that is shown and lies at least partly on the screen, laid out as the painter lays it out.</summary>
+    static List<Label> Labels(Screen screen)
+    {
+        var found = new List<Label>();
+        foreach (var o in Shown(screen.Root))
+        {
+            if (o.label is not { } label || label.text.Length == 0 || o.size.x <= 0 || o.size.y <= 0) continue;
+            var (l, t, r, b) = CanvasRect(screen, o);
+            if (r <= 0 || l >= screen.Width || b <= 0 || t >= screen.Height) continue;
+            var layout = TextPainter.Fit(label.text, label.Style, r - l, b - t, fonts!);
+            found.Add(new Label(o.name, label.text, r - l, b - t, label.Style.Size, layout.Size, layout.Fits));
+        }
+        return found;
+    }
+
+    /// <summary>The shown buttons of a view's panel (or, for a screen without views, of the whole screen).</summary>
+    static List<HotSpot> HotSpots(Screen screen, string? view)
+    {
+        var root = view is null ? screen.Root : screen.FindObject(view) ?? throw new InvalidOperationException($"no panel for view {view}");
+        if (!root.activeInHierarchy) return [];
+        var found = new List<HotSpot>();
+        foreach (var o in Shown(root))
+        {
+            if (o.button is null || o.size.x <= 0 || o.size.y <= 0) continue;
+            var (l, t, r, b) = CanvasRect(screen, o);
+            found.Add(new HotSpot(o.name, string.Join(" ", o.button.OperationNames), l, t, r, b));
+        }
+        return found;
+    }
+
+    static IEnumerable<SceneObject> Shown(SceneObject o)
+    {
+        if (!o.activeSelf) yield break;
+        yield return o;
+        foreach (var c in o.Children)
+            foreach (var d in Shown(c))
+                yield return d;
+    }
+}
