@@ -111,7 +111,7 @@ public static class TextPainter
         {
             case TextEffect.Engraved:
             {
-                using var p = new SKPaint { Color = new SKColor(255, 240, 210, (byte)(color.Alpha * 0.45f)), IsAntialias = true };
+                using var p = new SKPaint { Color = new SKColor(255, 240, 210, (byte)(color.Alpha * 0.3f)), IsAntialias = true };
                 canvas.DrawText(line, x, y + 1.2f * scale, SKTextAlign.Left, font, p);
                 break;
             }

@@ -845,8 +845,8 @@ def build_haka():
     m.grass_tufts(d, 930, 1060, 73, 200)
     finish(d)
     nodes = [hot((140, 820, 420, 150), "SOUND.TUTI"),
-             label("T07_ja", (150, 300, 400, 380), T07_JA, 26, "#2E2C38", effect="engraved"),
-             label("T07_en", (150, 300, 400, 380), T07_EN, 26, "#2E2C38", effect="engraved")]
+             label("T07_ja", (150, 300, 400, 380), T07_JA, 26, "#17151E", effect="engraved", bold=True),
+             label("T07_en", (150, 300, 400, 380), T07_EN, 26, "#17151E", effect="engraved", bold=True)]
     return {"art": d.render(), "nodes": nodes}
 
 
