@@ -41,6 +41,15 @@ public static class ViewGrid
 
     public static IReadOnlyDictionary<string, (int row, int col)> All => Cells;
 
+    /// <summary>
+    /// The views some operation can lead to, in grid order: every named view. The numbered spare cells and the
+    /// two named cells "MAE" and "USIRO" are placed on the grid, but nothing sets them.
+    /// </summary>
+    public static IReadOnlyList<string> Reachable { get; } = Cells
+        .Where(c => !c.Key.Contains('_') || c.Key.StartsWith("WALL_", StringComparison.Ordinal))
+        .Where(c => c.Key is not ("MAE" or "USIRO"))
+        .OrderBy(c => c.Value.row).ThenBy(c => c.Value.col).Select(c => c.Key).ToList();
+
     /// <summary>The cell of a view, or null for null, empty and unknown names.</summary>
     public static (int row, int col)? CellOf(string? view) =>
         view is not null && Cells.TryGetValue(view, out var cell) ? cell : null;

@@ -5,7 +5,7 @@ using LamplightManor.Render;
 
 namespace LamplightManor.Desktop;
 
-/// <summary>Renders the title screen and every view of the game screen to PNG files, without a window.</summary>
+/// <summary>Renders the title screen and every reachable view of the game screen to PNG files, without a window.</summary>
 public static class Tour
 {
     public static int Run(GameSession session, string contentRoot, FontSet fonts, string dir, Action<string> log)
@@ -37,7 +37,8 @@ public static class Tour
             return 1;
         }
         int count = 0;
-        foreach (var view in Views(session.Screen!))
+        var present = Views(session.Screen!).ToHashSet(StringComparer.Ordinal);
+        foreach (var view in ViewGrid.Reachable.Where(present.Contains))
         {
             Show(move, view);
             Settle(2);

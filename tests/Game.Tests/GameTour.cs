@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text.RegularExpressions;
 using LamplightManor.Engine;
 using LamplightManor.Game;
 using LamplightManor.Hosting;
@@ -44,16 +43,8 @@ public sealed partial class GameTour
     public string Lang { get; }
     public IReadOnlyList<Page> Pages { get; }
 
-    [GeneratedRegex(@"^\d+_\d+$")]
-    private static partial Regex Numbered();
-
-    /// <summary>
-    /// The views an operation can lead to: every named view of the grid. The numbered spare cells and the two named
-    /// cells "MAE" and "USIRO" are placed on the grid but no operation sets them.
-    /// </summary>
-    public static IReadOnlyList<string> ReachableViews { get; } = ViewGrid.All
-        .Where(v => !Numbered().IsMatch(v.Key) && v.Key is not ("MAE" or "USIRO"))
-        .OrderBy(v => v.Value.row).ThenBy(v => v.Value.col).Select(v => v.Key).ToList();
+    /// <summary>The views an operation can lead to.</summary>
+    public static IReadOnlyList<string> ReachableViews => ViewGrid.Reachable;
 
     static readonly ConcurrentDictionary<string, Lazy<GameTour>> tours = new();
     static readonly object renderLock = new();

@@ -18,9 +18,6 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
     public ContentRules Rules { get; } = rules;
     public string ArtRoot => Path.Combine(ContentRoot, "art");
 
-    /// <summary>Art paths that were referred to by the last loads (for pre-rendering and checks).</summary>
-    public HashSet<string> ArtUsed { get; } = new(StringComparer.Ordinal);
-
     public Screen Load(string screenName, Platform platform) => new Build(this, screenName, platform).Run();
 
     /// <summary>
@@ -57,7 +54,6 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
         Screen screen = null!;
         string folder = "";
         HashSet<string> unbuiltOps = new(StringComparer.Ordinal), unbuiltFields = new(StringComparer.Ordinal);
-        readonly HashSet<string> unbuiltSeen = new(StringComparer.Ordinal);
 
         public Screen Run()
         {
@@ -162,8 +158,6 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
             }
         }
 
-        /// <summary>Names the content uses that the game does not have yet.</summary>
-        public IReadOnlyCollection<string> UnbuiltSeen => unbuiltSeen;
 
         JsonDocument Parse(string path)
         {
@@ -325,7 +319,6 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
                 throw new ContentException(file, name, $"art path \"{path}\" must stay inside the art folder");
             if (!File.Exists(Path.Combine(loader.ArtRoot, path)))
                 throw new ContentException(file, name, $"art file \"{path}\" does not exist");
-            loader.ArtUsed.Add(path);
             return new Sprite(path);
         }
 
@@ -440,11 +433,7 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
         {
             string where = $"{comp.GetType().Name}.{fieldName}";
             var f = FindField(comp.GetType(), fieldName);
-            if (f is null && unbuiltFields.Contains(where))
-            {
-                unbuiltSeen.Add(where);
-                return;
-            }
+            if (f is null && unbuiltFields.Contains(where)) return;
             if (f is null && Auditing)
             {
                 MissingFields.Add(where);
@@ -567,11 +556,7 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
                 int dot = call.IndexOf('.');
                 if (dot <= 0) throw new ContentException(pc.File, pc.Obj.name, $"\"{call}\" must be written Component.Operation");
                 string type = call[..dot], op = call[(dot + 1)..];
-                if (unbuiltOps.Contains(call))
-                {
-                    unbuiltSeen.Add(call);
-                    continue;
-                }
+                if (unbuiltOps.Contains(call)) continue;
                 var comp = all.FirstOrDefault(b => b.GetType().Name == type)
                            ?? screen.Platform.Screens.Persistent.FirstOrDefault(b => b.GetType().Name == type)
                            ?? throw new ContentException(pc.File, pc.Obj.name, $"unknown operation \"{call}\": no component {type}");

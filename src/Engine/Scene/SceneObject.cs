@@ -7,7 +7,6 @@ namespace LamplightManor.Engine;
 public sealed class SceneObject
 {
     readonly List<SceneObject> children = [];
-    readonly List<SceneObject> parts = [];
     readonly List<Behaviour> behaviours = [];
     bool _activeSelf = true;
     Vec3 _localPosition;
@@ -93,13 +92,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Makes this object a further drawing of <paramref name="owner"/>: shown exactly while the owner is.</summary>
-    public void MirrorOf(SceneObject owner)
-    {
-        partOf = owner;
-        owner.parts.Add(this);
-    }
-
-    public IReadOnlyList<SceneObject> Parts => parts;
+    public void MirrorOf(SceneObject owner) => partOf = owner;
 
     public T Add<T>(T behaviour) where T : Behaviour
     {
@@ -108,7 +101,6 @@ public sealed class SceneObject
         return behaviour;
     }
 
-    public T? GetBehaviour<T>() where T : Behaviour => behaviours.OfType<T>().FirstOrDefault();
 
     /// <summary>Position of the origin in screen coordinates (canvas units, origin at the screen's centre, y up).</summary>
     public Vec3 WorldPosition

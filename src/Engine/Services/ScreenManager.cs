@@ -12,7 +12,6 @@ public sealed class ScreenManager(Platform platform)
 
     public Screen? Current { get; private set; }
     public IReadOnlyList<Behaviour> Persistent => persistent;
-    public event Action<Screen>? Loaded;
 
     public void LoadScene(string name) => pending = name;
 
@@ -26,9 +25,6 @@ public sealed class ScreenManager(Platform platform)
         persistent.AddRange(obj.Behaviours);
     }
 
-    /// <summary>Objects that survive changes of screen.</summary>
-    public IReadOnlyList<SceneObject> PersistentObjects => persistentObjects;
-
     /// <summary>Loads a screen at once (the start of a run).</summary>
     public Screen LoadNow(string name)
     {
@@ -38,7 +34,6 @@ public sealed class ScreenManager(Platform platform)
         Current = screen;
         pending = null;
         screen.AwakeAll();
-        Loaded?.Invoke(screen);
         return screen;
     }
 
