@@ -21,10 +21,10 @@ void Log(string line) => Console.Error.WriteLine(line);
 if (options.WriteUnbuilt)
     return UnbuiltList.Write(GameSession.FindContent(options.Content), Log);
 
-if (options.Tour is null && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-    && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+// a display that is missing, does not answer or refuses the game is told in one line, before the window library touches it
+if (options.Tour is null && DisplayCheck.Problem() is { } noDisplay)
 {
-    Console.Error.WriteLine("LamplightManor needs a display; none was found (DISPLAY is not set). On a machine without one, run it under Xvfb: xvfb-run -a -s \"-screen 0 1280x1024x24\" ./play.sh");
+    Console.Error.WriteLine(noDisplay);
     return 3;
 }
 
@@ -90,8 +90,11 @@ if (options.Tour is not null)
 
 NativeMemory.GiveBackLargeBlocks();
 
+// notices for the player, drawn by the window above the game
+var notices = new NoticeBoard();
+
 // The window: the first picture (faces, session, first screen, its first frame drawn) is made on a worker thread
-// while this thread opens the window; raylib is only ever called from this thread.
+// while this thread opens the window; the window library is only ever called from this thread.
 var canvasKnown = new TaskCompletionSource<(float w, float h)>(TaskCreationOptions.RunContinuationsAsynchronously);
 var preparing = FirstPicture.Prepare(
     () => FontLookup.Find(fontFile, DataFolder.Cache(dataDir, "fonts.txt")),
@@ -113,7 +116,7 @@ if (canvas is null)
         return 5;
     }
 }
-if (!GameWindow.Open(GameWindow.PlannedSize(settings, canvas.Value.w, canvas.Value.h), Log))
+if (!GameWindow.Open(GameWindow.PlannedSize(settings, canvas.Value.w, canvas.Value.h), content, Log))
     return 3;
 FirstPicture first;
 try
@@ -129,7 +132,7 @@ catch (ContentException e)
 if (!first.Fonts.HasJapanese) Log(first.Fonts.Description);
 
 StartupTrace.Mark("first picture handed over");
-using var window = new GameWindow(first, settings, Log);
+using var window = new GameWindow(first, settings, Log, notices);
 return window.Run(options);
 
 static string? NonEmpty(string? s) => string.IsNullOrEmpty(s) ? null : s;
