@@ -12,6 +12,7 @@ if [ "${1:-}" = "--tests" ]; then
   command -v xauth >/dev/null 2>&1 || need+=(xauth)
   # the window tests click, type and resize through the X server's test extension
   command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
+  ldconfig -p 2>/dev/null | grep -q 'libXfixes.so.3' || need+=(libxfixes3)
 fi
 # the window library needs the system's GL and X libraries
 if ! ldconfig -p 2>/dev/null | grep -q 'libGL.so.1'; then need+=(libgl1 libglx-mesa0 libgl1-mesa-dri); fi

@@ -183,6 +183,30 @@ public class WindowEventTests
     }
 
     [Fact]
+    public void The_pointer_is_a_hand_over_a_tappable_place_and_the_arrow_elsewhere()
+    {
+        string I(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var arrow = OnWindow("ButtonRightA");
+        using var game = new WindowGame(Games.TempDir(), "--screen", "GameScene");
+        string id = I((int)game.Ready());
+        string? Over(int x, int y)
+        {
+            XDisplay.Xdotool("mousemove", "--window", id, I(x), I(y));
+            string? name = null;
+            for (int i = 0; i < 50; i++)
+            {
+                Thread.Sleep(40);
+                name = XDisplay.CursorName();
+                if (i > 3 && name is not null) break;
+            }
+            return name;
+        }
+        Assert.Equal("default", Over(3, 3)); // the ceiling's corner: nothing to tap
+        Assert.Equal("pointer", Over(arrow.x, arrow.y)); // the bar's arrow
+        Assert.Equal("default", Over(3, 3));
+    }
+
+    [Fact]
     public void The_message_window_shows_its_line_and_ends_on_a_close_request()
     {
         GameProcess.RequireDisplay();

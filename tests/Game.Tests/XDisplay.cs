@@ -59,6 +59,34 @@ public static class XDisplay
         }
     }
 
+    /// <summary>The name of the pointer's shape now ("default", "pointer"…), as the X server's cursor extension tells it.</summary>
+    public static string? CursorName()
+    {
+        IntPtr display = XOpenDisplay(null);
+        if (display == IntPtr.Zero) throw new InvalidOperationException("the test's display could not be opened");
+        try
+        {
+            IntPtr image = XFixesGetCursorImage(display);
+            if (image == IntPtr.Zero) return null;
+            var name = Marshal.PtrToStringAnsi(Marshal.ReadIntPtr(image, CursorImageNameOffset));
+            XFree(image);
+            return name;
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    /// <summary>Where XFixesCursorImage keeps its name: after x, y, width, height, xhot, yhot (2 bytes each), the serial, the pixels and the atom (8 bytes each).</summary>
+    const int CursorImageNameOffset = 16 + 8 + 8 + 8;
+
+    [DllImport("libXfixes.so.3")]
+    static extern IntPtr XFixesGetCursorImage(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    static extern int XFree(IntPtr data);
+
     const int ClientMessage = 33;
 
     /// <summary>An XClientMessageEvent inside the 192-byte XEvent union (x86-64 layout).</summary>
