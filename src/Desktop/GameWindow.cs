@@ -15,7 +15,7 @@ namespace LamplightManor.Desktop;
 /// tappable places, F11 toggles fullscreen, A and W are the developer keys; a gamepad does the same through
 /// <see cref="GamepadControls"/>. The pointer is a pointing hand over a place a tap would reach.
 /// </summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     public const float Step = 1f / 60f;
 
@@ -168,6 +168,8 @@ public sealed unsafe class GameWindow : IDisposable
             return 0;
         }
         if (options.VisitAll) return VisitAll();
+        if (options.ViewWalk) return ViewWalk(options);
+        if (options.FrameTimes is { } scenario) return FrameTimes(scenario);
 
         double next = 0;
         TimeSpan? idleCpuStart = null;
@@ -582,7 +584,7 @@ public sealed unsafe class GameWindow : IDisposable
     bool Japanese() => platform.Screens.Persistent.OfType<Game.Localize>().FirstOrDefault()?.japanese
         ?? platform.Setting("lang") switch { "ja" => true, "en" => false, _ => platform.Services.SystemLanguage == "Japanese" };
 
-    void DrawFrame()
+    bool DrawFrame()
     {
         var screen = session.Screen!;
         int ow, oh;
@@ -590,8 +592,9 @@ public sealed unsafe class GameWindow : IDisposable
         var box = Letterbox.Fit(ow, oh, screen.Width, screen.Height);
         CollectOutlines();
         var shown = notices?.Shown(Japanese()) ?? NoNotices;
-        picture.Present(screen, box, outlines, shown, exposed);
+        bool presented = picture.Present(screen, box, outlines, shown, exposed);
         exposed = false;
+        return presented;
     }
 
     public void Dispose()
