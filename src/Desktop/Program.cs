@@ -39,13 +39,26 @@ catch (DirectoryNotFoundException e)
     return 4;
 }
 
-string dataDir = DataFolder.Resolve(options.DataDir);
+// the notices of this run, which the window shows above the game
+var notices = new NoticeBoard();
+// the data folder, made and held against a second game on it (the tour leaves it alone); without one the game keeps nothing
+var data = options.Tour is not null
+    ? new DataFolder.Opened(DataFolder.Resolve(options.DataDir) ?? Path.GetTempPath(), Usable: false, HeldElsewhere: false, Lock: null)
+    : DataFolder.Open(options.DataDir, Log);
+if (data.HeldElsewhere)
+{
+    Log(DataFolder.AlreadyRunning(data.Path));
+    return DataFolder.AlreadyRunningExit;
+}
+if (options.Tour is null && !data.Usable) PlayerNotices.NoDataFolder(notices);
+string dataDir = data.Path;
 // the player's settings file; the tour renders with the defaults and leaves the file alone
-var settings = options.Tour is not null ? GameSettings.Defaults() : GameSettings.Load(dataDir, Log);
+var settings = !data.Usable ? GameSettings.Defaults() : GameSettings.Load(dataDir, Log);
+PlayerNotices.Settings(notices, settings);
 settings.Override(lang: options.Lang, font: options.Font);
 
 if (options.Autoplay is { } autoplaySeed)
-    return Autoplay.Run(content, dataDir, autoplaySeed, settings, options.Dev, Log);
+    return Autoplay.Run(content, data.Usable ? dataDir : null, autoplaySeed, settings, options.Dev, Log, notices);
 
 string? fontFile = options.Font ?? NonEmpty(Environment.GetEnvironmentVariable("LAMPLIGHT_FONT")) ?? settings.Font;
 if (fontFile is not null && !File.Exists(fontFile)) Log($"The font file {fontFile} was not found; the usual fonts are looked for instead.");
@@ -55,14 +68,21 @@ string artRoot = Path.Combine(content, "art");
 // The session on its first screen. The tour draws with the defaults into memory only; the window keeps the player's
 // save and keeps what it makes once (fontconfig's answers, sounds, rasterised art) under the data folder's cache/.
 // A measured visit of every view leaves the save alone as well.
+FileStore SavedStore()
+{
+    var saved = new FileStore(dataDir, Log);
+    PlayerNotices.Watch(saved, notices);
+    return saved;
+}
+
 GameSession StartSession()
 {
     var log = new GameLog();
     log.Written += Log;
-    IStore store = options.Tour is not null || options.VisitAll ? new MemoryStore() : new FileStore(dataDir, Log);
+    IStore store = options.Tour is not null || options.VisitAll || !data.Usable ? new MemoryStore() : SavedStore();
     // the window's library reads its recipes beside the making of the session, which needs no clip until the screen loads
     IClipLibrary clips = options.Tour is not null ? SoundLibrary.Load(content) : new ClipsReadAside(() => SoundLibrary.Load(content, DataFolder.Cache(dataDir, "sounds")));
-    var session = new GameSession(content, store, new DesktopServices(Log), clips, log);
+    var session = new GameSession(content, store, new DesktopServices(Log), clips, log) { Notices = notices };
     session.Platform.DeveloperMode = options.Dev;
     settings.ApplyTo(session.Platform);
     StartupTrace.Mark("session made");
