@@ -13,6 +13,6 @@ public static class DataFolder
         return Path.Combine(baseDir, "LamplightManor");
     }
 
-    /// <summary>A folder of things made once and kept between runs ("art", "sounds"), or a file of them ("fonts.txt"), under the data folder's cache/.</summary>
+    /// <summary>A folder of things made once and kept between runs ("art", "sounds") under the data folder's cache/.</summary>
     public static string Cache(string dataDir, string name) => Path.Combine(dataDir, "cache", name);
 }
