@@ -61,12 +61,11 @@ if (options.Autoplay is { } autoplaySeed)
     return Autoplay.Run(content, data.Usable ? dataDir : null, autoplaySeed, settings, options.Dev, Log, notices);
 
 string? fontFile = options.Font ?? NonEmpty(Environment.GetEnvironmentVariable("LAMPLIGHT_FONT")) ?? settings.Font;
-if (fontFile is not null && !File.Exists(fontFile)) Log($"The font file {fontFile} was not found; the usual fonts are looked for instead.");
 string screenName = options.Screen ?? GameSession.FirstScreen;
 string artRoot = Path.Combine(content, "art");
 
 // The session on its first screen. The tour draws with the defaults into memory only; the window keeps the player's
-// save and keeps what it makes once (fontconfig's answers, sounds, rasterised art) under the data folder's cache/.
+// save and keeps what it makes once (sounds, rasterised art) under the data folder's cache/.
 // A measured visit of every view leaves the save alone as well.
 FileStore SavedStore()
 {
@@ -92,9 +91,9 @@ GameSession StartSession()
 
 if (options.Tour is not null)
 {
-    var found = FontLookup.Find(fontFile);
-    if (!found.HasJapanese) Log(found.Description);
-    SvgArt.Fonts = found.Fonts;
+    var (tourFonts, fontProblem) = FontSet.Load(content, fontFile);
+    if (fontProblem is not null) Log(fontProblem);
+    SvgArt.Fonts = tourFonts;
     GameSession tourSession;
     try
     {
@@ -105,19 +104,16 @@ if (options.Tour is not null)
         Log("The game's content is broken: " + e.Message);
         return 5;
     }
-    return Tour.Run(tourSession, content, found.Fonts, options.Tour, Log);
+    return Tour.Run(tourSession, content, tourFonts, options.Tour, Log);
 }
 
 NativeMemory.GiveBackLargeBlocks();
-
-// notices for the player, drawn by the window above the game
-var notices = new NoticeBoard();
 
 // The window: the first picture (faces, session, first screen, its first frame drawn) is made on a worker thread
 // while this thread opens the window; the window library is only ever called from this thread.
 var canvasKnown = new TaskCompletionSource<(float w, float h)>(TaskCreationOptions.RunContinuationsAsynchronously);
 var preparing = FirstPicture.Prepare(
-    () => FontLookup.Find(fontFile, DataFolder.Cache(dataDir, "fonts.txt")),
+    () => FontSet.Load(content, fontFile),
     StartSession,
     fonts => new SceneRenderer(artRoot, fonts, disk: new ArtDiskCache(DataFolder.Cache(dataDir, "art"))),
     settings, canvasKnown);
@@ -149,7 +145,7 @@ catch (ContentException e)
     Log("The game's content is broken: " + e.Message);
     return 5;
 }
-if (!first.Fonts.HasJapanese) Log(first.Fonts.Description);
+if (first.FontProblem is not null) Log(first.FontProblem);
 
 StartupTrace.Mark("first picture handed over");
 using var window = new GameWindow(first, settings, Log, notices);

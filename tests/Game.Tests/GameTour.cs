@@ -56,7 +56,7 @@ public sealed partial class GameTour
     {
         get
         {
-            lock (renderLock) return fonts ??= FontLookup.Find(null).Fonts;
+            lock (renderLock) return fonts ??= FontSet.Load(Games.RealContent).Fonts;
         }
     }
 
@@ -67,7 +67,7 @@ public sealed partial class GameTour
     {
         lock (renderLock)
         {
-            fonts ??= FontLookup.Find(null).Fonts;
+            fonts ??= FontSet.Load(Games.RealContent).Fonts;
             SvgArt.Fonts = fonts;
             string art = Path.Combine(Games.RealContent, "art");
             renderer ??= new SceneRenderer(art, fonts);
