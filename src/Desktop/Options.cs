@@ -5,6 +5,9 @@ public sealed class Options
 {
     public string? Screenshot { get; private set; }
     public string? Tour { get; private set; }
+
+    /// <summary>With <see cref="Tour"/>: the game screen's views in the state after the whole solution (played through the rules).</summary>
+    public bool Solved { get; private set; }
     public string? DataDir { get; private set; }
     public string? Lang { get; private set; }
     public string? Content { get; private set; }
@@ -41,7 +44,7 @@ public sealed class Options
     public bool VisitAll { get; private set; }
 
     public const string Usage =
-        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR]";
+        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR [--solved]]";
 
     public static Options Parse(string[] args)
     {
@@ -53,6 +56,7 @@ public sealed class Options
             {
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--tour": o.Tour = Next(); break;
+                case "--solved": o.Solved = true; break;
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--content": o.Content = Next(); break;
                 case "--screen": o.Screen = Next(); break;

@@ -104,7 +104,7 @@ if (options.Tour is not null)
         Log("The game's content is broken: " + e.Message);
         return 5;
     }
-    return Tour.Run(tourSession, content, tourFonts, options.Tour, Log);
+    return Tour.Run(tourSession, content, tourFonts, options.Tour, Log, options.Solved);
 }
 
 NativeMemory.GiveBackLargeBlocks();
