@@ -18,6 +18,9 @@ catch (ArgumentException e)
 
 void Log(string line) => Console.Error.WriteLine(line);
 
+if (options.Message is not null)
+    return MessageWindow.Show(options.Message, Log, 0);
+
 if (options.WriteUnbuilt)
     return UnbuiltList.Write(GameSession.FindContent(options.Content), Log);
 
