@@ -20,6 +20,10 @@ void Log(string line) => Console.Error.WriteLine(line);
 
 if (options.WriteUnbuilt)
     return UnbuiltList.Write(GameSession.FindContent(options.Content), Log);
+if (options.Check)
+    return ContentCheck.Run(options.Content, Log);
+// art that cannot be drawn is named once and shown as a placeholder
+SvgArt.Problem += Log;
 
 if (options.Tour is null && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
     && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -105,7 +109,15 @@ if (options.Tour is not null)
         Log("The game's content is broken: " + e.Message);
         return 5;
     }
-    return Tour.Run(tourSession, content, found.Fonts, options.Tour, Log);
+    try
+    {
+        return Tour.Run(tourSession, content, found.Fonts, options.Tour, Log);
+    }
+    catch (ContentException e)
+    {
+        Log("The game's content is broken: " + e.Message);
+        return 5;
+    }
 }
 
 NativeMemory.GiveBackLargeBlocks();
@@ -150,6 +162,15 @@ if (!first.Fonts.HasJapanese) Log(first.Fonts.Description);
 
 StartupTrace.Mark("first picture handed over");
 using var window = new GameWindow(first, settings, Log);
-return window.Run(options);
+try
+{
+    return window.Run(options);
+}
+catch (ContentException e)
+{
+    // a screen loaded in play (the game screen after the title) can be broken too
+    Log("The game's content is broken: " + e.Message);
+    return 5;
+}
 
 static string? NonEmpty(string? s) => string.IsNullOrEmpty(s) ? null : s;
