@@ -62,7 +62,17 @@ PlayerNotices.Settings(notices, settings);
 settings.Override(lang: options.Lang, font: options.Font);
 
 if (options.Autoplay is { } autoplaySeed)
-    return Autoplay.Run(content, data.Usable ? dataDir : null, autoplaySeed, settings, options.Dev, Log, notices);
+{
+    try
+    {
+        return Autoplay.Run(content, data.Usable ? dataDir : null, autoplaySeed, settings, options.Dev, Log, notices);
+    }
+    catch (ContentException e)
+    {
+        Log("The game's content is broken: " + e.Message);
+        return 5;
+    }
+}
 
 string? fontFile = options.Font ?? NonEmpty(Environment.GetEnvironmentVariable("LAMPLIGHT_FONT")) ?? settings.Font;
 if (fontFile is not null && !File.Exists(fontFile)) Log($"The font file {fontFile} was not found; the usual fonts are looked for instead.");

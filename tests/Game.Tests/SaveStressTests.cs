@@ -244,7 +244,7 @@ public sealed class SaveStressTests(ITestOutputHelper output) : IDisposable
     // ---- a read-only folder and a full disk: small memory file systems, mounted for the test ----
 
     /// <summary>A small memory file system mounted on a fresh folder, or why none could be mounted.</summary>
-    sealed class SmallDisk : IDisposable
+    internal sealed class SmallDisk : IDisposable
     {
         public string Dir { get; } = Games.TempDir();
         public string? Failure { get; }
