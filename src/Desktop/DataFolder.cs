@@ -73,6 +73,6 @@ public static class DataFolder
         $"LamplightManor is already running with the data folder {dir}; this second start leaves it alone and quits.\n" +
         $"灯影の館はすでにこのデータフォルダー（{dir}）で起動しています。二つ目の起動は何も変えずに終了します。";
 
-    /// <summary>A folder of things made once and kept between runs ("art", "sounds"), or a file of them ("fonts.txt"), under the data folder's cache/.</summary>
+    /// <summary>A folder of things made once and kept between runs ("art", "sounds") under the data folder's cache/.</summary>
     public static string Cache(string dataDir, string name) => System.IO.Path.Combine(dataDir, "cache", name);
 }

@@ -25,10 +25,10 @@ if (options.Check)
 // art that cannot be drawn is named once and shown as a placeholder
 SvgArt.Problem += Log;
 
-if (options.Tour is null && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-    && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+// a display that is missing, does not answer or refuses the game is told in one line, before the window library touches it
+if (options.Tour is null && DisplayCheck.Problem() is { } noDisplay)
 {
-    Console.Error.WriteLine("LamplightManor needs a display; none was found (DISPLAY is not set). On a machine without one, run it under Xvfb: xvfb-run -a -s \"-screen 0 1280x1024x24\" ./play.sh");
+    Console.Error.WriteLine(noDisplay);
     return 3;
 }
 
@@ -75,12 +75,11 @@ if (options.Autoplay is { } autoplaySeed)
 }
 
 string? fontFile = options.Font ?? NonEmpty(Environment.GetEnvironmentVariable("LAMPLIGHT_FONT")) ?? settings.Font;
-if (fontFile is not null && !File.Exists(fontFile)) Log($"The font file {fontFile} was not found; the usual fonts are looked for instead.");
 string screenName = options.Screen ?? GameSession.FirstScreen;
 string artRoot = Path.Combine(content, "art");
 
 // The session on its first screen. The tour draws with the defaults into memory only; the window keeps the player's
-// save and keeps what it makes once (fontconfig's answers, sounds, rasterised art) under the data folder's cache/.
+// save and keeps what it makes once (sounds, rasterised art) under the data folder's cache/.
 // A measured visit of every view leaves the save alone as well.
 FileStore SavedStore()
 {
@@ -106,9 +105,9 @@ GameSession StartSession()
 
 if (options.Tour is not null)
 {
-    var found = FontLookup.Find(fontFile);
-    if (!found.HasJapanese) Log(found.Description);
-    SvgArt.Fonts = found.Fonts;
+    var (tourFonts, fontProblem) = FontSet.Load(content, fontFile);
+    if (fontProblem is not null) Log(fontProblem);
+    SvgArt.Fonts = tourFonts;
     GameSession tourSession;
     try
     {
@@ -121,7 +120,7 @@ if (options.Tour is not null)
     }
     try
     {
-        return Tour.Run(tourSession, content, found.Fonts, options.Tour, Log);
+        return Tour.Run(tourSession, content, tourFonts, options.Tour, Log, options.Solved);
     }
     catch (ContentException e)
     {
@@ -133,10 +132,10 @@ if (options.Tour is not null)
 NativeMemory.GiveBackLargeBlocks();
 
 // The window: the first picture (faces, session, first screen, its first frame drawn) is made on a worker thread
-// while this thread opens the window; raylib is only ever called from this thread.
+// while this thread opens the window; the window library is only ever called from this thread.
 var canvasKnown = new TaskCompletionSource<(float w, float h)>(TaskCreationOptions.RunContinuationsAsynchronously);
 var preparing = FirstPicture.Prepare(
-    () => FontLookup.Find(fontFile, DataFolder.Cache(dataDir, "fonts.txt")),
+    () => FontSet.Load(content, fontFile),
     StartSession,
     fonts => new SceneRenderer(artRoot, fonts, disk: new ArtDiskCache(DataFolder.Cache(dataDir, "art"))),
     settings, canvasKnown);
@@ -155,7 +154,7 @@ if (canvas is null)
         return 5;
     }
 }
-if (!GameWindow.Open(GameWindow.PlannedSize(settings, canvas.Value.w, canvas.Value.h), Log))
+if (!GameWindow.Open(GameWindow.PlannedSize(settings, canvas.Value.w, canvas.Value.h), content, Log))
     return 3;
 FirstPicture first;
 try
@@ -168,10 +167,10 @@ catch (ContentException e)
     Log("The game's content is broken: " + e.Message);
     return 5;
 }
-if (!first.Fonts.HasJapanese) Log(first.Fonts.Description);
+if (first.FontProblem is not null) Log(first.FontProblem);
 
 StartupTrace.Mark("first picture handed over");
-using var window = new GameWindow(first, settings, Log);
+using var window = new GameWindow(first, settings, Log, notices);
 try
 {
     return window.Run(options);
