@@ -116,7 +116,7 @@ public sealed class GameSettings
             var info = new FileInfo(path);
             if (!info.Exists)
             {
-                if (info.LinkTarget is { } target) RejectWhole($"it is a link to {target}, which does not exist");
+                if (info.LinkTarget is { } target) RejectWhole($"it is a link to {target}, which leads to no file");
                 return;
             }
             if (info.Length > MaxSize)
