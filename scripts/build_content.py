@@ -30,6 +30,7 @@ GENERATORS = [
     "scripts/content/spare_views.py",
     "scripts/content/spare_panels.py",
     "scripts/art/hints/generate.py",
+    "scripts/art/panels/layout.py",
 ]
 
 
