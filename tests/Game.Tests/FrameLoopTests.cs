@@ -18,11 +18,13 @@ public class FrameLoopTests
     [InlineData("DEBUG", -512)]
     public void The_bar_shows_the_button_set_of_the_view(string view, float x)
     {
-        var host = Games.Minimal();
-        var move = host.Get<MoveManager>();
-        move.wallNo = view;
-        host.Frame();
-        Assert.Equal(new Vec3(x, -370, 0), host.Object("LeftRightBack").localPosition);
+        foreach (var host in new[] { Games.Minimal(), InventoryGames.Real() })
+        {
+            var move = host.Get<MoveManager>();
+            move.wallNo = view;
+            host.Frame();
+            Assert.Equal(new Vec3(x, -370, 0), host.Object("LeftRightBack").localPosition);
+        }
     }
 
     [Theory]
