@@ -31,6 +31,7 @@ GENERATORS = [
     "scripts/content/spare_views.py",
     "scripts/content/spare_panels.py",
     "scripts/art/hints/generate.py",
+    "scripts/art/panels/layout.py",
     "scripts/fonts/characters.py",
 ]
 
