@@ -33,6 +33,11 @@ public class ProgressTourTests(ITestOutputHelper output)
         ("HUSENUP", "the pale balloon popped", 430, 110, 150, 300),
         ("WALL_LEFT", "the pale balloon popped", 130, 110, 90, 120),
         ("MEDAMAPASS", "the mask's second eye", 410, 320, 80, 80),
+        ("WALL_FRONT", "the garden door standing open", 244, 190, 212, 520),
+        ("HUSENUP", "the balloon safe open", 56, 566, 280, 210),
+        ("HUSENUP", "Myrtle's cupboard open", 434, 508, 212, 222),
+        ("WALL_LEFT", "the balloon safe open", 60, 470, 136, 100),
+        ("WALL_LEFT", "Myrtle's cupboard open", 210, 440, 110, 114),
     ];
 
     [Fact]
