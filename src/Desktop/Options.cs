@@ -28,6 +28,9 @@ public sealed class Options
     /// <summary>The names <see cref="Keys"/> accepts.</summary>
     public static readonly string[] KeyNames = ["Tab", "ShiftTab", "Enter", "Space", "Escape", "H", "F11", "A", "W"];
 
+    /// <summary>Hidden, for the window tests: every tap that reaches a button writes "tap NAME" to the standard output.</summary>
+    public bool LogTaps { get; private set; }
+
     /// <summary>Hidden, for the crash-safety tests: the game plays itself with random taps from this seed, without a window (see <see cref="Autoplay"/>).</summary>
     public int? Autoplay { get; private set; }
 
@@ -66,6 +69,7 @@ public sealed class Options
                     break;
                 case "--font": o.Font = Next(); break;
                 case "--reveal": o.Reveal = true; break;
+                case "--log-taps": o.LogTaps = true; break;
                 case "--keys":
                     o.Keys = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
                     if (o.Keys.FirstOrDefault(k => !KeyNames.Contains(k)) is { } bad)

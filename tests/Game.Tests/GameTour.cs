@@ -81,7 +81,7 @@ public sealed partial class GameTour
     {
         get
         {
-            lock (renderLock) return fonts ??= FontLookup.Find(null).Fonts;
+            lock (renderLock) return fonts ??= FontSet.Load(Games.RealContent).Fonts;
         }
     }
 
@@ -116,7 +116,7 @@ public sealed partial class GameTour
 
     static void Prepare()
     {
-        fonts ??= FontLookup.Find(null).Fonts;
+        fonts ??= FontSet.Load(Games.RealContent).Fonts;
         SvgArt.Fonts = fonts;
         string art = Path.Combine(Games.RealContent, "art");
         renderer ??= new SceneRenderer(art, fonts);
