@@ -38,6 +38,21 @@ public class ProgressTourTests(ITestOutputHelper output)
         ("HUSENUP", "Myrtle's cupboard open", 434, 508, 212, 222),
         ("WALL_LEFT", "the balloon safe open", 60, 470, 136, 100),
         ("WALL_LEFT", "Myrtle's cupboard open", 210, 440, 110, 114),
+        ("WALL_BACK", "Myrtle's portrait cleaned", 126, 156, 138, 168),
+        ("WALL_BACK", "the sideboard's safe open", 86, 386, 140, 160),
+        ("WALL_BACK", "the chest's bead compartment open", 124, 472, 62, 30),
+        ("WALL_BACK", "the chest's star compartment open", 124, 505, 62, 30),
+        ("WALL_BACK", "the mask swung open", 250, 390, 90, 100),
+        ("WALL_BACK", "the low chest's drawer pulled out", 245, 560, 100, 130),
+        ("WALL_BACK", "the great door unlocked", 505, 400, 60, 90),
+        ("GOUKA", "the safe open", 70, 450, 270, 300),
+        ("GOUKA", "the chest's bead compartment open", 154, 624, 105, 54),
+        ("GOUKA", "the chest's star compartment open", 154, 681, 105, 54),
+        ("GOUKA", "the mask swung open", 400, 440, 240, 220),
+        ("GOUKA", "the drawer pulled out", 400, 690, 240, 250),
+        ("ZOUPASSOPEN", "the chest's bead compartment open", 226, 548, 248, 118),
+        ("ZOUPASSOPEN", "the chest's star compartment open", 226, 686, 248, 118),
+        ("MON", "the star key in the unlocked door", 300, 480, 100, 100),
     ];
 
     [Fact]

@@ -64,6 +64,9 @@ def views():
              "image": "objects/WALL_RIGHT/tin_open.svg", "shown": False},
         ]),
         "WALL_BACK": view("WALL_BACK", [
+            {"name": f"{name}#WALL_BACK", "rect": list(rect), "image": f"objects/WALL_BACK/{name}.svg", "shownWhen": cond}
+            for name, rect, _, cond in back.SOLVED_PARTS
+        ] + [
             hot((20, 110, 350, 610), "MoveManager.AAGouka"),
             hot((390, 100, 290, 620), "MoveManager.AAAAAMon"),
             {"name": "T15_ja", "rect": list(back.NAME_PLATE_TEXT), "label": dict(t15, text="灯影の館")},
@@ -109,6 +112,8 @@ def main():
     for i in range(5):
         w.append(write(MADO_SP[i].replace("pictures/", "art/pictures/"), right.mado_picture(i)))
     w.append(write("art/views/WALL_BACK.svg", doc(700, 1300, back.defs(), back.body())))
+    for name, *_ in back.SOLVED_PARTS:
+        w.append(write(f"art/objects/WALL_BACK/{name}.svg", back.solved_part(name)))
     w.append(write("art/views/WALL_LEFT.svg", doc(700, 1300, left.defs(), left.body())))
     w.append(write("art/objects/WALL_LEFT/balloon_gone.svg", left.pan_part()))
     w.append(write("art/objects/WALL_LEFT/balloon_safe_open.svg", left.safe_open_part()))
