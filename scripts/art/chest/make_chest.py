@@ -1171,10 +1171,10 @@ def cameo(d, cx, cy, rx, ry):
     ])
 
 
-def engraved_text(x, y, text, size, anchor="middle"):
-    return ('<text x="%s" y="%s" font-family="serif" font-size="%s" text-anchor="%s" fill="#FFF1C0" opacity="0.55">%s</text>'
-            '<text x="%s" y="%s" font-family="serif" font-size="%s" text-anchor="%s" fill="#3B2417">%s</text>') % (
-        n(x), n(y + 1.5), n(size), anchor, text, n(x), n(y), n(size), anchor, text)
+def engraved_text(x, y, text, size, anchor="middle", weight="normal"):
+    return ('<text x="%s" y="%s" font-family="serif" font-size="%s" font-weight="%s" text-anchor="%s" fill="#FFF1C0" opacity="0.55">%s</text>'
+            '<text x="%s" y="%s" font-family="serif" font-size="%s" font-weight="%s" text-anchor="%s" fill="#3B2417">%s</text>') % (
+        n(x), n(y + 1.5), n(size), weight, anchor, text, n(x), n(y), n(size), weight, anchor, text)
 
 
 def plate_base(d, x, y, w, h, r):
@@ -1212,9 +1212,9 @@ def plate_line(d, x, y, s):
     """cameo + pumpkin = (origin x, y; unit size s; the line is about 4.5 s wide and 1.2 s tall)."""
     return "\n".join([
         cameo(d, x + 1.0 * s, y + 0.6 * s, 0.5 * s, 0.6 * s),
-        engraved_text(x + 2.0 * s, y + 0.84 * s, "+", 0.7 * s),
+        engraved_text(x + 2.0 * s, y + 0.84 * s, "+", 0.8 * s, weight="bold"),
         pumpkin(d, x + 3.0 * s, y + 0.62 * s, 0.95 * s, 0.8 * s, lit=False, face=True),
-        engraved_text(x + 4.1 * s, y + 0.84 * s, "=", 0.7 * s),
+        engraved_text(x + 4.1 * s, y + 0.84 * s, "=", 0.8 * s, weight="bold"),
     ])
 
 
@@ -1282,7 +1282,9 @@ def view_tasipass():
     d.add(drawer_face(d))
     d.add(plate_base(d, 60, 250, 580, 500, 16))
     d.add(plate_line(d, 100, 300, 100))
-    d.add(rrect(120, 450, 460, 50, 6, fill="#000", opacity="0.06"))
+    # an engraved double rule frames the line of text (no dark box behind it)
+    d.add(rrect(120, 448, 460, 54, 6, fill="none", stroke="#5A4218", stroke_width="1.6", stroke_opacity="0.7"))
+    d.add(rrect(121, 450, 460, 54, 6, fill="none", stroke=BRASS_HI, stroke_width="1", stroke_opacity="0.6"))
     d.add(digit_windows(d, 130, 540, 440, 140, 5))
     d.add(shadow(d, 350, 868, 90, 10, 0.5, 5))
     d.add('<path d="M260 820 C260 890 440 890 440 820" fill="none" stroke="%s" stroke-width="16" stroke-linecap="round"/>' % BRASS_SH)

@@ -168,9 +168,18 @@ def cabinet_backdrop(doc):
 
 
 def obakepass():
+    """The whole ghost cabinet in its tier of the shelf, with the tier's clutter around it (the close-up
+    "OBAKEPASSUP" shows only its belly door)."""
     doc = Doc(700, 1300, 201)
     doc.add(cabinet_backdrop(doc))
+    # a corner cobweb under the tier's ceiling, old books and two potions beside the cabinet
+    doc.add(cobweb(doc, 700, 0, (520, 0, 180, 170), seed=9, rings=6, opacity=0.35))
+    doc.add(book_stack(doc, 566, 944, seed=5))
+    doc.add(potion(doc, 628, 868, 62, "#3E8A86", "obkpot1"))
+    doc.add(potion(doc, 118, 952, 48, "#6A4E9A", "obkpot2"))
     doc.add(ghost_cabinet(doc, *CAB, door=DOOR, seed=23))
+    # the little spider of the web above, letting itself down on its thread
+    doc.add(spider(doc, 612, 214, 16, thread_top=0, look=(-0.5, 0.4)))
     doc.add(doc.vignette())
     view = {"view": "OBAKEPASS", "art": "views/OBAKEPASS.svg",
             "nodes": [hot((190, 370, 320, 320), "MoveManager.AAAAObakepassup")]}
