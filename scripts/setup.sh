@@ -1,12 +1,9 @@
 #!/usr/bin/env bash
-# Installs what the game needs on Debian when it is missing: a Japanese font (fonts-noto-cjk),
-# and with "--tests" also Xvfb and xdotool for the window tests. Uses apt-get (as root, or through sudo).
+# Installs what the game needs on Debian when it is missing, and with "--tests" also Xvfb and xdotool for the window
+# tests. Uses apt-get (as root, or through sudo). The game draws with its own fonts (content/fonts), so no font package is needed.
 set -euo pipefail
 
 need=()
-if ! command -v fc-list >/dev/null 2>&1 || [ -z "$(fc-list :lang=ja 2>/dev/null | head -n 1)" ]; then
-  need+=(fontconfig fonts-noto-cjk)
-fi
 if [ "${1:-}" = "--tests" ]; then
   command -v xvfb-run >/dev/null 2>&1 || need+=(xvfb)
   command -v xauth >/dev/null 2>&1 || need+=(xauth)

@@ -64,7 +64,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         this.notices = notices;
         focus = new KeyboardFocus(platform);
         pad = new GamepadControls(focus);
-        picture = new WindowPicture(sdlRenderer, first.Renderer, first.Fonts.Fonts, first.Bitmap, first.Screen, first.Revision);
+        picture = new WindowPicture(sdlRenderer, first.Renderer, first.Fonts, first.Bitmap, first.Screen, first.Revision);
     }
 
     /// <summary>The window size to open with for a canvas: the remembered size, else 72 % of a 1000-pixel-high screen.</summary>

@@ -117,25 +117,18 @@ public static unsafe class MessageWindow
         }
     }
 
-    /// <summary>A face that has the message's characters: the game's own sans face when it ships one, else the one the game looks up.</summary>
+    /// <summary>The game's own sans face (the shipped fonts carry every character the game's messages use).</summary>
     static SKTypeface Face(string text)
     {
+        string content;
         try
         {
-            string fonts = Path.Combine(GameSession.FindContent(), "fonts");
-            if (Directory.Exists(fonts))
-                foreach (var file in Directory.GetFiles(fonts).Order(StringComparer.Ordinal))
-                {
-                    string name = Path.GetFileName(file);
-                    if (name.Contains("Sans", StringComparison.OrdinalIgnoreCase) && !name.Contains("Bold", StringComparison.OrdinalIgnoreCase)
-                        && Path.GetExtension(file).ToLowerInvariant() is ".otf" or ".ttf" or ".ttc" && FontSet.FromFile(file) is { } own)
-                        return own;
-                }
+            content = GameSession.FindContent();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DirectoryNotFoundException)
+        catch (DirectoryNotFoundException)
         {
-            // no content folder here: the system's faces stand in
+            return SKTypeface.Default;
         }
-        return FontLookup.Find(null).Fonts.Sans;
+        return FontSet.Load(content).Fonts.Sans;
     }
 }

@@ -5,6 +5,9 @@ public sealed class Options
 {
     public string? Screenshot { get; private set; }
     public string? Tour { get; private set; }
+
+    /// <summary>With <see cref="Tour"/>: the game screen's views in the state after the whole solution (played through the rules).</summary>
+    public bool Solved { get; private set; }
     public string? DataDir { get; private set; }
     public string? Lang { get; private set; }
     public string? Content { get; private set; }
@@ -12,6 +15,9 @@ public sealed class Options
     public int Frames { get; private set; } = 90;
     public bool Dev { get; private set; }
     public bool WriteUnbuilt { get; private set; }
+
+    /// <summary>Checks the whole content (both screens, the sound recipes, every art file), prints each problem in one line, and quits.</summary>
+    public bool Check { get; private set; }
 
     /// <summary>A font file to draw with, over the settings file and the usual lookup.</summary>
     public string? Font { get; private set; }
@@ -57,7 +63,7 @@ public sealed class Options
     public string? FrameTimes { get; private set; }
 
     public const string Usage =
-        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR]";
+        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR [--solved]] [--check]";
 
     public static Options Parse(string[] args)
     {
@@ -69,6 +75,7 @@ public sealed class Options
             {
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--tour": o.Tour = Next(); break;
+                case "--solved": o.Solved = true; break;
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--content": o.Content = Next(); break;
                 case "--screen": o.Screen = Next(); break;
@@ -94,6 +101,7 @@ public sealed class Options
                         : throw new ArgumentException("--autoplay needs a whole number (the seed)");
                     break;
                 case "--write-unbuilt": o.WriteUnbuilt = true; break;
+                case "--check": o.Check = true; break;
                 case "--first-frame": o.FirstFrame = true; break;
                 case "--visit-all": o.VisitAll = true; break;
                 case "--view-walk": o.ViewWalk = true; break;
