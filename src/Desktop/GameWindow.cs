@@ -3,15 +3,13 @@ using LamplightManor.Engine;
 using LamplightManor.Hosting;
 using LamplightManor.Render;
 using Raylib_cs;
-using SkiaSharp;
 
 namespace LamplightManor.Desktop;
 
 /// <summary>
-/// The game in a resizable window: the canvas is drawn by Skia into one texture (redrawn only when the scene
-/// changed) and letterboxed; mouse presses and releases become taps, polled several times per frame so that a
-/// click shorter than a frame is not lost. The outlines of the hot-spot reveal and of the keyboard focus are laid
-/// over a copy of the drawn canvas, again only when they or the scene changed. The keys: Tab / Shift+Tab move the focus,
+/// The game in a resizable window: the canvas is drawn by the compositor (art and labels as textures made on worker
+/// threads, redrawn only when the scene changed; the outlines and notices as layers over it) and letterboxed; mouse presses and releases become taps, polled several times per frame so that a
+/// click shorter than a frame is not lost. The keys: Tab / Shift+Tab move the focus,
 /// Enter or Space tap it, Escape goes back, H (or the middle mouse button) reveals the tappable places, F11
 /// toggles fullscreen, A and W are the developer keys.
 /// </summary>
@@ -23,7 +21,8 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
     const double ResizeSettle = 0.75;
 
     readonly GameSession session = first.Session;
-    readonly SceneRenderer renderer = first.Renderer;
+    readonly OffscreenPicture picture = new(first.Art, first.Fonts.Fonts, first.Workers) { Wait = ViewWait };
+    readonly ViewsAhead ahead = new();
     readonly Platform platform = first.Session.Platform;
     readonly KeyboardFocus focus = new(first.Session.Platform);
     readonly HotSpotReveal reveal = new();
@@ -31,11 +30,7 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
     AudioOut? audio;
     Texture2D texture;
     bool hasTexture;
-    SKBitmap? bitmap, overlayBitmap;
-    /// <summary>The picture made while the window opened, until the first frame takes it (or finds the window another size).</summary>
-    SKBitmap? prepared = first.Bitmap;
-    long drawnRevision = -1;
-    Screen? drawnScreen;
+    (int w, int h) textureSize;
     List<Outline> drawnOutlines = [];
     readonly List<Outline> outlines = [];
     float scale = 1, offX, offY;
@@ -65,11 +60,17 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
     }
 
     /// <summary>
-    /// The rasterised art kept in memory for a picture size: about five screens' worth (the view shown, the views
-    /// just left, the bar and its items), and never less than 8 MB. Art beyond that comes back from the disk cache
-    /// in a few milliseconds when it is shown again.
+    /// The art textures kept for a picture size: about five screens' worth (the view shown, the views just left, the
+    /// bar and its items), and never less than 8 MB. Art beyond that comes back from the disk cache in a few
+    /// milliseconds when it is shown again.
     /// </summary>
     public static long ArtBudget(int pictureWidth, int pictureHeight) => Math.Max(8L << 20, 5L * pictureWidth * pictureHeight * 4);
+
+    /// <summary>The pictures made ahead of time and waiting to be shown, for a picture size: about three screens' worth.</summary>
+    public static long ReadyBudget(int pictureWidth, int pictureHeight) => Math.Max(8L << 20, 3L * pictureWidth * pictureHeight * 4);
+
+    /// <summary>How long a frame waits for art of a new picture before it keeps the last picture up for another frame.</summary>
+    static readonly TimeSpan ViewWait = TimeSpan.FromMilliseconds(12);
 
     /// <summary>Opens the window (on the main thread, before any other raylib call); false when it cannot be opened.</summary>
     public static bool Open((int w, int h) size, Action<string> log)
@@ -236,7 +237,7 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
             }
         }
         var used = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        if (renderer.Cache.Disk is { } disk)
+        if (first.Art.Disk is { } disk)
             disk.Used += (what, _) =>
             {
                 lock (used) used[what] = used.GetValueOrDefault(what) + 1;
@@ -261,8 +262,13 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
             Frames(3);
         }
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        var c = picture.Compositor;
         Console.WriteLine(string.Create(invariant,
-            $"visited {views.Count} views; art in memory {renderer.Cache.Bytes / 1048576.0:0.0} MB of {renderer.Cache.BudgetBytes / 1048576.0:0.0} MB"));
+            $"visited {views.Count} views; textures {c.TextureBytes / 1048576.0:0.0} MB (art budget {c.TextureBudget / 1048576.0:0.0} MB), made ahead and waiting {c.ReadyBytes / 1048576.0:0.0} MB"));
+        Console.WriteLine("drawing: " + c.Counters);
+        Console.WriteLine(string.Create(invariant, $"redraws {c.Counters.Redraws}"));
+        Console.WriteLine(string.Create(invariant, $"uploads {c.Counters.Uploads}"));
+        Console.WriteLine(string.Create(invariant, $"texture-bytes {c.TextureBytes}"));
         lock (used) Console.WriteLine("art on disk: " + (used.Count == 0 ? "not used" : string.Join(", ", used.Select(p => $"{p.Key} {p.Value}"))));
         Console.WriteLine(string.Create(invariant, $"peak-working-set-mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0}"));
         return 0;
@@ -374,72 +380,33 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
         var (pw, ph) = PictureSize(ww, wh, screen.Width, screen.Height);
         offX = (ww - pw) / 2f;
         offY = (wh - ph) / 2f;
-        bool adopted = false;
-        if (prepared is { } ready)
-        {
-            // the picture drawn while the window opened, when it is of this size and still shows the screen as it stands
-            prepared = null;
-            if (ready.Width == pw && ready.Height == ph && screen == first.Screen && screen.Revision == first.Revision && bitmap is null)
-            {
-                bitmap = ready;
-                adopted = true;
-            }
-            else ready.Dispose();
-        }
-        if (bitmap is null || bitmap.Width != pw || bitmap.Height != ph || !hasTexture)
-        {
-            if (!adopted || bitmap is null)
-            {
-                bitmap?.Dispose();
-                bitmap = new SKBitmap(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul);
-            }
-            overlayBitmap?.Dispose();
-            overlayBitmap = null;
-            renderer.Cache.BudgetBytes = ArtBudget(pw, ph);
-            if (hasTexture) Raylib.UnloadTexture(texture);
-            unsafe
-            {
-                // the texture starts from the bitmap's pixels (the prepared picture, or a blank one drawn over below)
-                var img = new Raylib_cs.Image { Data = (void*)bitmap.GetPixels(), Width = pw, Height = ph, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                texture = Raylib.LoadTextureFromImage(img);
-            }
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            hasTexture = true;
-            drawnRevision = -1;
-            if (adopted)
-            {
-                drawnScreen = first.Screen;
-                drawnRevision = first.Revision;
-            }
-        }
-        bool sceneChanged = screen != drawnScreen || screen.Revision != drawnRevision;
-        if (sceneChanged)
-        {
-            using var canvas = new SKCanvas(bitmap);
-            renderer.Draw(screen, canvas, pw / screen.Width);
-            drawnRevision = screen.Revision;
-            drawnScreen = screen;
-        }
+        float k = pw / screen.Width;
+        var (fw, fh) = Compositor.PictureSize(screen, k);
+        var compositor = picture.Prepare(fw, fh);
+        compositor.TextureBudget = ArtBudget(fw, fh);
+        compositor.ReadyBudget = ReadyBudget(fw, fh);
+        if (ahead.Changed(screen)) compositor.Prefetch(screen, ahead.Nodes, k);
+        bool sceneChanged = compositor.Update(screen, k, ViewWait);
         CollectOutlines();
         bool outlinesChanged = !outlines.SequenceEqual(drawnOutlines);
-        if (sceneChanged || outlinesChanged)
+        bool newTexture = !hasTexture || textureSize != (fw, fh);
+        if (newTexture)
         {
-            // the outlines are laid over a copy of the drawn scene, so that the window still shows one texture a frame
-            var shown = bitmap;
-            if (outlines.Count > 0)
-            {
-                overlayBitmap ??= new SKBitmap(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul);
-                unsafe
-                {
-                    bitmap.GetPixelSpan().CopyTo(new Span<byte>((void*)overlayBitmap.GetPixels(), overlayBitmap.ByteCount));
-                }
-                using var canvas = new SKCanvas(overlayBitmap);
-                renderer.DrawOutlines(canvas, outlines, pw / screen.Width);
-                shown = overlayBitmap;
-            }
+            if (hasTexture) Raylib.UnloadTexture(texture);
+            var blank = Raylib.GenImageColor(fw, fh, Raylib_cs.Color.Black);
+            texture = Raylib.LoadTextureFromImage(blank);
+            Raylib.UnloadImage(blank);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            hasTexture = true;
+            textureSize = (fw, fh);
+        }
+        if (sceneChanged || outlinesChanged || newTexture)
+        {
+            // the compositor's picture with its layers, read from the renderer's surface into the window's texture
+            picture.Compose(fw, fh, k, outlines, null);
             unsafe
             {
-                Raylib.UpdateTexture(texture, (void*)shown.GetPixels());
+                Raylib.UpdateTexture(texture, (void*)picture.Pixels);
             }
             drawnOutlines = [.. outlines];
         }
@@ -447,7 +414,7 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
         // Present only when the picture changed, and otherwise a few times a second (so that a window
         // uncovered by another one is repainted soon): standing still, the window costs little.
         bool resized = (ww, wh) != presentedSize;
-        if (!sceneChanged && !outlinesChanged && !resized && clock.Elapsed.TotalSeconds - lastPresent < IdlePresentInterval) return;
+        if (!sceneChanged && !outlinesChanged && !resized && !newTexture && clock.Elapsed.TotalSeconds - lastPresent < IdlePresentInterval) return;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.DrawTexture(texture, (int)offX, (int)offY, Raylib_cs.Color.White);
@@ -465,10 +432,9 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
     {
         audio?.Dispose();
         if (hasTexture) Raylib.UnloadTexture(texture);
-        bitmap?.Dispose();
-        prepared?.Dispose();
-        overlayBitmap?.Dispose();
-        renderer.Dispose();
+        picture.Dispose();
+        first.Workers.Dispose();
+        first.Art.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }
