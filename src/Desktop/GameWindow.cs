@@ -270,6 +270,8 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
         Console.WriteLine(string.Create(invariant, $"uploads {c.Counters.Uploads}"));
         Console.WriteLine(string.Create(invariant, $"texture-bytes {c.TextureBytes}"));
         lock (used) Console.WriteLine("art on disk: " + (used.Count == 0 ? "not used" : string.Join(", ", used.Select(p => $"{p.Key} {p.Value}"))));
+        var gc = GC.GetGCMemoryInfo();
+        Console.WriteLine(string.Create(invariant, $"managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB, committed {gc.TotalCommittedBytes / 1048576.0:0.0} MB, working set now {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:0.0} MB"));
         Console.WriteLine(string.Create(invariant, $"peak-working-set-mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0}"));
         return 0;
     }
