@@ -316,6 +316,35 @@ public sealed class CompositorTests : IDisposable
     }
 
     [Fact]
+    public void Outlines_and_notices_are_layers_over_the_picture_and_never_redraw_the_scene()
+    {
+        var screen = NewScreen(400, 400);
+        Image(screen, screen.Root, "wall", 0, 0, 400, 400, null, new Color(0.2f, 0.2f, 0.2f, 1));
+        var p = Picture();
+        using var plain = p.Render(screen, 1);
+        var c = p.Compositor;
+        long redraws = c.Counters.Redraws;
+
+        using var outlined = p.Render(screen, 1, [new Outline(100, 100, 200, 120, OutlineKind.HotSpot)]);
+        using var noticed = p.Render(screen, 1, null, ["セーブできませんでした。", "The game could not be saved."]);
+        Assert.Equal(redraws, c.Counters.Redraws);
+
+        // the hot spot's amber edge, and a light amber veil inside
+        var edge = At(outlined, 200, 104);
+        Assert.True(edge.Red > 150 && edge.Green > 100 && edge.Blue < 100, $"the outline's edge is {edge}");
+        var inside = At(outlined, 200, 160);
+        Assert.True(inside.Red - 0x33 is > 8 and < 40 && Math.Abs(inside.Blue - 0x33) < 8, $"inside the outline: {inside}, a light amber veil expected");
+        // the banner at the top: dark with light text, and the picture below it as it was
+        int changedTop = 0;
+        for (int y = 0; y < 80; y++)
+            for (int x = 0; x < 400; x++)
+                if (At(noticed, x, y) != At(plain, x, y)) changedTop++;
+        Assert.True(changedTop > 4000, $"the banner changed only {changedTop} pixels");
+        Assert.True(Lit(noticed) > 50, "the notices' text is drawn");
+        Assert.Equal(At(plain, 200, 300), At(noticed, 200, 300));
+    }
+
+    [Fact]
     public void The_game_screen_is_made_ahead_from_its_buttons_views_and_the_bar()
     {
         Assert.Equal(["ZOU"], ViewsAhead.ViewsNamedBy("MoveManager.AAZou"));
