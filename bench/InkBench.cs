@@ -43,7 +43,7 @@ public class InkBench
             strokes.Add(line);
         }
         last = strokes[^1];
-        var fonts = FontLookup.Find(null).Fonts;
+        var fonts = FontSet.Load(host.Session.ContentRoot).Fonts;
         SvgArt.Fonts = fonts;
         picture = new OffscreenPicture(Path.Combine(host.Session.ContentRoot, "art"), fonts);
         using (picture.Render(screen, Scale)) { }

@@ -13,16 +13,20 @@ namespace LamplightManor.Desktop;
 /// </summary>
 public sealed class FirstPicture
 {
-    FirstPicture(GameSession session, FontLookup.Result fonts, ArtSource art, PixelWorkers workers)
+    FirstPicture(GameSession session, (FontSet Fonts, string? Problem) fonts, ArtSource art, PixelWorkers workers)
     {
         Session = session;
-        Fonts = fonts;
+        Fonts = fonts.Fonts;
+        FontProblem = fonts.Problem;
         Art = art;
         Workers = workers;
     }
 
     public GameSession Session { get; }
-    public FontLookup.Result Fonts { get; }
+    public FontSet Fonts { get; }
+
+    /// <summary>What was wrong with the fonts (a chosen face that is not a font, a damaged shipped one), or null.</summary>
+    public string? FontProblem { get; }
     public ArtSource Art { get; }
     public PixelWorkers Workers { get; }
 
@@ -31,7 +35,7 @@ public sealed class FirstPicture
     /// (which makes the session and loads its first screen); the first frame step follows, then the first screen's
     /// pictures are asked for. <paramref name="screenLoaded"/> learns the screen's canvas size as soon as it is known.
     /// </summary>
-    public static Task<FirstPicture> Prepare(Func<FontLookup.Result> findFonts, Func<GameSession> startSession, Func<ArtSource> makeArt,
+    public static Task<FirstPicture> Prepare(Func<(FontSet Fonts, string? Problem)> findFonts, Func<GameSession> startSession, Func<ArtSource> makeArt,
         GameSettings settings, TaskCompletionSource<(float w, float h)> screenLoaded) =>
         Task.Factory.StartNew(() =>
         {
@@ -45,7 +49,7 @@ public sealed class FirstPicture
                 StartupTrace.Mark("screen loaded");
                 session.Platform.Step(GameWindow.Step);
                 var found = fonts.GetAwaiter().GetResult();
-                StartupTrace.Mark("fonts found");
+                StartupTrace.Mark("fonts loaded");
                 SvgArt.Fonts = found.Fonts;
                 var art = makeArt();
                 screen = session.Screen!; // the first step may have changed screens

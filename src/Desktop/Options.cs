@@ -5,6 +5,9 @@ public sealed class Options
 {
     public string? Screenshot { get; private set; }
     public string? Tour { get; private set; }
+
+    /// <summary>With <see cref="Tour"/>: the game screen's views in the state after the whole solution (played through the rules).</summary>
+    public bool Solved { get; private set; }
     public string? DataDir { get; private set; }
     public string? Lang { get; private set; }
     public string? Content { get; private set; }
@@ -25,6 +28,9 @@ public sealed class Options
     /// <summary>The names <see cref="Keys"/> accepts.</summary>
     public static readonly string[] KeyNames = ["Tab", "ShiftTab", "Enter", "Space", "Escape", "H", "F11", "A", "W"];
 
+    /// <summary>Hidden, for the window tests: every tap that reaches a button writes "tap NAME" to the standard output.</summary>
+    public bool LogTaps { get; private set; }
+
     /// <summary>Hidden, for the crash-safety tests: the game plays itself with random taps from this seed, without a window (see <see cref="Autoplay"/>).</summary>
     public int? Autoplay { get; private set; }
 
@@ -38,7 +44,7 @@ public sealed class Options
     public bool VisitAll { get; private set; }
 
     public const string Usage =
-        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR]";
+        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR [--solved]]";
 
     public static Options Parse(string[] args)
     {
@@ -50,6 +56,7 @@ public sealed class Options
             {
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--tour": o.Tour = Next(); break;
+                case "--solved": o.Solved = true; break;
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--content": o.Content = Next(); break;
                 case "--screen": o.Screen = Next(); break;
@@ -62,6 +69,7 @@ public sealed class Options
                     break;
                 case "--font": o.Font = Next(); break;
                 case "--reveal": o.Reveal = true; break;
+                case "--log-taps": o.LogTaps = true; break;
                 case "--keys":
                     o.Keys = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
                     if (o.Keys.FirstOrDefault(k => !KeyNames.Contains(k)) is { } bad)

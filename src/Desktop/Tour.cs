@@ -6,12 +6,13 @@ using LamplightManor.Render;
 namespace LamplightManor.Desktop;
 
 /// <summary>
-/// Renders the title screen and every reachable view of the game screen to PNG files, without a window: through the
-/// window's own compositor, on SDL's software renderer.
+/// Renders the title screen and every reachable view of the game screen to PNG files, without a window (through the
+/// window's own compositor, on SDL's software renderer); with <c>solved</c>, the views in the state after the whole
+/// solution, which is played through the game's rules first.
 /// </summary>
 public static class Tour
 {
-    public static int Run(GameSession session, string contentRoot, FontSet fonts, string dir, Action<string> log)
+    public static int Run(GameSession session, string contentRoot, FontSet fonts, string dir, Action<string> log, bool solved = false)
     {
         Directory.CreateDirectory(dir);
         var art = new ArtSource(Path.Combine(contentRoot, "art"));
@@ -30,7 +31,7 @@ public static class Tour
         if (session.Screen!.name == "TitleScene")
         {
             Settle(120);
-            Save("TitleScene");
+            if (!solved) Save("TitleScene");
             platform.Screens.LoadNow("GameScene");
         }
         Settle(90);
@@ -39,6 +40,18 @@ public static class Tour
         {
             log("no MoveManager on the game screen");
             return 1;
+        }
+        if (solved)
+        {
+            try
+            {
+                Solution.PlayToSolved(platform);
+            }
+            catch (InvalidOperationException e)
+            {
+                log("the solution could not be played: " + e.Message);
+                return 1;
+            }
         }
         int count = 0;
         var present = Views(session.Screen!).ToHashSet(StringComparer.Ordinal);
@@ -49,7 +62,7 @@ public static class Tour
             Save(view);
             count++;
         }
-        Console.WriteLine($"tour: {count} views written to {dir}");
+        Console.WriteLine($"tour: {count} views{(solved ? " (solved)" : "")} written to {dir}");
         Console.WriteLine("tour drawing: " + picture.Compositor.Counters);
         return 0;
     }

@@ -54,6 +54,7 @@ public sealed class Platform
             }
             screen.RunBehaviours();
             screen.Scheduler.RunDue(deltaTime);
+            screen.RefreshConditions();
         }
         (Ads as StandInAds)?.Tick();
         Screens.CompletePendingLoad();

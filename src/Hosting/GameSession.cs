@@ -22,6 +22,9 @@ public sealed class GameSession
     public IClipLibrary Clips { get; }
     public Platform Platform { get; }
     public ContentLoader Loader { get; }
+
+    /// <summary>The notices of this run that the window shows above the game (save, settings, data-folder problems).</summary>
+    public NoticeBoard Notices { get; init; } = new();
     public Screen? Screen => Platform.Screens.Current;
 
     /// <summary>The screen a new run opens on.</summary>

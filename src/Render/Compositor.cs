@@ -280,12 +280,13 @@ public sealed unsafe class Compositor : IDisposable
     /// Brings the scene's picture up to date with the screen at a scale: when anything drawn changed, the picture is
     /// drawn again from textures — once every texture it needs is there. Missing art is waited for up to
     /// <paramref name="wait"/>; if it is still missing the last complete picture stays as it was (and the next call
-    /// tries again). The very first picture is always waited for. True when the picture was drawn again.
+    /// tries again). The very first picture is always waited for. The picture is screen size × scale in pixels, or
+    /// <paramref name="size"/> when given (the letterbox's whole pixels). True when the picture was drawn again.
     /// </summary>
-    public bool Update(Screen screen, float scale, TimeSpan wait)
+    public bool Update(Screen screen, float scale, TimeSpan wait, (int w, int h)? size = null)
     {
         TakeFinished();
-        var (pw, ph) = PictureSize(screen, scale);
+        var (pw, ph) = size ?? PictureSize(screen, scale);
         bool sizeChanged = frame is null || frame.W != pw || frame.H != ph;
         if (!sizeChanged && hasPicture && screen == frameScreen && screen.Revision == frameRevision) return false;
         stamp++;
@@ -432,11 +433,7 @@ public sealed unsafe class Compositor : IDisposable
                 case OpKind.Ink:
                 {
                     var parent = op.Obj!;
-                    if (!inks.TryGetValue(parent, out var ink))
-                    {
-                        var (pw, ph) = PictureSize(screen, scale);
-                        inks[parent] = ink = new InkLayer(renderer, pw, ph);
-                    }
+                    if (!inks.TryGetValue(parent, out var ink)) inks[parent] = ink = new InkLayer(renderer, frame!.W, frame.H);
                     usedInks.Add(parent);
                     ink.Draw(strokes[parent], screen, scale, Counters);
                     break;
@@ -503,7 +500,7 @@ public sealed unsafe class Compositor : IDisposable
         if (notices is { Count: > 0 })
         {
             var t = NoticeTexture(notices, dest.w, k);
-            var r = new SDL_FRect { x = MathF.Round(dest.x + (dest.w - t.W) / 2), y = MathF.Round(dest.y + 12 * k), w = t.W, h = t.H };
+            var r = new SDL_FRect { x = MathF.Round(dest.x), y = MathF.Round(dest.y), w = t.W, h = t.H };
             SDL_RenderTexture(renderer, t.Ptr, null, &r);
         }
         foreach (var key in layers.Keys.Where(key => !layersUsed.Contains(key)).ToList())
@@ -533,31 +530,18 @@ public sealed unsafe class Compositor : IDisposable
         return t;
     }
 
-    static readonly TextStyle NoticeStyle = new(Size: 24, Color: new Engine.Color(1f, 0.95f, 0.85f, 1), Align: TextAlign.Left, VAlign: TextVAlign.Top);
-
     Tex NoticeTexture(IReadOnlyList<string> notices, float destWidth, float k)
     {
-        int w = Math.Max(1, (int)Math.Round(destWidth - 24 * k));
+        int w = Math.Max(1, (int)Math.Round(destWidth));
         string key = FormattableString.Invariant($"N{w} {k:0.####} ") + string.Join("\n", notices);
         layersUsed.Add(key);
         if (layers.TryGetValue(key, out var t)) return t;
-        float pad = 12 * k, gap = 6 * k, textW = w - 2 * pad;
-        var heights = notices.Select(n => TextPainter.Fit(n, NoticeStyle, textW / k, 10_000, fonts)).Select(l => l.Lines.Count * l.Size * 1.3f * k).ToList();
-        int h = (int)Math.Ceiling(heights.Sum() + gap * (notices.Count - 1) + 2 * pad);
+        int h = Math.Max(1, NoticeBanner.Height(notices, w, k, fonts.Sans));
         using var premul = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(premul))
         {
             canvas.Clear(SKColors.Transparent);
-            using var fill = new SKPaint { Color = new SKColor(16, 12, 20, 215), IsAntialias = true };
-            canvas.DrawRoundRect(new SKRoundRect(new SKRect(0, 0, w, h), 10 * k, 10 * k), fill);
-            using var edge = new SKPaint { Color = new SKColor(255, 182, 72, 200), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f * k };
-            canvas.DrawRoundRect(new SKRoundRect(new SKRect(1, 1, w - 1, h - 1), 10 * k, 10 * k), edge);
-            float y = pad;
-            for (int i = 0; i < notices.Count; i++)
-            {
-                TextPainter.Draw(canvas, notices[i], NoticeStyle, new SKRect(pad, y, pad + textW, y + heights[i]), k, fonts, 1, 1);
-                y += heights[i] + gap;
-            }
+            NoticeBanner.Draw(canvas, notices, w, k, fonts.Sans);
         }
         using var straight = ArtSource.Straight(premul);
         t = Upload(straight);

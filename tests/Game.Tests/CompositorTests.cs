@@ -14,7 +14,7 @@ namespace LamplightManor.Tests;
 /// </summary>
 public sealed class CompositorTests : IDisposable
 {
-    static readonly Lazy<FontSet> fonts = new(() => FontLookup.Find(null).Fonts);
+    static readonly Lazy<FontSet> fonts = new(() => FontSet.Load(Games.RealContent).Fonts);
 
     readonly string art = Games.TempDir();
     readonly List<IDisposable> made = [];

@@ -784,7 +784,15 @@ def muzan2():
     doc.add('<path d="M80 386 Q350 342 620 386" fill="none" %s/>' % stroke(2.5, "#E89AA0", 0.35))
     motifs.tassel(doc, 58, 476, 1.2)
     motifs.tassel(doc, 642, 476, 1.2)
-    # the doll set aside along the top
+    # the doll set aside along the top, lying on the velvet of the shelf's back part
+    ledge = "M96 118 L604 118 L640 372 L60 372Z"
+    doc.add('<path d="%s" fill="%s" %s/>' % (ledge, doc.lin([(0, shade(WINE, -0.35)), (1, shade(WINE, 0.02))],
+                                                             key="ledgev"), OUTLINE))
+    cpl = doc.clip('<path d="%s"/>' % ledge, key="ledgecp")
+    noise_rect(doc, 60, 118, 580, 254, op=0.16, freq=1.6, seed=43, clip=cpl)
+    doc.add('<path d="M100 122 L600 122" fill="none" %s/>' % stroke(2, AMBER, 0.3))
+    doc.add('<ellipse cx="360" cy="262" rx="190" ry="34" fill="#000" opacity="0.55" filter="%s" clip-path="%s"/>'
+            % (doc.blur(9), cpl))
     motifs.doll(doc, "translate(%s %s) scale(0.5)" % (f(350 - 355 * 0.5), f(215 - 410 * 0.5)), key="dollM")
     noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
     vignette(doc)
@@ -803,7 +811,7 @@ def muzan2():
 
 BOX = "#7A4E2C"
 CROSS_GEO = (325, 190, 50, 160, 270, 225, 160, 44)
-CROSS_NUM = [(350, 170), (450, 247), (350, 370), (250, 247)]
+CROSS_NUM = [(350, 162), (454, 247), (350, 374), (246, 247)]
 CROSS_GEO_S = (330, 120, 40, 130, 285, 150, 130, 36)
 CROSS_NUM_S = [(350, 104), (432, 168), (350, 268), (268, 168)]
 SUITS = [("spade", "#15141A"), ("heart", RUBY), ("diamond", RUBY), ("club", "#15141A")]
@@ -830,7 +838,7 @@ def plate_geo(x, y, w, h):
     return (x + w * 40 / 580, y + h * 90 / 420, w * 500 / 580, h * 220 / 420)
 
 
-def front_plate(doc, x, y, w, h, key="fp"):
+def front_plate(doc, x, y, w, h, key="fp", bands=True):
     shadow(doc, x + w / 2 + 6, y + h / 2 + 8, w / 2, h / 2, op=0.55, sd=max(3, w / 50))
     doc.add(rrect(x, y, w, h, w * 0.03, brass_grad(doc, key="fpb"), OUTLINE))
     doc.add(rrect(x + w * 0.02, y + h * 0.03, w * 0.96, h * 0.94, w * 0.025, "none", stroke(max(1, w / 300), "#5A4218",
@@ -842,7 +850,7 @@ def front_plate(doc, x, y, w, h, key="fp"):
         rivet(doc, rx, ry, r, metal="brass")
     # engraved border pattern above and below the window
     wx, wy, ww, wh = plate_geo(x, y, w, h)
-    for yy in (y + h * 0.13, y + h * 0.87):
+    for yy in (y + h * 0.13, y + h * 0.87) if bands else ():
         doc.add('<path d="M%s %s L%s %s" %s/>' % (f(wx), f(yy), f(wx + ww), f(yy), stroke(max(1, w / 400), "#5A4218",
                                                                                       0.6, 'stroke-dasharray="6 5"')))
 
@@ -908,27 +916,27 @@ def box_closed(doc):
     shadow(doc, 370, 766, 270, 26, op=0.6, sd=14)
     # front face
     front = doc.lin([(0, shade(BOX, 0.05)), (1, shade(BOX, -0.45))], 0, 0, 0.4, 1, key="boxfront")
-    doc.add(rrect(110, 380, 480, 380, 10, front, OUTLINE))
-    cpf = doc.clip(rrect(110, 380, 480, 380, 10, "#fff"), key="boxfcp")
-    grain(doc, 110, 380, 480, 380, n=8, clip=cpf, op=0.4)
-    noise_rect(doc, 110, 380, 480, 380, op=0.06, freq=0.7, seed=51, clip=cpf)
-    doc.add('<path d="M116 750 L116 392 L584 392" fill="none" %s/>' % stroke(1.5, AMBER, 0.4))
-    doc.add('<rect x="110" y="380" width="480" height="380" rx="10" fill="%s"/>' % doc.lin(
+    doc.add(rrect(110, 396, 480, 364, 10, front, OUTLINE))
+    cpf = doc.clip(rrect(110, 396, 480, 364, 10, "#fff"), key="boxfcp")
+    grain(doc, 110, 396, 480, 364, n=8, clip=cpf, op=0.4)
+    noise_rect(doc, 110, 396, 480, 364, op=0.06, freq=0.7, seed=51, clip=cpf)
+    doc.add('<path d="M116 750 L116 408 L584 408" fill="none" %s/>' % stroke(1.5, AMBER, 0.4))
+    doc.add('<rect x="110" y="396" width="480" height="364" rx="10" fill="%s"/>' % doc.lin(
         [(0, "#000", 0), (0.6, "#000", 0.1), (1, NIGHT, 0.4)], 0, 0, 1, 0.3, key="boxfsh"))
     # top face (lid)
-    lid = "M140 150 L560 150 L594 380 L106 380Z"
+    lid = "M138 132 L562 132 L596 396 L104 396Z"
     doc.add('<path d="%s" fill="%s" %s/>' % (lid, doc.lin([(0, shade(BOX, 0.0)), (1, shade(BOX, 0.22))], key="lid"),
                                               OUTLINE))
     cpl = doc.clip('<path d="%s"/>' % lid, key="lidcp")
-    grain(doc, 100, 150, 500, 230, n=6, clip=cpl, op=0.35)
-    noise_rect(doc, 100, 150, 500, 230, op=0.06, freq=0.7, seed=52, clip=cpl)
-    doc.add('<path d="M146 156 L554 156 L586 374 L114 374Z" fill="none" %s/>' % stroke(1.5, "#2A160A", 0.6))
-    doc.add('<path d="M106 380 L594 380" %s/>' % stroke(2.5, AMBER, 0.5))
+    grain(doc, 100, 132, 500, 264, n=6, clip=cpl, op=0.35)
+    noise_rect(doc, 100, 132, 500, 264, op=0.06, freq=0.7, seed=52, clip=cpl)
+    doc.add('<path d="M145 138 L555 138 L588 390 L112 390Z" fill="none" %s/>' % stroke(1.5, "#2A160A", 0.6))
+    doc.add('<path d="M104 396 L596 396" %s/>' % stroke(2.5, AMBER, 0.5))
     # corner fittings
     for cx in (124, 576):
-        doc.add(rrect(cx - 14, 380, 28, 50, 3, brass_grad(doc, key="corner"), INNER))
+        doc.add(rrect(cx - 14, 396, 28, 50, 3, brass_grad(doc, key="corner"), INNER))
         doc.add(rrect(cx - 14, 710, 28, 50, 3, brass_grad(doc, key="corner"), INNER))
-    motifs.cross_recess(doc, CROSS_GEO, CROSS_NUM, size=30)
+    motifs.cross_recess(doc, CROSS_GEO, CROSS_NUM, size=46, weight="bold")
     front_plate(doc, 210, 470, 280, 180)
     shutter_closed(doc, 210, 470, 280, 180)
 
@@ -964,7 +972,47 @@ def crosspassup_bg(doc):
     doc.add('<path d="M10 122 L690 122" %s/>' % stroke(3, AMBER, 0.5))
     doc.add('<rect x="10" y="120" width="680" height="840" rx="14" fill="%s"/>' % doc.lin(
         [(0, "#000", 0), (0.6, "#000", 0.1), (1, NIGHT, 0.4)], 0, 0, 1, 0.3, key="boxfshB"))
-    front_plate(doc, 60, 300, 580, 420)
+    # a carved moulding framing the plate on the box front, brass corner fittings of the box
+    doc.add(rrect(34, 272, 632, 476, 12, "none", stroke(10, shade(BOX, -0.45), 0.9)))
+    doc.add(rrect(28, 266, 644, 488, 14, "none", stroke(2, "#FFD9A0", 0.35)))
+    doc.add(rrect(42, 280, 616, 460, 10, "none", stroke(2, "#1A0E06", 0.7)))
+    for cx, cy, sx, sy in ((10, 120, 1, 1), (690, 120, -1, 1), (10, 960, 1, -1), (690, 960, -1, -1)):
+        doc.add('<path d="M%s %s l%s 0 l%s %s l%s %s l0 %s Z" fill="%s" %s/>' % (
+            f(cx), f(cy), f(sx * 90), f(-sx * 20), f(sy * 24), f(-sx * 46), f(sy * 46), f(-sy * 70),
+            brass_grad(doc, key="boxcorner"), INNER))
+        rivet(doc, cx + sx * 22, cy + sy * 22, 5, metal="brass")
+    front_plate(doc, 60, 300, 580, 420, bands=False)
+    plate_engraving(doc)
+
+
+def plate_engraving(doc):
+    """Engraved scrolls on the plate's bands above and below the window, a cartouche with a cross at the top."""
+    def scroll(cx, cy, sx, k=1.0):
+        return ('M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s' % (
+            f(cx), f(cy), f(cx + sx * 40 * k), f(cy - 26 * k), f(cx + sx * 90 * k), f(cy + 20 * k),
+            f(cx + sx * 130 * k), f(cy - 4 * k), f(cx + sx * 150 * k), f(cy - 16 * k), f(cx + sx * 160 * k),
+            f(cy + 8 * k), f(cx + sx * 146 * k), f(cy + 12 * k), f(cx + sx * 136 * k), f(cy + 14 * k),
+            f(cx + sx * 132 * k), f(cy + 2 * k), f(cx + sx * 142 * k), f(cy)))
+    paths = []
+    for sx in (-1, 1):
+        paths.append(scroll(350 + sx * 66, 345, sx))
+        paths.append(scroll(350 + sx * 20, 668, sx, 1.25))
+        # leaves along the scrolls
+        for t in (0.35, 0.7):
+            lx = 350 + sx * (66 + 150 * t)
+            paths.append('M%s 345 q%s -18 %s -22 q-4 14 %s 22' % (f(lx), f(sx * 6), f(sx * 18), f(-sx * 18)))
+    d = " ".join(paths)
+    doc.add('<path d="%s" fill="none" transform="translate(0 1.5)" %s/>' % (d, stroke(2, "#FFF3C4", 0.55)))
+    doc.add('<path d="%s" fill="none" %s/>' % (d, stroke(2.6, "#4A3414", 0.85)))
+    doc.add('<ellipse cx="350" cy="345" rx="52" ry="26" fill="%s" %s/>' % (
+        doc.lin([(0, BRASS_SH), (1, BRASS_HI)], key="cart"), stroke(2.5, "#4A3414", 0.9)))
+    doc.add('<ellipse cx="350" cy="345" rx="44" ry="19" fill="none" %s/>' % stroke(1.2, "#4A3414", 0.7))
+    cross = motifs.cross_shape(344, 329, 12, 34, 334, 337, 32, 9)
+    doc.add('<path d="%s" fill="%s" %s/>' % (cross, BRASS_SH, stroke(1.4, "#3A2A10", 0.95)))
+    # hallmark stamps near the lower corners
+    for hx in (120, 560):
+        doc.add(rrect(hx, 688, 20, 14, 2, "none", stroke(1.4, "#4A3414", 0.7)))
+        doc.add('<circle cx="%s" cy="695" r="3" fill="#4A3414" opacity="0.7"/>' % f(hx + 10))
 
 
 def crosspassup():
@@ -1020,7 +1068,7 @@ def box_open(doc):
     grain(doc, 100, 95, 500, 205, n=5, clip=cpl, op=0.35)
     noise_rect(doc, 100, 95, 500, 205, op=0.06, freq=0.7, seed=55, clip=cpl)
     doc.add('<path d="M106 300 L594 300" %s/>' % stroke(2.5, AMBER, 0.5))
-    motifs.cross_recess(doc, CROSS_GEO_S, CROSS_NUM_S, size=24)
+    motifs.cross_recess(doc, CROSS_GEO_S, CROSS_NUM_S, size=30, weight="bold")
     front_plate(doc, 250, 330, 200, 145)
     shutter_open(doc, 250, 330, 200, 145)
     # the drawer opening in the box front
@@ -1089,23 +1137,80 @@ SOKO_BOARD = (100, 200, 500, 640)
 
 
 def soko_board(doc, key="sokob"):
+    """The drawer's loose bottom board: three glued strips of oak with flame figure and knots, dovetails at the
+    drawer's corners, dust and scratches, one corner sitting a little proud with a sliver of paper under it."""
     x, y, w, h = SOKO_BOARD
-    # dark hairline gap along the edges
-    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="#050302"/>' % (f(x - 6), f(y - 6), f(w + 12), f(h + 12)))
-    bg = doc.lin([(0, "#B08454"), (0.5, "#9A6E42"), (1, "#6E4A2A")], 0, 0, 0.4, 1, key=key)
-    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s" %s/>' % (f(x), f(y), f(w), f(h), bg, INNER))
+    rng = doc.rng
+    # dark hairline gap along the edges, wider at the loose lower-right corner
+    doc.add('<path d="M%s %s L%s %s L%s %s L%s %s Z" fill="#050302"/>' % (
+        f(x - 6), f(y - 6), f(x + w + 6), f(y - 6), f(x + w + 10), f(y + h + 10), f(x - 6), f(y + h + 6)))
+    doc.add('<path d="M%s %s L%s %s L%s %s Z" fill="#EFE3C4" opacity="0.85"/>' % (
+        f(x + w - 120), f(y + h + 3), f(x + w + 6), f(y + h + 7), f(x + w + 4), f(y + h - 80)))
     cp = doc.clip('<rect x="%s" y="%s" width="%s" height="%s"/>' % (f(x), f(y), f(w), f(h)), key=key + "cp")
-    grain(doc, x, y, w, h, n=7, vertical=True, clip=cp, op=0.5, amp=4)
-    # a knot
-    doc.add('<ellipse cx="460" cy="420" rx="16" ry="26" fill="none" %s/>' % stroke(2, "#4A2E16", 0.6))
-    doc.add('<ellipse cx="460" cy="420" rx="7" ry="12" fill="#4A2E16" opacity="0.6"/>')
-    noise_rect(doc, x, y, w, h, op=0.08, freq=0.8, seed=58, clip=cp)
+    strips = [(x, 170, "#B48A58"), (x + 170, 160, "#A67A4A"), (x + 330, 170, "#B08452")]
+    for i, (sx, sw, tone) in enumerate(strips):
+        g = doc.lin([(0, shade(tone, 0.12)), (0.5, tone), (1, shade(tone, -0.3))], 0, 0, 0.35, 1, key=key + "s%d" % i)
+        doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (f(sx), f(y), f(sw), f(h), g))
+        # flame (cathedral) figure: nested arches rising up the strip
+        cx = sx + sw * rng.uniform(0.4, 0.6)
+        top = y + rng.uniform(120, 300)
+        arches = []
+        for k in range(7):
+            half = 12 + k * 11
+            y0 = top + k * 34
+            arches.append('M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s' % (
+                f(cx - half), f(y + h), f(cx - half), f(y0 + 90), f(cx - half * 0.35), f(y0), f(cx), f(y0),
+                f(cx + half * 0.35), f(y0), f(cx + half), f(y0 + 90), f(cx + half), f(y + h)))
+        doc.add('<path d="%s" fill="none" clip-path="%s" %s/>' % (" ".join(arches), cp, stroke(1.6, "#5A3618", 0.42)))
+        grain(doc, sx, y, sw, h, n=4, vertical=True, clip=cp, op=0.45, amp=3)
+        if i:
+            doc.add('<path d="M%s %s L%s %s" %s/>' % (f(sx), f(y), f(sx), f(y + h), stroke(1.5, "#2A160A", 0.7)))
+            doc.add('<path d="M%s %s L%s %s" %s/>' % (f(sx + 1.5), f(y), f(sx + 1.5), f(y + h),
+                                                     stroke(1, "#FFE0A8", 0.25)))
+    # knots
+    for kx, ky, kr in ((460, 420, 1.0), (200, 300, 0.7), (258, 760, 0.55)):
+        doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" %s/>' % (
+            f(kx), f(ky), f(24 * kr), f(38 * kr), stroke(2.2, "#4A2E16", 0.45)))
+        doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" %s/>' % (
+            f(kx), f(ky), f(15 * kr), f(25 * kr), stroke(2, "#4A2E16", 0.6)))
+        doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#3A2210" opacity="0.75"/>' % (
+            f(kx), f(ky), f(7 * kr), f(12 * kr)))
+    # scratches and dust
+    sc = []
+    for _ in range(14):
+        sx, sy = rng.uniform(x + 20, x + w - 20), rng.uniform(y + 20, y + h - 20)
+        ang = rng.uniform(-0.5, 0.5)
+        ln = rng.uniform(20, 60)
+        sc.append('M%s %s l%s %s' % (f(sx), f(sy), f(ln * math.cos(ang)), f(ln * math.sin(ang))))
+    doc.add('<path d="%s" fill="none" %s/>' % (" ".join(sc), stroke(1, "#FFE8C0", 0.28)))
+    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s" clip-path="%s"/>' % (
+        f(x), f(y), f(w), f(h), doc.lin([(0, "#D8C8A8", 0.22), (0.25, "#D8C8A8", 0), (1, "#D8C8A8", 0)], 0, 0, 0, 1,
+                                        key=key + "dust"), cp))
+    noise_rect(doc, x, y, w, h, op=0.1, freq=0.8, seed=58, clip=cp)
+    # lamplight falling from the upper left, the board's edges lit and shaded
+    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
+        f(x), f(y), f(w), f(h), doc.rad([(0, AMBER, 0.16), (1, AMBER, 0)], 0.15, 0.1, 0.9, key=key + "lamp")))
     doc.add('<path d="M%s %s L%s %s L%s %s" fill="none" %s/>' % (f(x + 2), f(y + h - 4), f(x + 2), f(y + 2),
-                                                                 f(x + w - 4), f(y + 2), stroke(2, "#FFE0A8", 0.45)))
+                                                                 f(x + w - 4), f(y + 2), stroke(2, "#FFE0A8", 0.5)))
+    doc.add('<path d="M%s %s L%s %s L%s %s" fill="none" %s/>' % (f(x + 4), f(y + h - 2), f(x + w - 2), f(y + h - 2),
+                                                                 f(x + w - 2), f(y + 4), stroke(3, "#1A0E06", 0.7)))
+    # the proud corner catches a little more light
+    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + w - 110), f(y + h - 1), f(x + w - 1), f(y + h - 1),
+                                             stroke(1.5, "#FFE0A8", 0.55)))
+    # dovetails where the drawer's sides meet its back
+    for dx, sgn in ((100, -1), (600, 1)):
+        for k in range(3):
+            yy = 170 + k * 12
+            doc.add('<path d="M%s %s l%s -4 l0 8 Z" fill="%s" opacity="0.6"/>' % (f(dx), f(yy), f(sgn * 14),
+                                                                             shade(BOX, 0.25)))
+    # a few pencil marks of the joiner on the board
+    doc.add('<path d="M150 790 l14 -10 M158 794 l14 -10 M520 250 q10 -8 20 0" fill="none" %s/>'
+            % stroke(1.4, "#3A3A44", 0.5))
     # finger notch (300, 640, 100, 50)
     doc.add('<path d="M300 690 C300 650 320 640 350 640 C380 640 400 650 400 690Z" fill="%s" %s/>' % (
         doc.lin([(0, "#1A0E06"), (1, "#4A2E16")], key=key + "notch"), INNER))
     doc.add('<path d="M304 688 C306 660 324 650 350 650" fill="none" %s/>' % stroke(1.5, "#000", 0.6))
+    doc.add('<path d="M302 691 L398 691" %s/>' % stroke(1.5, "#FFE0A8", 0.4))
 
 
 def soko():

@@ -255,7 +255,9 @@ def body():
     lights = [(52, 300, 60), (338, 300, 60)]
     out = [wallpaper(lights), cornice(),
            dado_and_wainscot([(6, 114), (120, 222), (228, 330), (336, 438), (444, 546), (552, 694)]),
-           floor(rng, reflections=[(52, 0.10, 30), (338, 0.10, 30), (535, 0.04, 80)]), side_ao(),
+           floor(rng, reflections=[(52, 0.10, 30), (338, 0.10, 30), (535, 0.04, 80)],
+                 extra=floor_details(random.Random(SEED + 90), [(195, 732, 200, 22, 0.35), (535, 728, 160, 16, 0.25)])
+                 + rug(-160, 860, 772, 1085)), side_ao(),
            great_door(), sideboard(rng), portrait(rng), safe_door(), mask(), low_chest(),
            candlestick(52, 360), candlestick(338, 360),
            finish()]

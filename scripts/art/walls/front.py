@@ -276,7 +276,8 @@ def body(rng=None):
     out = [wallpaper(lights), cornice(),
            dado_and_wainscot([(6, 114), (120, 222), (478, 586), (592, 694)]),
            floor(rng, reflections=[(205, 0.10, 40), (495, 0.10, 40), (593, 0.16, 60), (350, 0.04, 60)],
-                 extra=runner()), side_ao(),
+                 extra=floor_details(random.Random(SEED + 90), [(128, 735, 110, 20, 0.35), (592, 730, 110, 16, 0.3)])
+                 + runner()), side_ao(),
            oculus(rng), garden_door(rng), statue(), console_and_pumpkins(),
            sconce(205, 330), sconce(495, 330),
            finish()]

@@ -226,7 +226,9 @@ def body(balloon=True):
     lights = [(480, 300, 90)]
     out = [wallpaper(lights), cornice(),
            dado_and_wainscot([(352, 454), (460, 570), (580, 694)]),
-           floor(rng, reflections=[(480, 0.12, 40), (470, 0.05, 50)]), side_ao(),
+           floor(rng, reflections=[(480, 0.12, 40), (470, 0.05, 50)],
+                 extra=floor_details(random.Random(SEED + 90), [(185, 728, 190, 18, 0.3), (470, 730, 110, 16, 0.3)])
+                 + rug(-260, 760, 785, 1090, field="#2B3F3A", border="#5A1A2E", motif="#C98A3A")), side_ao(),
            alcove(), wall_safe(), cupboard(), balloons(),
            nail(limp=not balloon)]
     if balloon:
