@@ -42,7 +42,8 @@ public sealed class FirstPicture
             try
             {
                 var fonts = Task.Run(findFonts);
-                var workers = new PixelWorkers();
+                // a worker with nothing more to draw gives the rasteriser's freed memory back
+                var workers = new PixelWorkers(idle: NativeMemory.GiveBackFree);
                 var session = startSession();
                 var screen = session.Screen!;
                 screenLoaded.TrySetResult((screen.Width, screen.Height));

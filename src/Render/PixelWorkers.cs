@@ -29,9 +29,13 @@ public sealed class PixelWorkers : IDisposable
     readonly Thread[] threads;
     bool stopping;
 
+    readonly Action? idle;
+
     /// <param name="count">Worker threads; by default one or two, as the machine allows.</param>
-    public PixelWorkers(int count = 0)
+    /// <param name="idle">Run by a worker that finished work and finds nothing more to do (giving memory back, say).</param>
+    public PixelWorkers(int count = 0, Action? idle = null)
     {
+        this.idle = idle;
         if (count <= 0) count = Math.Clamp(Environment.ProcessorCount - 1, 1, 2);
         threads = new Thread[count];
         for (int i = 0; i < count; i++)
@@ -123,9 +127,24 @@ public sealed class PixelWorkers : IDisposable
 
     void Work()
     {
+        bool worked = false;
         while (true)
         {
             Job job;
+            bool quiet;
+            lock (gate) quiet = urgent.Count == 0 && ahead.Count == 0;
+            if (quiet && worked)
+            {
+                worked = false;
+                try
+                {
+                    idle?.Invoke();
+                }
+                catch (Exception)
+                {
+                    // giving memory back is a courtesy; it never stops the drawing
+                }
+            }
             lock (gate)
             {
                 while (!stopping && urgent.Count == 0 && ahead.Count == 0) Monitor.Wait(gate);
@@ -146,6 +165,7 @@ public sealed class PixelWorkers : IDisposable
             {
                 // a picture that cannot be made is drawn as nothing; the maker reports its own problems
             }
+            worked = true;
             lock (gate)
             {
                 job.Result = result;
