@@ -140,7 +140,7 @@ var canvasKnown = new TaskCompletionSource<(float w, float h)>(TaskCreationOptio
 var preparing = FirstPicture.Prepare(
     () => FontSet.Load(content, fontFile),
     StartSession,
-    fonts => new SceneRenderer(artRoot, fonts, disk: new ArtDiskCache(DataFolder.Cache(dataDir, "art"))),
+    () => new ArtSource(artRoot, new ArtDiskCache(DataFolder.Cache(dataDir, "art"))),
     settings, canvasKnown);
 StartupTrace.Mark("worker started");
 // the window's size follows the screen's canvas, read from its description (or, failing that, from the loaded screen)

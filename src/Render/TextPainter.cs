@@ -30,10 +30,13 @@ public static class TextPainter
         return new Layout(LineBreaker.Wrap(units, s => last.MeasureText(s), boxWidth, splitWords: true), min, false);
     }
 
-    public static void Draw(SKCanvas canvas, TextLabel label, SKRect rect, float scale, FontSet fonts, float brightness = 1)
+    public static void Draw(SKCanvas canvas, TextLabel label, SKRect rect, float scale, FontSet fonts, float brightness = 1) =>
+        Draw(canvas, label.text, label.Style, rect, scale, fonts, brightness, label.gameObject.image is { } im ? im.color.a : 1);
+
+    /// <summary>Draws a text as a label of the given style inside a rectangle (pixels), at a brightness and an opacity.</summary>
+    public static void Draw(SKCanvas canvas, string text, TextStyle st, SKRect rect, float scale, FontSet fonts, float brightness, float alpha)
     {
-        var st = label.Style;
-        var layout = Fit(label.text, st, rect.Width / scale, rect.Height / scale, fonts);
+        var layout = Fit(text, st, rect.Width / scale, rect.Height / scale, fonts);
         float size = layout.Size * scale, lineH = size * 1.3f;
         using var font = new SKFont(fonts.Pick(st.Serif, st.Bold), size) { Subpixel = true, Edging = SKFontEdging.Antialias };
         float total = layout.Lines.Count * lineH;
@@ -45,8 +48,7 @@ public static class TextPainter
         };
         var c = st.Color;
         c = new Engine.Color(c.r * brightness, c.g * brightness, c.b * brightness, c.a);
-        float alpha = label.gameObject.image is { } im ? im.color.a : 1;
-        var color = new SKColor(SceneRenderer.B(c.r), SceneRenderer.B(c.g), SceneRenderer.B(c.b), SceneRenderer.B(c.a * alpha));
+        var color = new SKColor(B(c.r), B(c.g), B(c.b), B(c.a * alpha));
         for (int i = 0; i < layout.Lines.Count; i++)
         {
             string line = layout.Lines[i];
@@ -63,6 +65,8 @@ public static class TextPainter
             canvas.DrawText(line, x, baseline, SKTextAlign.Left, font, paint);
         }
     }
+
+    internal static byte B(float v) => (byte)Math.Clamp((int)Math.Round(v * 255), 0, 255);
 
     static void DrawEffect(SKCanvas canvas, string line, float x, float y, SKFont font, TextEffect effect, SKColor color, float scale)
     {

@@ -66,13 +66,14 @@ public sealed class CacheFolder(string path, string extension, long limitBytes)
         }
     }
 
-    /// <summary>The file kept under a key, or null when there is none; a hit counts as a use (for readers that open the file themselves).</summary>
+    /// <summary>
+    /// The file kept under a key, or null when there is none, for readers that open the file themselves. The file is
+    /// left exactly as it is (its time is not touched): such a folder is trimmed oldest written first.
+    /// </summary>
     public string? Find(string key)
     {
         string file = FileOf(key);
-        if (!File.Exists(file)) return null;
-        Touch(file);
-        return file;
+        return File.Exists(file) ? file : null;
     }
 
     /// <summary>Keeps bytes under a key (replacing what was there), then trims the folder. False when it could not be written.</summary>
