@@ -26,7 +26,8 @@ if (options.Check)
 SvgArt.Problem += Log;
 
 // a display that is missing, does not answer or refuses the game is told in one line, before the window library touches it
-if (options.Tour is null && DisplayCheck.Problem() is { } noDisplay)
+// (the self-playing game of the save tests opens no window)
+if (options.Tour is null && options.Autoplay is null && DisplayCheck.Problem() is { } noDisplay)
 {
     Console.Error.WriteLine(noDisplay);
     return 3;
