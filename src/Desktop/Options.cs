@@ -31,6 +31,9 @@ public sealed class Options
     /// <summary>The names <see cref="Keys"/> accepts.</summary>
     public static readonly string[] KeyNames = ["Tab", "ShiftTab", "Enter", "Space", "Escape", "H", "F11", "A", "W"];
 
+    /// <summary>Hidden, for the window tests: shows this message in the game's message window, and exits when it is closed.</summary>
+    public string? Message { get; private set; }
+
     /// <summary>Hidden, for the window tests: every tap that reaches a button writes "tap NAME" to the standard output.</summary>
     public bool LogTaps { get; private set; }
 
@@ -73,6 +76,7 @@ public sealed class Options
                 case "--font": o.Font = Next(); break;
                 case "--reveal": o.Reveal = true; break;
                 case "--log-taps": o.LogTaps = true; break;
+                case "--message": o.Message = Next(); break;
                 case "--keys":
                     o.Keys = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
                     if (o.Keys.FirstOrDefault(k => !KeyNames.Contains(k)) is { } bad)

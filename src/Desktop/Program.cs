@@ -18,6 +18,9 @@ catch (ArgumentException e)
 
 void Log(string line) => Console.Error.WriteLine(line);
 
+if (options.Message is not null)
+    return MessageWindow.Show(options.Message, Log, 0);
+
 if (options.WriteUnbuilt)
     return UnbuiltList.Write(GameSession.FindContent(options.Content), Log);
 if (options.Check)
@@ -52,8 +55,12 @@ var data = options.Tour is not null
     : DataFolder.Open(options.DataDir, Log);
 if (data.HeldElsewhere)
 {
+    // said in a small window in the player's language (and in English in the log); the self-playing game only logs it
     Log(DataFolder.AlreadyRunning(data.Path));
-    return DataFolder.AlreadyRunningExit;
+    bool japanese = (options.Lang ?? System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName) == "ja";
+    return options.Autoplay is null
+        ? MessageWindow.Show(DataFolder.AlreadyRunning(data.Path, japanese), japanese ? Log : _ => { }, DataFolder.AlreadyRunningExit)
+        : DataFolder.AlreadyRunningExit;
 }
 if (options.Tour is null && !data.Usable) PlayerNotices.NoDataFolder(notices);
 string dataDir = data.Path;

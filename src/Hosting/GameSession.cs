@@ -41,8 +41,9 @@ public sealed class GameSession
             if (!string.IsNullOrEmpty(candidate) && Directory.Exists(Path.Combine(candidate, "GameScene"))) return Path.GetFullPath(candidate);
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            string c = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(c, "GameScene", "scene.json"))) return c;
+            // beside the program (a checkout, the Linux and Windows folders), or in a macOS bundle's Contents/Resources
+            foreach (var c in new[] { Path.Combine(dir.FullName, "content"), Path.Combine(dir.FullName, "Resources", "content") })
+                if (File.Exists(Path.Combine(c, "GameScene", "scene.json"))) return c;
         }
         throw new DirectoryNotFoundException("the game's content folder was not found (set LAMPLIGHT_CONTENT to it)");
     }

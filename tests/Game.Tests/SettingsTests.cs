@@ -49,7 +49,7 @@ public class SettingsTests
         Assert.Equal("en", platform.Setting("lang"));
         Assert.Equal("https://example.org/me", platform.Setting(Game.TitleManager.AuthorLinkSetting));
         Assert.Equal(GameSettings.DefaultLinks[GameSettings.LinkPrivacy], platform.Setting(Game.TitleManager.PrivacyLinkSetting));
-        Assert.Equal("http://example.org/store", platform.Setting(Game.ReviewManager.StoreLinkSetting));
+        Assert.Equal("http://example.org/store", platform.Setting(Game.MoveManager.StoreLinkSetting));
         Assert.Equal(("fail", "2.5", "false"), (platform.Setting("ads.reward"), platform.Setting("ads.delaySeconds"), platform.Setting("ads.banner")));
         Assert.Empty(KeptAside(dir));
     }
