@@ -199,7 +199,7 @@ def build_oku():
         rect = (cx - 20, cy - 20, 40, 40)
         o = obj_doc(rect, seed=120 + i)
         o.glow(cx, cy, 20, GLOW[i], 0.75, 0.3)
-        m.pumpkin_face(o, cx, cy, 15, 12.3, lit=True, col=LIT[i])
+        m.pumpkin_face(o, cx, cy, 15, 12.3, lit=True, col=LIT[i], eyes=m.lantern_eyes(LANTERN_COLOURS[i]))
         name = f"kaboLight_Go[{i}]#OKU"
         files[f"objects/OKU/{safe(name)}.svg"] = o.render()
         nodes.append(obj(name, rect, f"objects/OKU/{safe(name)}.svg", shown=False,
