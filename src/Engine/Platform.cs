@@ -60,6 +60,7 @@ public sealed class Platform
             Input.AfterTaps();
             screen.RunBehaviours();
             screen.Scheduler.RunDue(deltaTime);
+            screen.RefreshConditions();
         }
         (Ads as StandInAds)?.Tick();
         Screens.CompletePendingLoad();

@@ -38,6 +38,26 @@ public sealed class Screen
 
     public IReadOnlyList<Behaviour> RunOrder => runOrder;
 
+    readonly List<SceneObject> conditional = [];
+
+    /// <summary>The drawings shown by a condition on the game's state.</summary>
+    public IReadOnlyList<SceneObject> Conditional => conditional;
+
+    /// <summary>Gives a drawing its read-only condition and applies it at once.</summary>
+    public void SetShownWhen(SceneObject obj, ShownWhen condition)
+    {
+        obj.shownWhen = condition;
+        if (!conditional.Contains(obj)) conditional.Add(obj);
+        obj.RefreshCondition();
+    }
+
+    /// <summary>Shows or hides every conditional drawing by the game's current state (once a frame, after the rules ran).</summary>
+    public void RefreshConditions()
+    {
+        foreach (var o in conditional)
+            if (!o.destroyed) o.RefreshCondition();
+    }
+
     public void Register(SceneObject obj)
     {
         if (!byName.TryAdd(obj.name, obj))

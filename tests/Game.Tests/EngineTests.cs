@@ -227,4 +227,51 @@ public class EngineTests
         for (int i = 0; i < 30; i++) platform.Step(1f / 60);
         Assert.InRange(o.image.color.a, 0.49f, 0.51f); // 60 shown frames = 1 s of 2 s
     }
+
+    sealed class Gauges : Behaviour
+    {
+        public int a = 3;
+        public int b;
+        public bool lit = true;
+        public int[] row = [0, 2, 5];
+    }
+
+    [Theory]
+    [InlineData("Gauges.a == 3", true)]
+    [InlineData("Gauges.a != 3", false)]
+    [InlineData("Gauges.a < 3", false)]
+    [InlineData("Gauges.a <= 3", true)]
+    [InlineData("Gauges.a > 2", true)]
+    [InlineData("Gauges.a >= 4", false)]
+    [InlineData("3 == Gauges.a", true)]
+    [InlineData("Gauges.b == -1", false)]
+    [InlineData("Gauges.lit == 1", true)]
+    [InlineData("Gauges.row[2] == 5", true)]
+    [InlineData("Gauges.row[7] == 0", true)]
+    [InlineData("Gauges.a == 3 && Gauges.b == 1", false)]
+    [InlineData("Gauges.b == 1 || Gauges.a == 3", true)]
+    // && binds tighter than ||, parentheses regroup
+    [InlineData("Gauges.a == 3 || Gauges.b == 1 && Gauges.b == 2", true)]
+    [InlineData("(Gauges.a == 3 || Gauges.b == 1) && Gauges.b == 2", false)]
+    public void A_condition_compares_fields_with_whole_numbers(string text, bool expected)
+    {
+        var g = new Gauges();
+        var condition = ShownWhen.Parse(text, t => t == nameof(Gauges) ? g : null);
+        Assert.Equal(expected, condition.Evaluate());
+    }
+
+    [Fact]
+    public void A_condition_reads_the_field_as_it_is_now_and_leaves_it_alone()
+    {
+        var g = new Gauges();
+        var condition = ShownWhen.Parse("Gauges.b >= 2 && Gauges.row[1] == 2", t => t == nameof(Gauges) ? g : null);
+        Assert.Equal(["Gauges.b", "Gauges.row[1]"], condition.Fields);
+        Assert.False(condition.Evaluate());
+        g.b = 2;
+        Assert.True(condition.Evaluate());
+        g.row = [0, 1];
+        Assert.False(condition.Evaluate());
+        Assert.Equal(2, g.b);
+        Assert.Equal([0, 1], g.row);
+    }
 }
