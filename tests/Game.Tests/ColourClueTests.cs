@@ -17,7 +17,7 @@ public sealed partial class GameTour
     {
         lock (renderLock)
         {
-            fonts ??= FontLookup.Find(null).Fonts;
+            fonts ??= FontSet.Load(Games.RealContent).Fonts;
             SvgArt.Fonts = fonts;
             renderer ??= new SceneRenderer(Path.Combine(Games.RealContent, "art"), fonts);
             return renderer.Render(screen, scale);
