@@ -339,8 +339,9 @@ def pumpkin_face(d, cx, cy, rx, ry, lit=False, col=None, eyes=None):
 
 
 
-def lantern(d, cx, cy, r, lit=False, cols=None, glass=True, hook=True):
-    """A glass-fronted pumpkin lantern with an iron cap and hanging ring (box ~2r wide)."""
+def lantern(d, cx, cy, r, lit=False, cols=None, glass=True, hook=True, eyes=None):
+    """A glass-fronted pumpkin lantern with an iron cap and hanging ring (box ~2r wide); a lamp-post lantern
+    keeps the eyes of its place (eyes, or those of its lit colours) whether it is lit or not."""
     rx, ry = r, r * 0.82
     if hook:
         d.add(f'<path d="M{f(cx)} {f(cy - ry - r * 0.38)} v{f(-r * 0.18)}" stroke="{IRON_LO}" '
@@ -349,7 +350,7 @@ def lantern(d, cx, cy, r, lit=False, cols=None, glass=True, hook=True):
               f'stroke="#2A2A33" stroke-width="{f(r * 0.05)}" {""}/>')
     cols = cols or ("#C8661E", "#9A4212", "#4A1C08")
     pumpkin(d, cx, cy, rx, ry, cols=cols, face="tri", lit=lit, stem=False, outline=max(1.5, r * 0.04),
-            eyes=lantern_eyes(cols) if cols else None)
+            eyes=eyes or (lantern_eyes(cols) if cols else None))
     # iron cap
     cg = iron_grad(d, cx - r * 0.4, 0, r * 0.8, 1)
     d.add(f'<path d="M{f(cx - r * 0.42)} {f(cy - ry * 0.86)} Q{f(cx)} {f(cy - ry * 1.0)} '
