@@ -13,8 +13,10 @@ namespace LamplightManor.Tests;
 /// manager sends, clicks whose press and release arrive together (a touchpad's tap), keys; and the start on displays
 /// that cannot be used. Run under Xvfb (the test command does that); xdotool is installed by scripts/setup.sh --tests.
 /// The game's <c>--log-taps</c> writes "window ready" once its first frame is shown and "tap NAME" for every tap that
-/// reaches a button.
+/// reaches a button. The tests click at screen positions, so no other test's window may lie over theirs: they run on
+/// their own, after the tests that run side by side.
 /// </summary>
+[Collection(OneWindowAtATime.Name)]
 public class WindowEventTests
 {
     /// <summary>The window size the tests give the game (the canvas of 700 × 1300 at 0.72, no letterbox bands).</summary>
@@ -321,4 +323,11 @@ public class WindowEventTests
             foreach (var s in held) s.Dispose();
         }
     }
+}
+
+/// <summary>Tests that click or type into a window at screen positions: never run beside other tests' windows.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class OneWindowAtATime
+{
+    public const string Name = "one window at a time";
 }
