@@ -24,6 +24,7 @@ from kit import (  # noqa: E402
     sparkle, star_path, texture, velvet, vignette, wallpaper,
 )
 from svgkit import write_text  # noqa: E402
+import colourcues as cues  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
@@ -152,6 +153,8 @@ def bead(d, cx, cy, r, color, key):
         '<path d="M%s %s A%s %s 0 0 0 %s %s" fill="none" stroke="#FFFFFF" stroke-opacity="0.5" stroke-width="%s" stroke-linecap="round"/>' % (
             n(cx + r * 0.72), n(cy - r * 0.3), n(r * 0.78), n(r * 0.78), n(cx + r * 0.2), n(cy + r * 0.74), n(max(1, r * 0.05))),
         '<circle cx="%s" cy="%s" r="%s" fill="none" %s/>' % (n(cx), n(cy), n(r), ol(max(1.5, r * 0.045))),
+        # the inlaid symbol of the bead's colour, the same as on the doll's button of that colour
+        cues.inlay(cues.BEAD_SYMBOLS[color], cx, cy + r * 0.04, r * 0.58),
     ])
 
 

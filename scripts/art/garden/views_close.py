@@ -379,6 +379,7 @@ def build_lightpass():
         o.glow(cx, cy, 110, GLOW[i], 0.95, 0.6)
         hi, mid, lo = LANTERN_COLOURS[i]
         m.pumpkin(o, cx, cy + 4, 75, 62, cols=("#FFFBE0", hi, mid), face="tri", lit=True, stem=True, outline=3,
+                  eyes=m.lantern_eyes(LANTERN_COLOURS[i]),
                   face_col="#FFF6C8")
         o.glow(cx, cy + 10, 60, "#FFFFFF", 0.3)
         name = f"Tika4_Go[{i}]"

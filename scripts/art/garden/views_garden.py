@@ -127,8 +127,8 @@ def small_lamppost(d):
     d.add(f'<path d="{m.curl(553, 304, 6, 1.2, 0, 1)}" fill="none" stroke="#2A2A33" stroke-width="2"/>')
     d.add(f'<path d="{m.curl(597, 304, 6, 1.2, math.pi, -1)}" fill="none" stroke="#2A2A33" stroke-width="2"/>')
     d.add('<circle cx="575" cy="258" r="5" fill="#3A3A46" stroke="#120E12" stroke-width="1.5"/>')
-    for cx_, cy_ in OKU_LANTERNS:
-        m.lantern(d, cx_, cy_, 15, lit=False, glass=True, hook=False)
+    for i, (cx_, cy_) in enumerate(OKU_LANTERNS):
+        m.lantern(d, cx_, cy_, 15, lit=False, glass=True, hook=False, eyes=m.lantern_eyes(LANTERN_COLOURS[i]))
 
 
 def gravestones(d):
@@ -199,7 +199,7 @@ def build_oku():
         rect = (cx - 20, cy - 20, 40, 40)
         o = obj_doc(rect, seed=120 + i)
         o.glow(cx, cy, 20, GLOW[i], 0.75, 0.3)
-        m.pumpkin_face(o, cx, cy, 15, 12.3, lit=True, col=LIT[i])
+        m.pumpkin_face(o, cx, cy, 15, 12.3, lit=True, col=LIT[i], eyes=m.lantern_eyes(LANTERN_COLOURS[i]))
         name = f"kaboLight_Go[{i}]#OKU"
         files[f"objects/OKU/{safe(name)}.svg"] = o.render()
         nodes.append(obj(name, rect, f"objects/OKU/{safe(name)}.svg", shown=False,
@@ -368,7 +368,7 @@ def lamppost(d, post, lanterns, box, lit=(), glass=True):
         if i in lit:
             m.lantern(d, lx, ly, r, lit=True, cols=LANTERN_COLOURS[i], glass=glass)
         else:
-            m.lantern(d, lx, ly, r, lit=False, glass=glass)
+            m.lantern(d, lx, ly, r, lit=False, glass=glass, eyes=m.lantern_eyes(LANTERN_COLOURS[i]))
     # iron box at the base with a small letter-dial window
     gb = m.iron_grad(d, bx, by, bw, bh)
     d.add(f'<rect x="{f(bx)}" y="{f(by)}" width="{f(bw)}" height="{f(bh)}" rx="8" fill="{gb}" {ol(3)}/>')
