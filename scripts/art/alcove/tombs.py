@@ -286,5 +286,5 @@ def alfhaka_n_view(view):
 def katakana_label(view):
     _, _, kana, _ = SISTERS[view]
     return {"name": f"{KATAKANA_ID[view]}_ja", "rect": [250, 470, 200, 36],
-            "label": {"text": kana, "size": 26, "font": "serif", "color": "#4A4854", "align": "center",
-                      "valign": "middle", "bold": False, "effect": "engraved"}}
+            "label": {"text": kana, "size": 26, "font": "serif", "color": "#F4EBCB", "align": "center",
+                      "valign": "middle", "bold": False, "effect": "gilded", "plate": "#34323DD9"}}

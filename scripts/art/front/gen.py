@@ -89,11 +89,11 @@ def build_kukidoor():
     write_view_art("KUKIDOOR", vs.kukidoor_base)
     view_file("KUKIDOOR", [hot((190, 250, 320, 480), "MoveManager.AAKukidooropen", name="door")])
     write_view_art("KUKIDOOROPEN", vs.kukidooropen_base)
-    label = {"font": "serif", "size": 16, "color": "#5A3E2B", "align": "center", "valign": "middle"}
+    label = {"font": "serif", "size": 21, "color": "#4A2F1E", "align": "center", "valign": "middle"}
     view_file("KUKIDOOROPEN", [
-        {"name": "T02_ja", "rect": [258, 590, 184, 80],
-         "label": {"text": "空気のびんを白で満たせば、月と太陽の道が見える", **label}},
-        {"name": "T02_en", "rect": [258, 590, 184, 80],
+        {"name": "T02_ja", "rect": list(vs.CARD_TEXT),
+         "label": {"text": "空気のびんを白で満たせば、月と太陽の道が見える。", **label}},
+        {"name": "T02_en", "rect": list(vs.CARD_TEXT),
          "label": {"text": "Fill the bottle of air with white, and the path of moon and sun appears.", **label}},
     ])
 
