@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Runs every test: installs what is missing (Xvfb, a Japanese font), then runs the suite under Xvfb.
+# Runs every test: installs what is missing (Xvfb), then runs the suite under Xvfb.
 set -euo pipefail
 cd "$(dirname "$0")"
 bash scripts/setup.sh --tests

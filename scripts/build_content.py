@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Regenerates every generated file under content/: the art and view files of each group, the item bar and
-inventory objects, the spare cells and panels, and the walkthrough pictures (which embed view art, so they
-come last). Every generator is seeded, so a second run writes the same bytes.
+inventory objects, the spare cells and panels, the walkthrough pictures (which embed view art, so they
+come after it), and last the list of the characters the game can show, which the shipped fonts hold
+(scripts/fonts/subset.py cuts the fonts to it). Every generator is seeded, so a second run writes the same bytes.
 
     python3 scripts/build_content.py           # write everything
     python3 scripts/build_content.py --check   # write, then fail if content/ differs from what git holds
@@ -36,6 +37,8 @@ GENERATORS = [
     # pictures break their lines by them. Without Node and budoux it only checks that every text is marked.
     "scripts/text/phrases.py",
     "scripts/art/hints/generate.py",
+    "scripts/art/panels/layout.py",
+    "scripts/fonts/characters.py",
 ]
 
 

@@ -1,18 +1,25 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using LamplightManor.Engine;
-using Raylib_cs;
+using SDL;
+using static SDL.SDL3;
 
 namespace LamplightManor.Desktop;
 
 /// <summary>
-/// Plays the game's effects and music through raylib. Opened only when a sound device is ready; without one the
-/// game stays silent (every call is guarded, since raylib's sound calls crash without a device).
+/// Plays the game's effects and music through SDL's audio: every effect that plays is one audio stream bound to the
+/// opened device (the device mixes them), and every music player is a stream that the device's own thread fills from
+/// the clip as it needs more, wrapping round a looping tune without a gap. Opened only when a sound device opens;
+/// without one the game stays silent, and LAMPLIGHT_NO_AUDIO=1 asks for no device at all.
 /// </summary>
 public sealed unsafe class AudioOut : IDisposable
 {
-    readonly Dictionary<AudioClip, Sound> sounds = [];
+    readonly SDL_AudioDeviceID device;
+    readonly List<Effect> effects = [];
     readonly Dictionary<MusicSource, MusicStream> playing = [];
+    bool disposed;
 
-    AudioOut() { }
+    AudioOut(SDL_AudioDeviceID device) => this.device = device;
 
     /// <summary>The player's volume of the music, 0 to 1, multiplied into every music player's own volume.</summary>
     public float MusicVolume { get; set; } = 1;
@@ -20,48 +27,46 @@ public sealed unsafe class AudioOut : IDisposable
     /// <summary>The player's volume of the sound effects, 0 to 1, multiplied into every effect's own volume.</summary>
     public float EffectsVolume { get; set; } = 1;
 
+    /// <summary>Effects playing now (for tests and measured runs).</summary>
+    public int EffectsPlaying => effects.Count;
+
     public static AudioOut? TryOpen(Action<string> log)
     {
         if (Environment.GetEnvironmentVariable("LAMPLIGHT_NO_AUDIO") == "1") return null;
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        SDL_AudioDeviceID id = 0;
+        bool started;
+        using (new ErrorStreamHeld()) // a machine without a sound card has its sound library print lines of its own
         {
-            log("No sound device: the game runs silently.");
+            started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            if (started) id = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
+        }
+        if (!started)
+        {
+            log($"No sound device: the game runs silently ({SDL_GetError()}).");
             return null;
         }
-        return new AudioOut();
-    }
-
-    Sound SoundOf(AudioClip clip)
-    {
-        if (sounds.TryGetValue(clip, out var s)) return s;
-        var pcm = new short[clip.Samples.Length];
-        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)Math.Clamp(clip.Samples[i] * 32767f, -32768, 32767);
-        fixed (short* p = pcm)
+        if (id == 0)
         {
-            var wave = new Raylib_cs.Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = p };
-            s = Raylib.LoadSoundFromWave(wave);
+            log($"No sound device: the game runs silently ({SDL_GetError()}).");
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return null;
         }
-        sounds[clip] = s;
-        return s;
+        return new AudioOut(id);
     }
 
-    /// <summary>Starts the effects of the frame and brings every music player up to date.</summary>
+    static SDL_AudioSpec SpecOf(AudioClip clip) => new() { format = SDL_AUDIO_F32, channels = 1, freq = clip.SampleRate };
+
+    /// <summary>Starts the effects of the frame, lets go of those that ended, and brings every music player up to date.</summary>
     public void Sync(AudioSystem audio)
     {
+        if (disposed) return;
         foreach (var (clip, volume) in audio.DrainOneShots())
-        {
-            var s = SoundOf(clip);
-            var alias = Raylib.LoadSoundAlias(s);
-            Raylib.SetSoundVolume(alias, Math.Clamp(volume * EffectsVolume, 0, 1));
-            Raylib.PlaySound(alias);
-            aliases.Add(alias);
-        }
-        for (int i = aliases.Count - 1; i >= 0; i--)
-            if (!Raylib.IsSoundPlaying(aliases[i]))
+            if (Effect.Start(device, clip, Math.Clamp(volume * EffectsVolume, 0, 1)) is { } effect) effects.Add(effect);
+        for (int i = effects.Count - 1; i >= 0; i--)
+            if (effects[i].Ended)
             {
-                Raylib.UnloadSoundAlias(aliases[i]);
-                aliases.RemoveAt(i);
+                effects[i].Dispose();
+                effects.RemoveAt(i);
             }
 
         foreach (var src in audio.Sources)
@@ -77,11 +82,16 @@ public sealed unsafe class AudioOut : IDisposable
             if (stream is null || stream.Clip != src.clip || stream.PlayCount != src.PlayCount)
             {
                 stream?.Dispose();
-                stream = new MusicStream(src.clip!, src.PlayCount);
+                stream = MusicStream.Start(device, src.clip!, src.PlayCount);
+                if (stream is null)
+                {
+                    playing.Remove(src);
+                    continue;
+                }
                 playing[src] = stream;
             }
-            stream.Feed(src.loop);
-            stream.Volume(src.mute ? 0 : Math.Clamp(src.volume, 0, 1) * Math.Clamp(MusicVolume, 0, 1));
+            stream.Loop = src.loop;
+            stream.Gain(src.mute ? 0 : Math.Clamp(src.volume, 0, 1) * Math.Clamp(MusicVolume, 0, 1));
         }
         foreach (var gone in playing.Keys.Where(k => !audio.Sources.Contains(k)).ToList())
         {
@@ -90,72 +100,133 @@ public sealed unsafe class AudioOut : IDisposable
         }
     }
 
+    /// <summary>One effect playing: its whole clip put into a stream bound to the device.</summary>
+    sealed class Effect : IDisposable
+    {
+        SDL_AudioStream* stream;
+
+        Effect(SDL_AudioStream* stream) => this.stream = stream;
+
+        public static Effect? Start(SDL_AudioDeviceID device, AudioClip clip, float gain)
+        {
+            if (clip.Samples.Length == 0 || gain <= 0) return null;
+            var spec = SpecOf(clip);
+            var s = SDL_CreateAudioStream(&spec, null);
+            if (s == null) return null;
+            fixed (float* p = clip.Samples) SDL_PutAudioStreamData(s, (IntPtr)p, clip.Samples.Length * sizeof(float));
+            SDL_FlushAudioStream(s);
+            SDL_SetAudioStreamGain(s, gain);
+            if (!SDL_BindAudioStream(device, s))
+            {
+                SDL_DestroyAudioStream(s);
+                return null;
+            }
+            return new Effect(s);
+        }
+
+        public bool Ended => stream == null || (SDL_GetAudioStreamQueued(stream) <= 0 && SDL_GetAudioStreamAvailable(stream) <= 0);
+
+        public void Dispose()
+        {
+            if (stream != null) SDL_DestroyAudioStream(stream);
+            stream = null;
+        }
+    }
+
     /// <summary>
-    /// A music player's clip, streamed in small buffers so that a looping tune wraps round without a gap
-    /// (the clips are rendered as exact periods of their tunes).
+    /// A music player's clip, handed to the device a piece at a time as it asks for more (on the device's thread), so
+    /// that a looping tune wraps round without a gap (the clips are rendered as exact periods of their tunes) and a busy
+    /// frame on the main thread never starves it.
     /// </summary>
     sealed class MusicStream : IDisposable
     {
-        const int BufferFrames = 4096;
-        readonly AudioStream stream;
-        readonly short[] chunk = new short[BufferFrames];
+        readonly object gate = new();
+        readonly float[] samples;
+        SDL_AudioStream* stream;
+        GCHandle self;
         int position;
-        bool ended;
+        volatile bool loop = true;
 
-        public MusicStream(AudioClip clip, int playCount)
+        MusicStream(AudioClip clip, int playCount)
         {
             Clip = clip;
             PlayCount = playCount;
-            Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
-            stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 16, 1);
-            Feed(true);
-            Raylib.PlayAudioStream(stream);
+            samples = clip.Samples;
         }
 
         public AudioClip Clip { get; }
         public int PlayCount { get; }
 
-        /// <summary>Refills the buffers the device has finished with.</summary>
-        public void Feed(bool loop)
+        public bool Loop
         {
-            var samples = Clip.Samples;
-            while (!ended && Raylib.IsAudioStreamProcessed(stream))
+            set => loop = value;
+        }
+
+        public static MusicStream? Start(SDL_AudioDeviceID device, AudioClip clip, int playCount)
+        {
+            var music = new MusicStream(clip, playCount);
+            var spec = SpecOf(clip);
+            music.stream = SDL_CreateAudioStream(&spec, null);
+            if (music.stream == null) return null;
+            music.self = GCHandle.Alloc(music);
+            SDL_SetAudioStreamGetCallback(music.stream, &More, GCHandle.ToIntPtr(music.self));
+            if (!SDL_BindAudioStream(device, music.stream))
             {
-                for (int i = 0; i < BufferFrames; i++)
+                music.Dispose();
+                return null;
+            }
+            return music;
+        }
+
+        public void Gain(float gain)
+        {
+            if (stream != null) SDL_SetAudioStreamGain(stream, gain);
+        }
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void More(IntPtr userdata, SDL_AudioStream* stream, int additional, int total)
+        {
+            if (GCHandle.FromIntPtr(userdata).Target is MusicStream music) music.Fill(stream, additional);
+        }
+
+        /// <summary>Puts at least <paramref name="bytes"/> more of the clip into the stream (wrapping round while looping).</summary>
+        void Fill(SDL_AudioStream* target, int bytes)
+        {
+            lock (gate)
+            {
+                int wanted = (bytes + sizeof(float) - 1) / sizeof(float);
+                while (wanted > 0)
                 {
                     if (position >= samples.Length)
                     {
-                        if (loop && samples.Length > 0) position = 0;
-                        else
-                        {
-                            chunk.AsSpan(i).Clear();
-                            ended = true;
-                            break;
-                        }
+                        if (!loop || samples.Length == 0) return;
+                        position = 0;
                     }
-                    chunk[i] = (short)Math.Clamp(samples[position++] * 32767f, -32768, 32767);
+                    int n = Math.Min(wanted, samples.Length - position);
+                    fixed (float* p = &samples[position]) SDL_PutAudioStreamData(target, (IntPtr)p, n * sizeof(float));
+                    position += n;
+                    wanted -= n;
                 }
-                fixed (short* p = chunk) Raylib.UpdateAudioStream(stream, p, BufferFrames);
             }
         }
 
-        public void Volume(float v) => Raylib.SetAudioStreamVolume(stream, v);
-
         public void Dispose()
         {
-            Raylib.StopAudioStream(stream);
-            Raylib.UnloadAudioStream(stream);
+            if (stream != null) SDL_DestroyAudioStream(stream); // unbinds it; the callback is not called again
+            stream = null;
+            if (self.IsAllocated) self.Free();
         }
     }
 
-    readonly List<Sound> aliases = [];
-
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         foreach (var m in playing.Values) m.Dispose();
         playing.Clear();
-        foreach (var a in aliases) Raylib.UnloadSoundAlias(a);
-        foreach (var s in sounds.Values) Raylib.UnloadSound(s);
-        Raylib.CloseAudioDevice();
+        foreach (var e in effects) e.Dispose();
+        effects.Clear();
+        SDL_CloseAudioDevice(device);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 }

@@ -8,7 +8,8 @@ namespace LamplightManor.Desktop;
 /// Hidden, for the crash-safety tests (<c>--autoplay SEED</c>): the game plays itself with seeded random taps, frame
 /// after frame as fast as it can, without a window and without opening links, over the real save in the data folder.
 /// Standard output tells a test exactly what the save on disk may hold at any moment:
-/// <c>loaded HASH</c> once the save has been read, <c>screen NAME</c> when the screen changes, and around the end of
+/// <c>loaded HASH</c> once the save has been read, <c>screen NAME</c> when the screen changes, <c>notice TEXT</c> for
+/// each notice shown (in English) whenever the notices change, and around the end of
 /// every frame (where the store writes) <c>write N HASH</c> just before and <c>saved N HASH</c> right after, HASH being
 /// a digest of every value in the store (<see cref="Digest"/>). A process killed at any moment must leave a save
 /// holding the values of the last <c>saved</c> line, or of the <c>write</c> line after it. It stops by itself when its
@@ -26,14 +27,21 @@ public static class Autoplay
         return h.ToString("x16", CultureInfo.InvariantCulture);
     }
 
-    public static int Run(string content, string dataDir, int seed, GameSettings settings, bool dev, Action<string> log)
+    public static int Run(string content, string? dataDir, int seed, GameSettings settings, bool dev, Action<string> log, NoticeBoard notices)
     {
         var output = Console.Out;
-        var store = new ReportingStore(new FileStore(dataDir, log), output);
+        MemoryStore inner = new();
+        if (dataDir is not null)
+        {
+            var saved = new FileStore(dataDir, log);
+            PlayerNotices.Watch(saved, notices);
+            inner = saved;
+        }
+        var store = new ReportingStore(inner, output);
         output.WriteLine("loaded " + store.Digest);
         var gameLog = new GameLog();
         gameLog.Written += log;
-        var session = new GameSession(content, store, new NoSystemServices(), log: gameLog);
+        var session = new GameSession(content, store, new NoSystemServices(), log: gameLog) { Notices = notices };
         session.Platform.DeveloperMode = dev;
         settings.ApplyTo(session.Platform);
         session.Start(GameSession.FirstScreen);
@@ -42,10 +50,18 @@ public static class Autoplay
         var input = session.Platform.Input;
         var until = DateTime.UtcNow.AddMinutes(10);
         Screen? shown = null;
+        long noticesSeen = -1;
         try
         {
             while (DateTime.UtcNow < until)
             {
+                // the notices the window would show, in English, whenever they change
+                if (notices.Revision != noticesSeen)
+                {
+                    var texts = notices.Shown(japanese: false);
+                    noticesSeen = notices.Revision;
+                    foreach (var text in texts) output.WriteLine("notice " + text);
+                }
                 var screen = session.Screen!;
                 if (screen != shown)
                 {
@@ -76,7 +92,7 @@ public static class Autoplay
     }
 
     /// <summary>The real store, reporting the values around every end of frame.</summary>
-    sealed class ReportingStore(FileStore inner, TextWriter output) : IStore
+    sealed class ReportingStore(MemoryStore inner, TextWriter output) : IStore
     {
         long frame;
 

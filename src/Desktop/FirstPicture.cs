@@ -13,10 +13,11 @@ namespace LamplightManor.Desktop;
 /// </summary>
 public sealed class FirstPicture
 {
-    FirstPicture(GameSession session, FontLookup.Result fonts, SceneRenderer renderer, SKBitmap bitmap, Screen screen)
+    FirstPicture(GameSession session, (FontSet Fonts, string? Problem) fonts, SceneRenderer renderer, SKBitmap bitmap, Screen screen)
     {
         Session = session;
-        Fonts = fonts;
+        Fonts = fonts.Fonts;
+        FontProblem = fonts.Problem;
         Renderer = renderer;
         Bitmap = bitmap;
         Screen = screen;
@@ -24,7 +25,10 @@ public sealed class FirstPicture
     }
 
     public GameSession Session { get; }
-    public FontLookup.Result Fonts { get; }
+    public FontSet Fonts { get; }
+
+    /// <summary>What was wrong with the fonts (a chosen face that is not a font, a damaged shipped one), or null.</summary>
+    public string? FontProblem { get; }
     public SceneRenderer Renderer { get; }
 
     /// <summary>The screen drawn, at the picture size of the planned window.</summary>
@@ -39,7 +43,7 @@ public sealed class FirstPicture
     /// (which makes the session and loads its first screen); the first frame step follows, then the drawing.
     /// <paramref name="screenLoaded"/> learns the screen's canvas size as soon as it is known.
     /// </summary>
-    public static Task<FirstPicture> Prepare(Func<FontLookup.Result> findFonts, Func<GameSession> startSession, Func<FontSet, SceneRenderer> makeRenderer,
+    public static Task<FirstPicture> Prepare(Func<(FontSet Fonts, string? Problem)> findFonts, Func<GameSession> startSession, Func<FontSet, SceneRenderer> makeRenderer,
         GameSettings settings, TaskCompletionSource<(float w, float h)> screenLoaded) =>
         Task.Factory.StartNew(() =>
         {
@@ -52,7 +56,7 @@ public sealed class FirstPicture
                 StartupTrace.Mark("screen loaded");
                 session.Platform.Step(GameWindow.Step);
                 var found = fonts.GetAwaiter().GetResult();
-                StartupTrace.Mark("fonts found");
+                StartupTrace.Mark("fonts loaded");
                 SvgArt.Fonts = found.Fonts;
                 var renderer = makeRenderer(found.Fonts);
                 screen = session.Screen!; // the first step may have changed screens

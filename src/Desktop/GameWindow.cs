@@ -2,48 +2,69 @@ using System.Diagnostics;
 using LamplightManor.Engine;
 using LamplightManor.Hosting;
 using LamplightManor.Render;
-using Raylib_cs;
-using SkiaSharp;
+using SDL;
+using static SDL.SDL3;
 
 namespace LamplightManor.Desktop;
 
 /// <summary>
-/// The game in a resizable window: the canvas is drawn by Skia into one texture (redrawn only when the scene
-/// changed) and letterboxed; mouse presses and releases become taps, polled several times per frame so that a
-/// click shorter than a frame is not lost. The outlines of the hot-spot reveal and of the keyboard focus are laid
-/// over a copy of the drawn canvas, again only when they or the scene changed. The keys: Tab / Shift+Tab move the focus,
-/// Enter or Space tap it, Escape goes back, H (or the middle mouse button) reveals the tappable places, F11
-/// toggles fullscreen, A and W are the developer keys.
+/// The game in a resizable SDL window. Once a frame the window's event queue is read to the end (between frames the
+/// loop waits on it), so that every press and release reaches the game in order, a click however short included,
+/// and a close request ends the game at once. The picture is drawn by <see cref="WindowPicture"/>. The keys: Tab /
+/// Shift+Tab move the focus, Enter or Space tap it, Escape goes back, H (or the middle mouse button) reveals the
+/// tappable places, F11 toggles fullscreen, A and W are the developer keys; a gamepad does the same through
+/// <see cref="GamepadControls"/>. The pointer is a pointing hand over a place a tap would reach.
 /// </summary>
-public sealed class GameWindow(FirstPicture first, GameSettings settings, Action<string> log) : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
     public const float Step = 1f / 60f;
+
+    /// <summary>The window's title.</summary>
+    public const string Title = "灯影の館 LamplightManor";
 
     /// <summary>After a resize, the size is written to the settings once it has stood still this long (seconds).</summary>
     const double ResizeSettle = 0.75;
 
-    readonly GameSession session = first.Session;
-    readonly SceneRenderer renderer = first.Renderer;
-    readonly Platform platform = first.Session.Platform;
-    readonly KeyboardFocus focus = new(first.Session.Platform);
+    static SDL_Window* window;
+    static SDL_Renderer* sdlRenderer;
+
+    readonly GameSession session;
+    readonly Platform platform;
+    readonly GameSettings settings;
+    readonly Action<string> log;
+    readonly FirstPicture first;
+    readonly KeyboardFocus focus;
+    readonly GamepadControls pad;
     readonly HotSpotReveal reveal = new();
     readonly Stopwatch clock = new();
-    AudioOut? audio;
-    Texture2D texture;
-    bool hasTexture;
-    SKBitmap? bitmap, overlayBitmap;
-    /// <summary>The picture made while the window opened, until the first frame takes it (or finds the window another size).</summary>
-    SKBitmap? prepared = first.Bitmap;
-    long drawnRevision = -1;
-    Screen? drawnScreen;
-    List<Outline> drawnOutlines = [];
+    readonly WindowPicture picture;
+    readonly NoticeBoard? notices;
     readonly List<Outline> outlines = [];
-    float scale = 1, offX, offY;
-    bool revealHeld, revealPressed, alwaysReveal;
-    bool playerResized;
+    readonly Dictionary<SDL_JoystickID, IntPtr> gamepads = [];
+    AudioOut? audio;
+    bool revealKeyHeld, revealButtonHeld, revealPressed, alwaysReveal;
+    bool playerResized, quit, exposed;
     double saveSizeAt = -1;
     (int w, int h) windowedSize;
     DateTime firstPresented;
+    SDL_Cursor* arrow, hand;
+    bool handShown;
+    float pointerX = -1, pointerY = -1;
+    bool logTaps;
+    Screen? instrumented;
+
+    public GameWindow(FirstPicture first, GameSettings settings, Action<string> log, NoticeBoard? notices = null)
+    {
+        this.first = first;
+        session = first.Session;
+        platform = first.Session.Platform;
+        this.settings = settings;
+        this.log = log;
+        this.notices = notices;
+        focus = new KeyboardFocus(platform);
+        pad = new GamepadControls(focus);
+        picture = new WindowPicture(sdlRenderer, first.Renderer, first.Fonts, first.Bitmap, first.Screen, first.Revision);
+    }
 
     /// <summary>The window size to open with for a canvas: the remembered size, else 72 % of a 1000-pixel-high screen.</summary>
     public static (int w, int h) PlannedSize(GameSettings settings, float canvasWidth, float canvasHeight)
@@ -60,8 +81,8 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
     /// <summary>The size in pixels of the letterboxed picture of a canvas in a window.</summary>
     public static (int w, int h) PictureSize(int windowWidth, int windowHeight, float canvasWidth, float canvasHeight)
     {
-        float k = Math.Min(windowWidth / canvasWidth, windowHeight / canvasHeight);
-        return (Math.Max(1, (int)(canvasWidth * k)), Math.Max(1, (int)(canvasHeight * k)));
+        var box = Letterbox.Fit(windowWidth, windowHeight, canvasWidth, canvasHeight);
+        return (box.Width, box.Height);
     }
 
     /// <summary>
@@ -71,37 +92,72 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
     /// </summary>
     public static long ArtBudget(int pictureWidth, int pictureHeight) => Math.Max(8L << 20, 5L * pictureWidth * pictureHeight * 4);
 
-    /// <summary>Opens the window (on the main thread, before any other raylib call); false when it cannot be opened.</summary>
-    public static bool Open((int w, int h) size, Action<string> log)
+    /// <summary>A size brought inside a usable area (keeping its shape), never below the window's minimum size.</summary>
+    public static (int w, int h) FitInside((int w, int h) size, int areaWidth, int areaHeight)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        if (areaWidth <= 0 || areaHeight <= 0 || (size.w <= areaWidth && size.h <= areaHeight)) return size;
+        float k = Math.Min((float)areaWidth / size.w, (float)areaHeight / size.h);
+        return (Math.Max(GameSettings.MinWindowWidth, (int)(size.w * k)), Math.Max(GameSettings.MinWindowHeight, (int)(size.h * k)));
+    }
+
+    /// <summary>
+    /// Opens the window and its renderer (on the main thread, before any other window call), fitted to the usable area
+    /// of the primary display; false (with a one-line message) when it cannot be opened.
+    /// </summary>
+    public static bool Open((int w, int h) size, string contentRoot, Action<string> log)
+    {
         StartupTrace.Mark("window opening");
-        Raylib.InitWindow(size.w, size.h, "灯影の館 LamplightManor");
-        StartupTrace.Mark("window open");
-        if (!Raylib.IsWindowReady())
+        SDL_SetHint(SDL_HINT_APP_NAME, "LamplightManor");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            log("The window could not be opened.");
+            log($"LamplightManor needs a display; the window system could not be started ({SDL_GetError()}). {DisplayCheck.XvfbHint}");
             return false;
         }
-        Raylib.SetWindowMinSize(GameSettings.MinWindowWidth, GameSettings.MinWindowHeight);
-        FitToMonitor();
-        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
-        Raylib.SetTargetFPS(0);
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)) size = FitInside(size, usable.w, usable.h);
+        window = SDL_CreateWindow(Title, size.w, size.h, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        if (window == null)
+        {
+            log($"The window could not be opened ({SDL_GetError()}).");
+            SDL_Quit();
+            return false;
+        }
+        SDL_SetWindowMinimumSize(window, GameSettings.MinWindowWidth, GameSettings.MinWindowHeight);
+        // OpenGL where the platform has it as a matter of course; elsewhere the platform's own choice
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) sdlRenderer = SDL_CreateRenderer(window, "opengl");
+        if (sdlRenderer == null) sdlRenderer = SDL_CreateRenderer(window, (byte*)null);
+        if (sdlRenderer == null)
+        {
+            log($"The window could not be drawn in ({SDL_GetError()}).");
+            Close();
+            return false;
+        }
+        SDL_SetRenderVSync(sdlRenderer, 1);
+        WindowIcon.Set(window, contentRoot, log);
+        SDL_ShowWindow(window);
+        StartupTrace.Mark("window open");
         return true;
     }
 
-    /// <summary>Closes a window opened by <see cref="Open"/> when the game does not go on to run in it.</summary>
+    /// <summary>Closes a window opened by <see cref="Open"/> (also when the game does not go on to run in it).</summary>
     public static void Close()
     {
-        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        if (sdlRenderer != null) SDL_DestroyRenderer(sdlRenderer);
+        sdlRenderer = null;
+        if (window != null) SDL_DestroyWindow(window);
+        window = null;
+        SDL_Quit();
     }
 
     public int Run(Options options)
     {
-        windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        windowedSize = WindowSize();
         alwaysReveal = options.Reveal;
+        logTaps = options.LogTaps;
         clock.Start();
+        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD); // gamepads plugged in now or later arrive as events
+        arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
+        hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
 
         if (options.Screenshot is not null) return Screenshot(options);
         if (options.FirstFrame)
@@ -115,16 +171,22 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
 
         double next = 0;
         TimeSpan? idleCpuStart = null;
+        int idleRedrawsStart = 0;
         bool firstDone = false;
-        while (!Raylib.WindowShouldClose())
+        while (!quit)
         {
             if (options.IdleSeconds > 0)
             {
                 // measured idle run: two seconds to settle, then the measured span
-                if (idleCpuStart is null && clock.Elapsed.TotalSeconds >= 2) idleCpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+                if (idleCpuStart is null && clock.Elapsed.TotalSeconds >= 2)
+                {
+                    idleCpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+                    idleRedrawsStart = picture.Redraws;
+                }
                 if (clock.Elapsed.TotalSeconds >= 2 + options.IdleSeconds)
                 {
                     double used = (Process.GetCurrentProcess().TotalProcessorTime - idleCpuStart!.Value).TotalSeconds;
+                    Console.WriteLine($"redraws {picture.Redraws - idleRedrawsStart}");
                     Console.WriteLine($"cpu-seconds {used.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
                     return 0;
                 }
@@ -138,21 +200,34 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
             {
                 FirstFrame();
                 firstDone = true;
+                if (logTaps) Console.WriteLine("window ready");
             }
-            ReadInput();
             WatchSize();
             next += Step;
-            // wait for the next frame, polling input every 2 ms so that short clicks and key presses are seen
-            while (clock.Elapsed.TotalSeconds < next)
-            {
-                Thread.Sleep(2);
-                Raylib.PollInputEvents();
-                ReadInput();
-            }
+            ReadEvents(next);
             if (clock.Elapsed.TotalSeconds > next + 0.25) next = clock.Elapsed.TotalSeconds; // fell behind: do not race
+        }
+        // a size given just before the close request counts as well
+        if (!Fullscreen && WindowSize() is var last && last != windowedSize)
+        {
+            windowedSize = last;
+            playerResized = true;
         }
         if (playerResized) settings.RememberWindowSize(windowedSize.w, windowedSize.h);
         return 0;
+    }
+
+    /// <summary>Handles every event in the window's queue, waiting for more until the clock reaches <paramref name="until"/> (seconds).</summary>
+    void ReadEvents(double until)
+    {
+        SDL_Event e;
+        while (!quit)
+        {
+            double left = until - clock.Elapsed.TotalSeconds;
+            bool got = left > 0 ? SDL_WaitEventTimeout(&e, Math.Max(1, (int)Math.Ceiling(left * 1000))) : SDL_PollEvent(&e);
+            if (got) Handle(e);
+            else if (left <= 0 || clock.Elapsed.TotalSeconds >= until) return;
+        }
     }
 
     /// <summary>
@@ -161,7 +236,7 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
     /// </summary>
     void FirstFrame()
     {
-        reveal.Update(alwaysReveal || revealHeld || revealPressed, Step);
+        reveal.Update(alwaysReveal || revealKeyHeld || revealButtonHeld || pad.RevealHeld || revealPressed, Step);
         revealPressed = false;
         DrawFrame();
         firstPresented = DateTime.Now;
@@ -178,22 +253,202 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
 
     void FrameStep()
     {
+        if (logTaps) InstrumentTaps();
         platform.Step(Step);
         audio?.Sync(platform.Audio);
-        reveal.Update(alwaysReveal || revealHeld || revealPressed, Step);
+        reveal.Update(alwaysReveal || revealKeyHeld || revealButtonHeld || pad.RevealHeld || revealPressed, Step);
         revealPressed = false;
+        pad.Update(Step);
+        UpdatePointer();
     }
 
-    /// <summary>A remembered size larger than this screen is brought back inside it.</summary>
-    static void FitToMonitor()
+    /// <summary>
+    /// With <c>--log-taps</c>: every button of the current screen with something to do also writes "tap NAME" to the
+    /// standard output when a tap reaches it, so that a test can count the taps the game received.
+    /// </summary>
+    void InstrumentTaps()
     {
-        int monitor = Raylib.GetCurrentMonitor();
-        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        if (mw <= 0 || mh <= 0) return;
-        int ww = Raylib.GetScreenWidth(), wh = Raylib.GetScreenHeight();
-        if (ww <= mw && wh <= mh - 40) return;
-        float k = Math.Min((float)mw / ww, (mh - 40f) / wh);
-        Raylib.SetWindowSize(Math.Max(GameSettings.MinWindowWidth, (int)(ww * k)), Math.Max(GameSettings.MinWindowHeight, (int)(wh * k)));
+        var screen = session.Screen;
+        if (screen is null || screen == instrumented) return;
+        instrumented = screen;
+        void Visit(SceneObject o)
+        {
+            if (o.button is { } b && b.OperationNames.Count > 0)
+            {
+                string name = o.name;
+                b.AddOperation("tap log", () => Console.WriteLine("tap " + name));
+            }
+            foreach (var c in o.Children) Visit(c);
+        }
+        Visit(screen.Root);
+    }
+
+    (int w, int h) WindowSize()
+    {
+        int w, h;
+        SDL_GetWindowSize(window, &w, &h);
+        return (w, h);
+    }
+
+    bool Fullscreen => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>The letterbox of the current screen in window coordinates (where the mouse is reported).</summary>
+    Letterbox InputBox()
+    {
+        var screen = session.Screen!;
+        var (w, h) = WindowSize();
+        return Letterbox.Fit(w, h, screen.Width, screen.Height);
+    }
+
+    /// <summary>A window point in canvas units.</summary>
+    (float x, float y) ToCanvas(float wx, float wy)
+    {
+        var box = InputBox();
+        return ((wx - box.X) / box.Scale, (wy - box.Y) / box.Scale);
+    }
+
+    void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                quit = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                exposed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                Pointer(e.motion.x, e.motion.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
+                MouseButton(e.button, true);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                MouseButton(e.button, false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                pointerX = pointerY = -1;
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                KeyDown(e.key);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                if (e.key.key == SDL_Keycode.SDLK_H) revealKeyHeld = false;
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:
+                if (!gamepads.ContainsKey(e.gdevice.which) && SDL_OpenGamepad(e.gdevice.which) is var g && g != null) gamepads[e.gdevice.which] = (IntPtr)g;
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_REMOVED:
+                if (gamepads.Remove(e.gdevice.which, out var gone)) SDL_CloseGamepad((SDL_Gamepad*)gone);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN:
+                if (PadButtonOf(e.gbutton.Button) is { } down) pad.ButtonDown(down);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP:
+                if (PadButtonOf(e.gbutton.Button) is { } up) pad.ButtonUp(up);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_AXIS_MOTION:
+                if (e.gaxis.Axis is SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX or SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY)
+                    pad.Stick(e.gaxis.Axis == SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX ? PadAxis.LeftX : PadAxis.LeftY, e.gaxis.value / 32767f);
+                break;
+        }
+    }
+
+    void Pointer(float wx, float wy)
+    {
+        pointerX = wx;
+        pointerY = wy;
+        var (cx, cy) = ToCanvas(wx, wy);
+        platform.Input.MoveTo(cx, cy);
+        UpdatePointer();
+    }
+
+    void MouseButton(in SDL_MouseButtonEvent b, bool down)
+    {
+        if (b.Button == SDLButton.SDL_BUTTON_MIDDLE)
+        {
+            revealButtonHeld = down;
+            if (down) revealPressed = true;
+            return;
+        }
+        if (b.Button != SDLButton.SDL_BUTTON_LEFT) return;
+        var (cx, cy) = ToCanvas(b.x, b.y);
+        if (!down)
+        {
+            platform.Input.MoveTo(cx, cy);
+            platform.Input.Release();
+            return;
+        }
+        var s = session.Screen;
+        if (s is not null && cx >= 0 && cy >= 0 && cx <= s.Width && cy <= s.Height) platform.Input.Press(cx, cy);
+        focus.Clear(); // the mouse is in use: the keyboard focus steps aside until Tab is pressed again
+    }
+
+    void KeyDown(in SDL_KeyboardEvent k)
+    {
+        if (k.key == SDL_Keycode.SDLK_TAB)
+        {
+            // Tab also repeats while held
+            if ((k.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0) focus.Previous();
+            else focus.Next();
+            return;
+        }
+        if (k.repeat) return;
+        switch (k.key)
+        {
+            case SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER or SDL_Keycode.SDLK_SPACE: focus.Activate(); break;
+            case SDL_Keycode.SDLK_ESCAPE: focus.Back(); break;
+            case SDL_Keycode.SDLK_H:
+                revealKeyHeld = true;
+                revealPressed = true;
+                break;
+            case SDL_Keycode.SDLK_F11: ToggleFullscreen(); break;
+            case SDL_Keycode.SDLK_A: platform.Input.PressKey(Engine.Key.A); break;
+            case SDL_Keycode.SDLK_W: platform.Input.PressKey(Engine.Key.W); break;
+        }
+    }
+
+    static PadButton? PadButtonOf(SDL_GamepadButton b) => b switch
+    {
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH => PadButton.South,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST => PadButton.East,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_WEST => PadButton.West,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_NORTH => PadButton.North,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_LEFT_SHOULDER => PadButton.LeftShoulder,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_RIGHT_SHOULDER => PadButton.RightShoulder,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP => PadButton.Up,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_DOWN => PadButton.Down,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_LEFT => PadButton.Left,
+        SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_RIGHT => PadButton.Right,
+        _ => null,
+    };
+
+    /// <summary>The pointing hand over a place a tap would reach now (the same hit testing as a tap), the arrow elsewhere.</summary>
+    void UpdatePointer()
+    {
+        var s = session.Screen;
+        bool over = false;
+        if (s is not null && pointerX >= 0)
+        {
+            var (cx, cy) = ToCanvas(pointerX, pointerY);
+            if (cx >= 0 && cy >= 0 && cx <= s.Width && cy <= s.Height)
+            {
+                var (sx, sy) = s.FromCanvas(cx, cy);
+                over = s.HitTest(sx, sy) is { } b && b.OperationNames.Count > 0;
+            }
+        }
+        if (over == handShown) return;
+        handShown = over;
+        var cursor = over ? hand : arrow;
+        if (cursor != null) SDL_SetCursor(cursor);
+    }
+
+    void ToggleFullscreen()
+    {
+        if (!Fullscreen) windowedSize = WindowSize();
+        SDL_SetWindowFullscreen(window, !Fullscreen);
+        SDL_SyncWindow(window);
     }
 
     int Screenshot(Options options)
@@ -206,18 +461,24 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
             if (k >= 0 && k % 3 == 0 && k / 3 < options.Keys.Count) PressScripted(options.Keys[k / 3]);
             FrameStep();
             DrawFrame();
+            PollAll();
         }
         // the last frame as it stands on screen (after a change of window mode the frame is drawn once more at the new size)
         DrawFrame();
-        var image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, options.Screenshot!);
-        Raylib.UnloadImage(image);
-        if (!ok)
+        if (!picture.Screenshot(options.Screenshot!))
         {
             log($"The screenshot could not be written to {options.Screenshot}.");
             return 6;
         }
         return 0;
+    }
+
+    /// <summary>Takes in what the window system has sent (a scripted run reads its events too, but never waits).</summary>
+    void PollAll()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+            if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED) exposed = true;
     }
 
     /// <summary>
@@ -233,10 +494,11 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
             {
                 FrameStep();
                 DrawFrame();
+                PollAll();
             }
         }
         var used = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        if (renderer.Cache.Disk is { } disk)
+        if (first.Renderer.Cache.Disk is { } disk)
             disk.Used += (what, _) =>
             {
                 lock (used) used[what] = used.GetValueOrDefault(what) + 1;
@@ -261,8 +523,9 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
             Frames(3);
         }
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        var cache = first.Renderer.Cache;
         Console.WriteLine(string.Create(invariant,
-            $"visited {views.Count} views; art in memory {renderer.Cache.Bytes / 1048576.0:0.0} MB of {renderer.Cache.BudgetBytes / 1048576.0:0.0} MB"));
+            $"visited {views.Count} views; art in memory {cache.Bytes / 1048576.0:0.0} MB of {cache.BudgetBytes / 1048576.0:0.0} MB"));
         lock (used) Console.WriteLine("art on disk: " + (used.Count == 0 ? "not used" : string.Join(", ", used.Select(p => $"{p.Key} {p.Value}"))));
         Console.WriteLine(string.Create(invariant, $"peak-working-set-mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0}"));
         return 0;
@@ -283,65 +546,12 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
         }
     }
 
-    void ReadInput()
-    {
-        ReadPointer();
-        ReadKeys();
-    }
-
-    void ReadPointer()
-    {
-        var m = Raylib.GetMousePosition();
-        float cx = (m.X - offX) / scale, cy = (m.Y - offY) / scale;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            var s = session.Screen;
-            if (s is not null && cx >= 0 && cy >= 0 && cx <= s.Width && cy <= s.Height) platform.Input.Press(cx, cy);
-            focus.Clear(); // the mouse is in use: the keyboard focus steps aside until Tab is pressed again
-        }
-        else platform.Input.MoveTo(cx, cy);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) platform.Input.Release();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Middle)) revealPressed = true;
-    }
-
-    void ReadKeys()
-    {
-        // every key pressed since the last poll, in order; Tab also repeats while held
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-        {
-            switch (key)
-            {
-                case KeyboardKey.Tab: MoveFocus(); break;
-                case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space: focus.Activate(); break;
-                case KeyboardKey.Escape: focus.Back(); break;
-                case KeyboardKey.H: revealPressed = true; break;
-                case KeyboardKey.F11: ToggleFullscreen(); break;
-                case KeyboardKey.A: platform.Input.PressKey(Engine.Key.A); break;
-                case KeyboardKey.W: platform.Input.PressKey(Engine.Key.W); break;
-            }
-        }
-        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Tab)) MoveFocus();
-        revealHeld = Raylib.IsKeyDown(KeyboardKey.H) || Raylib.IsMouseButtonDown(MouseButton.Middle);
-    }
-
-    void MoveFocus()
-    {
-        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) focus.Previous();
-        else focus.Next();
-    }
-
-    void ToggleFullscreen()
-    {
-        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.ToggleBorderlessWindowed();
-    }
-
     /// <summary>Remembers the size the player gives the window, in the settings once it has stood still for a moment.</summary>
     void WatchSize()
     {
-        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowFullscreen())
+        if (!Fullscreen)
         {
-            var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var size = WindowSize();
             if (size != windowedSize)
             {
                 windowedSize = size;
@@ -366,109 +576,33 @@ public sealed class GameWindow(FirstPicture first, GameSettings settings, Action
         if (focus.Focused is { } f) outlines.Add(new Outline(f.X, f.Y, f.Width, f.Height, OutlineKind.Focus));
     }
 
+    static readonly IReadOnlyList<string> NoNotices = [];
+
+    /// <summary>The player's language: as the game decided it, else as the settings or the system say.</summary>
+    bool Japanese() => platform.Screens.Persistent.OfType<Game.Localize>().FirstOrDefault()?.japanese
+        ?? platform.Setting("lang") switch { "ja" => true, "en" => false, _ => platform.Services.SystemLanguage == "Japanese" };
+
     void DrawFrame()
     {
         var screen = session.Screen!;
-        int ww = Raylib.GetScreenWidth(), wh = Raylib.GetScreenHeight();
-        scale = Math.Min(ww / screen.Width, wh / screen.Height);
-        var (pw, ph) = PictureSize(ww, wh, screen.Width, screen.Height);
-        offX = (ww - pw) / 2f;
-        offY = (wh - ph) / 2f;
-        bool adopted = false;
-        if (prepared is { } ready)
-        {
-            // the picture drawn while the window opened, when it is of this size and still shows the screen as it stands
-            prepared = null;
-            if (ready.Width == pw && ready.Height == ph && screen == first.Screen && screen.Revision == first.Revision && bitmap is null)
-            {
-                bitmap = ready;
-                adopted = true;
-            }
-            else ready.Dispose();
-        }
-        if (bitmap is null || bitmap.Width != pw || bitmap.Height != ph || !hasTexture)
-        {
-            if (!adopted || bitmap is null)
-            {
-                bitmap?.Dispose();
-                bitmap = new SKBitmap(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul);
-            }
-            overlayBitmap?.Dispose();
-            overlayBitmap = null;
-            renderer.Cache.BudgetBytes = ArtBudget(pw, ph);
-            if (hasTexture) Raylib.UnloadTexture(texture);
-            unsafe
-            {
-                // the texture starts from the bitmap's pixels (the prepared picture, or a blank one drawn over below)
-                var img = new Raylib_cs.Image { Data = (void*)bitmap.GetPixels(), Width = pw, Height = ph, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                texture = Raylib.LoadTextureFromImage(img);
-            }
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            hasTexture = true;
-            drawnRevision = -1;
-            if (adopted)
-            {
-                drawnScreen = first.Screen;
-                drawnRevision = first.Revision;
-            }
-        }
-        bool sceneChanged = screen != drawnScreen || screen.Revision != drawnRevision;
-        if (sceneChanged)
-        {
-            using var canvas = new SKCanvas(bitmap);
-            renderer.Draw(screen, canvas, pw / screen.Width);
-            drawnRevision = screen.Revision;
-            drawnScreen = screen;
-        }
+        int ow, oh;
+        SDL_GetCurrentRenderOutputSize(sdlRenderer, &ow, &oh);
+        var box = Letterbox.Fit(ow, oh, screen.Width, screen.Height);
         CollectOutlines();
-        bool outlinesChanged = !outlines.SequenceEqual(drawnOutlines);
-        if (sceneChanged || outlinesChanged)
-        {
-            // the outlines are laid over a copy of the drawn scene, so that the window still shows one texture a frame
-            var shown = bitmap;
-            if (outlines.Count > 0)
-            {
-                overlayBitmap ??= new SKBitmap(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul);
-                unsafe
-                {
-                    bitmap.GetPixelSpan().CopyTo(new Span<byte>((void*)overlayBitmap.GetPixels(), overlayBitmap.ByteCount));
-                }
-                using var canvas = new SKCanvas(overlayBitmap);
-                renderer.DrawOutlines(canvas, outlines, pw / screen.Width);
-                shown = overlayBitmap;
-            }
-            unsafe
-            {
-                Raylib.UpdateTexture(texture, (void*)shown.GetPixels());
-            }
-            drawnOutlines = [.. outlines];
-        }
-
-        // Present only when the picture changed, and otherwise a few times a second (so that a window
-        // uncovered by another one is repainted soon): standing still, the window costs little.
-        bool resized = (ww, wh) != presentedSize;
-        if (!sceneChanged && !outlinesChanged && !resized && clock.Elapsed.TotalSeconds - lastPresent < IdlePresentInterval) return;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib.DrawTexture(texture, (int)offX, (int)offY, Raylib_cs.Color.White);
-        Raylib.EndDrawing();
-        lastPresent = clock.Elapsed.TotalSeconds;
-        presentedSize = (ww, wh);
+        var shown = notices?.Shown(Japanese()) ?? NoNotices;
+        picture.Present(screen, box, outlines, shown, exposed);
+        exposed = false;
     }
-
-    /// <summary>How often an unchanged picture is presented again, in seconds.</summary>
-    const double IdlePresentInterval = 0.25;
-    double lastPresent = double.NegativeInfinity;
-    (int w, int h) presentedSize;
 
     public void Dispose()
     {
         audio?.Dispose();
-        if (hasTexture) Raylib.UnloadTexture(texture);
-        bitmap?.Dispose();
-        prepared?.Dispose();
-        overlayBitmap?.Dispose();
-        renderer.Dispose();
-        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        picture.Dispose();
+        first.Renderer.Dispose();
+        foreach (var g in gamepads.Values) SDL_CloseGamepad((SDL_Gamepad*)g);
+        gamepads.Clear();
+        if (arrow != null) SDL_DestroyCursor(arrow);
+        if (hand != null) SDL_DestroyCursor(hand);
+        Close();
     }
 }

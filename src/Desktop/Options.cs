@@ -5,6 +5,9 @@ public sealed class Options
 {
     public string? Screenshot { get; private set; }
     public string? Tour { get; private set; }
+
+    /// <summary>With <see cref="Tour"/>: the game screen's views in the state after the whole solution (played through the rules).</summary>
+    public bool Solved { get; private set; }
     public string? DataDir { get; private set; }
     public string? Lang { get; private set; }
     public string? Content { get; private set; }
@@ -12,6 +15,9 @@ public sealed class Options
     public int Frames { get; private set; } = 90;
     public bool Dev { get; private set; }
     public bool WriteUnbuilt { get; private set; }
+
+    /// <summary>Checks the whole content (both screens, the sound recipes, every art file), prints each problem in one line, and quits.</summary>
+    public bool Check { get; private set; }
 
     /// <summary>A font file to draw with, over the settings file and the usual lookup.</summary>
     public string? Font { get; private set; }
@@ -24,6 +30,12 @@ public sealed class Options
 
     /// <summary>The names <see cref="Keys"/> accepts.</summary>
     public static readonly string[] KeyNames = ["Tab", "ShiftTab", "Enter", "Space", "Escape", "H", "F11", "A", "W"];
+
+    /// <summary>Hidden, for the window tests: shows this message in the game's message window, and exits when it is closed.</summary>
+    public string? Message { get; private set; }
+
+    /// <summary>Hidden, for the window tests: every tap that reaches a button writes "tap NAME" to the standard output.</summary>
+    public bool LogTaps { get; private set; }
 
     /// <summary>Hidden, for the crash-safety tests: the game plays itself with random taps from this seed, without a window (see <see cref="Autoplay"/>).</summary>
     public int? Autoplay { get; private set; }
@@ -38,7 +50,7 @@ public sealed class Options
     public bool VisitAll { get; private set; }
 
     public const string Usage =
-        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR]";
+        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR [--solved]] [--check]";
 
     public static Options Parse(string[] args)
     {
@@ -50,6 +62,7 @@ public sealed class Options
             {
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--tour": o.Tour = Next(); break;
+                case "--solved": o.Solved = true; break;
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--content": o.Content = Next(); break;
                 case "--screen": o.Screen = Next(); break;
@@ -62,6 +75,8 @@ public sealed class Options
                     break;
                 case "--font": o.Font = Next(); break;
                 case "--reveal": o.Reveal = true; break;
+                case "--log-taps": o.LogTaps = true; break;
+                case "--message": o.Message = Next(); break;
                 case "--keys":
                     o.Keys = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
                     if (o.Keys.FirstOrDefault(k => !KeyNames.Contains(k)) is { } bad)
@@ -73,6 +88,7 @@ public sealed class Options
                         : throw new ArgumentException("--autoplay needs a whole number (the seed)");
                     break;
                 case "--write-unbuilt": o.WriteUnbuilt = true; break;
+                case "--check": o.Check = true; break;
                 case "--first-frame": o.FirstFrame = true; break;
                 case "--visit-all": o.VisitAll = true; break;
                 case "--idle-seconds":

@@ -18,13 +18,20 @@ catch (ArgumentException e)
 
 void Log(string line) => Console.Error.WriteLine(line);
 
+if (options.Message is not null)
+    return MessageWindow.Show(options.Message, Log, 0);
+
 if (options.WriteUnbuilt)
     return UnbuiltList.Write(GameSession.FindContent(options.Content), Log);
+if (options.Check)
+    return ContentCheck.Run(options.Content, Log);
+// art that cannot be drawn is named once and shown as a placeholder
+SvgArt.Problem += Log;
 
-if (options.Tour is null && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-    && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+// a display that is missing, does not answer or refuses the game is told in one line, before the window library touches it
+if (options.Tour is null && DisplayCheck.Problem() is { } noDisplay)
 {
-    Console.Error.WriteLine("LamplightManor needs a display; none was found (DISPLAY is not set). On a machine without one, run it under Xvfb: xvfb-run -a -s \"-screen 0 1280x1024x24\" ./play.sh");
+    Console.Error.WriteLine(noDisplay);
     return 3;
 }
 
@@ -39,30 +46,59 @@ catch (DirectoryNotFoundException e)
     return 4;
 }
 
-string dataDir = DataFolder.Resolve(options.DataDir);
+// the notices of this run, which the window shows above the game
+var notices = new NoticeBoard();
+// the data folder, made and held against a second game on it (the tour leaves it alone); without one the game keeps nothing
+var data = options.Tour is not null
+    ? new DataFolder.Opened(DataFolder.Resolve(options.DataDir) ?? Path.GetTempPath(), Usable: false, HeldElsewhere: false, Lock: null)
+    : DataFolder.Open(options.DataDir, Log);
+if (data.HeldElsewhere)
+{
+    Log(DataFolder.AlreadyRunning(data.Path));
+    return DataFolder.AlreadyRunningExit;
+}
+if (options.Tour is null && !data.Usable) PlayerNotices.NoDataFolder(notices);
+string dataDir = data.Path;
 // the player's settings file; the tour renders with the defaults and leaves the file alone
-var settings = options.Tour is not null ? GameSettings.Defaults() : GameSettings.Load(dataDir, Log);
+var settings = !data.Usable ? GameSettings.Defaults() : GameSettings.Load(dataDir, Log);
+PlayerNotices.Settings(notices, settings);
 settings.Override(lang: options.Lang, font: options.Font);
 
 if (options.Autoplay is { } autoplaySeed)
-    return Autoplay.Run(content, dataDir, autoplaySeed, settings, options.Dev, Log);
+{
+    try
+    {
+        return Autoplay.Run(content, data.Usable ? dataDir : null, autoplaySeed, settings, options.Dev, Log, notices);
+    }
+    catch (ContentException e)
+    {
+        Log("The game's content is broken: " + e.Message);
+        return 5;
+    }
+}
 
 string? fontFile = options.Font ?? NonEmpty(Environment.GetEnvironmentVariable("LAMPLIGHT_FONT")) ?? settings.Font;
-if (fontFile is not null && !File.Exists(fontFile)) Log($"The font file {fontFile} was not found; the usual fonts are looked for instead.");
 string screenName = options.Screen ?? GameSession.FirstScreen;
 string artRoot = Path.Combine(content, "art");
 
 // The session on its first screen. The tour draws with the defaults into memory only; the window keeps the player's
-// save and keeps what it makes once (fontconfig's answers, sounds, rasterised art) under the data folder's cache/.
+// save and keeps what it makes once (sounds, rasterised art) under the data folder's cache/.
 // A measured visit of every view leaves the save alone as well.
+FileStore SavedStore()
+{
+    var saved = new FileStore(dataDir, Log);
+    PlayerNotices.Watch(saved, notices);
+    return saved;
+}
+
 GameSession StartSession()
 {
     var log = new GameLog();
     log.Written += Log;
-    IStore store = options.Tour is not null || options.VisitAll ? new MemoryStore() : new FileStore(dataDir, Log);
+    IStore store = options.Tour is not null || options.VisitAll || !data.Usable ? new MemoryStore() : SavedStore();
     // the window's library reads its recipes beside the making of the session, which needs no clip until the screen loads
     IClipLibrary clips = options.Tour is not null ? SoundLibrary.Load(content) : new ClipsReadAside(() => SoundLibrary.Load(content, DataFolder.Cache(dataDir, "sounds")));
-    var session = new GameSession(content, store, new DesktopServices(Log), clips, log);
+    var session = new GameSession(content, store, new DesktopServices(Log), clips, log) { Notices = notices };
     session.Platform.DeveloperMode = options.Dev;
     settings.ApplyTo(session.Platform);
     StartupTrace.Mark("session made");
@@ -72,9 +108,9 @@ GameSession StartSession()
 
 if (options.Tour is not null)
 {
-    var found = FontLookup.Find(fontFile);
-    if (!found.HasJapanese) Log(found.Description);
-    SvgArt.Fonts = found.Fonts;
+    var (tourFonts, fontProblem) = FontSet.Load(content, fontFile);
+    if (fontProblem is not null) Log(fontProblem);
+    SvgArt.Fonts = tourFonts;
     GameSession tourSession;
     try
     {
@@ -85,16 +121,24 @@ if (options.Tour is not null)
         Log("The game's content is broken: " + e.Message);
         return 5;
     }
-    return Tour.Run(tourSession, content, found.Fonts, options.Tour, Log);
+    try
+    {
+        return Tour.Run(tourSession, content, tourFonts, options.Tour, Log, options.Solved);
+    }
+    catch (ContentException e)
+    {
+        Log("The game's content is broken: " + e.Message);
+        return 5;
+    }
 }
 
 NativeMemory.GiveBackLargeBlocks();
 
 // The window: the first picture (faces, session, first screen, its first frame drawn) is made on a worker thread
-// while this thread opens the window; raylib is only ever called from this thread.
+// while this thread opens the window; the window library is only ever called from this thread.
 var canvasKnown = new TaskCompletionSource<(float w, float h)>(TaskCreationOptions.RunContinuationsAsynchronously);
 var preparing = FirstPicture.Prepare(
-    () => FontLookup.Find(fontFile, DataFolder.Cache(dataDir, "fonts.txt")),
+    () => FontSet.Load(content, fontFile),
     StartSession,
     fonts => new SceneRenderer(artRoot, fonts, disk: new ArtDiskCache(DataFolder.Cache(dataDir, "art"))),
     settings, canvasKnown);
@@ -113,7 +157,7 @@ if (canvas is null)
         return 5;
     }
 }
-if (!GameWindow.Open(GameWindow.PlannedSize(settings, canvas.Value.w, canvas.Value.h), Log))
+if (!GameWindow.Open(GameWindow.PlannedSize(settings, canvas.Value.w, canvas.Value.h), content, Log))
     return 3;
 FirstPicture first;
 try
@@ -126,10 +170,19 @@ catch (ContentException e)
     Log("The game's content is broken: " + e.Message);
     return 5;
 }
-if (!first.Fonts.HasJapanese) Log(first.Fonts.Description);
+if (first.FontProblem is not null) Log(first.FontProblem);
 
 StartupTrace.Mark("first picture handed over");
-using var window = new GameWindow(first, settings, Log);
-return window.Run(options);
+using var window = new GameWindow(first, settings, Log, notices);
+try
+{
+    return window.Run(options);
+}
+catch (ContentException e)
+{
+    // a screen loaded in play (the game screen after the title) can be broken too
+    Log("The game's content is broken: " + e.Message);
+    return 5;
+}
 
 static string? NonEmpty(string? s) => string.IsNullOrEmpty(s) ? null : s;

@@ -5,10 +5,13 @@ using LamplightManor.Render;
 
 namespace LamplightManor.Desktop;
 
-/// <summary>Renders the title screen and every reachable view of the game screen to PNG files, without a window.</summary>
+/// <summary>
+/// Renders the title screen and every reachable view of the game screen to PNG files, without a window; with
+/// <c>solved</c>, the views in the state after the whole solution, which is played through the game's rules first.
+/// </summary>
 public static class Tour
 {
-    public static int Run(GameSession session, string contentRoot, FontSet fonts, string dir, Action<string> log)
+    public static int Run(GameSession session, string contentRoot, FontSet fonts, string dir, Action<string> log, bool solved = false)
     {
         Directory.CreateDirectory(dir);
         using var renderer = new SceneRenderer(Path.Combine(contentRoot, "art"), fonts);
@@ -26,7 +29,7 @@ public static class Tour
         if (session.Screen!.name == "TitleScene")
         {
             Settle(120);
-            Save("TitleScene");
+            if (!solved) Save("TitleScene");
             platform.Screens.LoadNow("GameScene");
         }
         Settle(90);
@@ -35,6 +38,18 @@ public static class Tour
         {
             log("no MoveManager on the game screen");
             return 1;
+        }
+        if (solved)
+        {
+            try
+            {
+                Solution.PlayToSolved(platform);
+            }
+            catch (InvalidOperationException e)
+            {
+                log("the solution could not be played: " + e.Message);
+                return 1;
+            }
         }
         int count = 0;
         var present = Views(session.Screen!).ToHashSet(StringComparer.Ordinal);
@@ -45,7 +60,7 @@ public static class Tour
             Save(view);
             count++;
         }
-        Console.WriteLine($"tour: {count} views written to {dir}");
+        Console.WriteLine($"tour: {count} views{(solved ? " (solved)" : "")} written to {dir}");
         return 0;
     }
 

@@ -38,6 +38,26 @@ public sealed class Screen
 
     public IReadOnlyList<Behaviour> RunOrder => runOrder;
 
+    readonly List<SceneObject> conditional = [];
+
+    /// <summary>The drawings shown by a condition on the game's state.</summary>
+    public IReadOnlyList<SceneObject> Conditional => conditional;
+
+    /// <summary>Gives a drawing its read-only condition and applies it at once.</summary>
+    public void SetShownWhen(SceneObject obj, ShownWhen condition)
+    {
+        obj.shownWhen = condition;
+        if (!conditional.Contains(obj)) conditional.Add(obj);
+        obj.RefreshCondition();
+    }
+
+    /// <summary>Shows or hides every conditional drawing by the game's current state (once a frame, after the rules ran).</summary>
+    public void RefreshConditions()
+    {
+        foreach (var o in conditional)
+            if (!o.destroyed) o.RefreshCondition();
+    }
+
     public void Register(SceneObject obj)
     {
         if (!byName.TryAdd(obj.name, obj))
@@ -125,10 +145,14 @@ public sealed class Screen
     }
 
     /// <summary>The topmost shown, interactable button that accepts a tap at the point (screen coordinates, y up), if any.</summary>
-    public Button? HitTest(float x, float y)
+    public Button? HitTest(float x, float y) => HitTest(x, y, Root);
+
+    /// <summary>The topmost shown, interactable button within <paramref name="within"/> (itself included) that accepts a tap at the point.</summary>
+    public Button? HitTest(float x, float y, SceneObject within)
     {
+        if (!within.activeInHierarchy) return null;
         Button? hit = null;
-        Visit(Root, ref hit, x, y);
+        Visit(within, ref hit, x, y);
         return hit;
     }
 

@@ -9,15 +9,17 @@ namespace LamplightManor.Hosting;
 /// <summary>
 /// The player's settings file, settings.json in the data folder: language, music and effects volumes, the window
 /// size (which the window writes back), a font file, the link addresses, and settings of other parts of the game
-/// passed through by name ("ads.…", any key with a dot). A file that cannot be read, or holds wrong values, is
-/// reported in one log line and kept aside under another name; the good values are kept, defaults stand in for
-/// the rest, and the settings.json left behind holds only the good values.
+/// passed through by name ("ads.…", any key with a dot). A file that cannot be read (for whatever reason: not JSON,
+/// bytes that are not UTF-8, a folder in its place, a file that cannot be opened), or holds wrong values, is reported
+/// in one log line and kept aside under another name; the good values are kept, defaults stand in for the rest, and
+/// the settings.json left behind holds only the good values. A file that cannot be moved aside is left as it is and
+/// never written over. A UTF-8 byte-order mark is accepted.
 /// </summary>
 public sealed class GameSettings
 {
     public const string FileName = "settings.json";
     /// <summary>The settings the game reads its link addresses from.</summary>
-    public const string LinkAuthor = TitleManager.AuthorLinkSetting, LinkPrivacy = TitleManager.PrivacyLinkSetting, LinkStore = ReviewManager.StoreLinkSetting;
+    public const string LinkAuthor = TitleManager.AuthorLinkSetting, LinkPrivacy = TitleManager.PrivacyLinkSetting, LinkStore = MoveManager.StoreLinkSetting;
     public const int MinWindowWidth = 200, MinWindowHeight = 360, MaxWindowSide = 16384;
     const long MaxSize = 1 << 20;
 
@@ -66,8 +68,14 @@ public sealed class GameSettings
     /// <summary>What was wrong with the file, one entry per problem; empty when all was well.</summary>
     public IReadOnlyList<string> Problems => problems;
 
-    /// <summary>Where the file was kept when it had problems, or null.</summary>
+    /// <summary>Where the file was kept when it had problems, or null (see <see cref="LeftInPlace"/>).</summary>
     public string? KeptAsidePath { get; private set; }
+
+    /// <summary>True when nothing of the file could be used (every setting has its default).</summary>
+    public bool WholeFileRejected { get; private set; }
+
+    /// <summary>True when a file with problems could not be moved aside: it is left as it is and never written over.</summary>
+    public bool LeftInPlace => problems.Count > 0 && KeptAsidePath is null;
 
     public string? FilePath => folder is null ? null : Path.Combine(folder, FileName);
 
@@ -100,8 +108,17 @@ public sealed class GameSettings
         byte[] bytes;
         try
         {
+            if (Directory.Exists(path))
+            {
+                RejectWhole("it is a folder, not a file");
+                return;
+            }
             var info = new FileInfo(path);
-            if (!info.Exists) return;
+            if (!info.Exists)
+            {
+                if (info.LinkTarget is { } target) RejectWhole($"it is a link to {target}, which leads to no file");
+                return;
+            }
             if (info.Length > MaxSize)
             {
                 RejectWhole("it is far too large");
@@ -109,23 +126,29 @@ public sealed class GameSettings
             }
             bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            mayWrite = false;
-            log($"The settings file {path} could not be read ({e.Message}); the default settings are used.");
+            RejectWhole($"it cannot be read: {e.Message}");
             return;
         }
 
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(bytes);
+            var text = bytes.AsMemory();
+            if (text.Span.StartsWith("\uFEFF"u8)) text = text[3..]; // a byte-order mark, as some editors write
+            doc = JsonDocument.Parse(text);
         }
         catch (JsonException e)
         {
             string what = e.Message.Split(" Path:")[0].Split(" LineNumber:")[0].TrimEnd('.', ' ');
             string where = e.LineNumber is { } line ? $" at line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}" : "";
             RejectWhole($"it is not valid JSON: {what}{where}");
+            return;
+        }
+        catch (Exception e)
+        {
+            RejectWhole($"it is not valid JSON: {e.Message}");
             return;
         }
         using (doc)
@@ -137,19 +160,38 @@ public sealed class GameSettings
             }
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                if (file.ContainsKey(p.Name))
+                string name;
+                try
                 {
-                    problems.Add($"\"{p.Name}\" is given twice");
+                    name = p.Name;
+                }
+                catch (InvalidOperationException)
+                {
+                    problems.Add("a name holds bytes that are not UTF-8 text");
                     continue;
                 }
-                if (Accept(p.Name, p.Value) is { } problem) problems.Add(problem);
-                else file[p.Name] = JsonNode.Parse(p.Value.GetRawText());
+                if (file.ContainsKey(name))
+                {
+                    problems.Add($"\"{name}\" is given twice");
+                    continue;
+                }
+                try
+                {
+                    if (Accept(name, p.Value) is { } problem) problems.Add(problem);
+                    else file[name] = JsonNode.Parse(p.Value.GetRawText());
+                }
+                catch (InvalidOperationException)
+                {
+                    problems.Add($"the value of \"{name}\" holds bytes that are not UTF-8 text");
+                }
             }
         }
         if (problems.Count == 0) return;
-        KeptAsidePath = MoveAside(path);
+        KeptAsidePath = SafeFile.MoveAside(path, out string? failure);
         mayWrite = KeptAsidePath is not null;
-        string kept = KeptAsidePath is null ? "it could not be moved aside, so it is left as it is" : $"the file was kept as {Path.GetFileName(KeptAsidePath)}";
+        string kept = KeptAsidePath is null
+            ? $"it could not be moved aside ({failure}), so it is left as it is and not written over"
+            : $"the file was kept as {Path.GetFileName(KeptAsidePath)}";
         log($"The settings file {path} has wrong values ({string.Join("; ", problems)}); the defaults are used for them and {kept}.");
         Write();
     }
@@ -158,9 +200,12 @@ public sealed class GameSettings
     {
         string path = FilePath!;
         problems.Add(why);
-        KeptAsidePath = MoveAside(path);
+        WholeFileRejected = true;
+        KeptAsidePath = SafeFile.MoveAside(path, out string? failure);
         mayWrite = KeptAsidePath is not null;
-        string kept = KeptAsidePath is null ? "it could not be moved aside, so it is left as it is" : $"it was kept as {Path.GetFileName(KeptAsidePath)}";
+        string kept = KeptAsidePath is null
+            ? $"it could not be moved aside ({failure}), so it is left as it is and not written over"
+            : $"it was kept as {Path.GetFileName(KeptAsidePath)}";
         log($"The settings file {path} could not be used ({why}); the default settings are used and {kept}.");
     }
 
@@ -241,42 +286,25 @@ public sealed class GameSettings
         Write();
     }
 
-    /// <summary>Writes the file's entries atomically: a temporary file, flushed to disk, renamed over settings.json.</summary>
+    /// <summary>
+    /// Writes the file's entries atomically: a new temporary file of a unique name, flushed to disk, renamed over
+    /// settings.json, and the folder flushed.
+    /// </summary>
     void Write()
     {
         if (folder is null || !mayWrite) return;
-        string path = FilePath!, temp = path + ".tmp";
+        string path = FilePath!;
         try
         {
             Directory.CreateDirectory(folder);
             var bytes = JsonSerializer.SerializeToUtf8Bytes(file, new JsonSerializerOptions { WriteIndented = true });
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            SafeFile.Replace(path, bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            try { File.Delete(temp); } catch (Exception) { /* nothing more to do */ }
             if (writeFailedReported) return;
             writeFailedReported = true;
             log($"The settings file {path} could not be written ({e.Message}).");
-        }
-    }
-
-    string? MoveAside(string path)
-    {
-        string aside = $"{path}.unreadable-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
-        try
-        {
-            File.Move(path, aside);
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
         }
     }
 }

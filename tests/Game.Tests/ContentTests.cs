@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using LamplightManor.Game;
 using LamplightManor.Engine;
 using LamplightManor.Hosting;
 using Xunit;
@@ -100,5 +102,87 @@ public class ContentTests
         Assert.Equal(new Vec3(150 - 350, 650 - 150, 0), kan2.localPosition);
         var panel = host.Object("KAN");
         Assert.Equal(new Vec3(7 * 700, 0, 0), panel.localPosition);
+    }
+
+    static void AddToOku(string dir, string nodesJson) =>
+        EditJson(View(dir, "OKU"), v => v["nodes"] = JsonNode.Parse(nodesJson));
+
+    [Fact]
+    public void A_drawing_with_a_condition_follows_the_game_state_each_frame_and_writes_nothing()
+    {
+        string dir = Games.CopyOfMinimal();
+        AddToOku(dir, """
+            [{ "name": "door_open", "rect": [0, 0, 100, 100], "image": "views/plain.svg", "shownWhen": "MoveManager.t7open == 1",
+               "children": [{ "name": "door_glow", "rect": [10, 10, 20, 20], "image": "views/plain.svg" }] },
+             { "name": "door_shut", "rect": [0, 0, 100, 100], "image": "views/plain.svg", "shownWhen": "MoveManager.t7open != 1" }]
+            """);
+        var store = new MemoryStore();
+        var host = new HeadlessHost(dir, store: store, firstScreen: "GameScene");
+        // the same game without the drawings, to show that the conditions change nothing the game keeps
+        var twinStore = new MemoryStore();
+        var twin = new HeadlessHost(Games.CopyOfMinimal(), store: twinStore, firstScreen: "GameScene");
+        var move = host.Get<MoveManager>();
+        host.Frame();
+        twin.Frame();
+        var open = host.Object("door_open");
+        Assert.False(open.activeSelf);
+        Assert.False(host.Object("door_glow").activeInHierarchy);
+        Assert.True(host.Object("door_shut").activeSelf);
+
+        long revision = host.Screen.Revision;
+        move.t7open = 1;
+        twin.Get<MoveManager>().t7open = 1;
+        host.Frame();
+        twin.Frame();
+        Assert.True(open.activeSelf);
+        Assert.True(host.Object("door_glow").activeInHierarchy);
+        Assert.False(host.Object("door_shut").activeSelf);
+        Assert.True(host.Screen.Revision > revision, "a drawing shown by its condition must ask for a redraw");
+        Assert.Equal(1, move.t7open);
+        Assert.Equal(twinStore.Snapshot.OrderBy(p => p.Key), store.Snapshot.OrderBy(p => p.Key));
+
+        // the game's own switch still hides it, whatever the condition says
+        open.SetActive(false);
+        host.Frame();
+        Assert.False(open.activeSelf);
+        open.SetActive(true);
+        move.t7open = 0;
+        host.Frame();
+        Assert.False(open.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("Nobody.t7open == 1", "no component \"Nobody\" on this screen")]
+    [InlineData("MoveManager.t7opne == 1", "MoveManager has no field \"t7opne\"")]
+    [InlineData("MoveManager.move == 1", "MoveManager.move is not a whole number or a switch")]
+    [InlineData("MoveManager.t7open[1] == 1", "is not a list of whole numbers")]
+    [InlineData("MoveManager.t7open = 1", "a comparison")]
+    [InlineData("MoveManager.t7open ==", "a field (Component.field) or a whole number is expected")]
+    [InlineData("MoveManager.t7open == 1 &&", "a field (Component.field) or a whole number is expected")]
+    [InlineData("MoveManager.t7open == 1 1", "unexpected \"1\"")]
+    [InlineData("(MoveManager.t7open == 1", "a closing parenthesis is missing")]
+    [InlineData("t7open == 1", "must be followed by .field")]
+    [InlineData("", "shownWhen must be a condition")]
+    public void A_condition_naming_no_such_field_or_written_wrongly_is_refused_with_its_file_and_node(string condition, string message)
+    {
+        var e = LoadFails(d => AddToOku(d, $$"""[{ "name": "variant", "rect": [0, 0, 10, 10], "image": "views/plain.svg", "shownWhen": {{JsonSerializer.Serialize(condition)}} }]"""));
+        Assert.Equal("GameScene/views/OKU.json", e.File);
+        Assert.Equal("variant", e.Object);
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_condition_cannot_hide_a_hot_spot_or_an_object_the_rules_refer_to()
+    {
+        var button = LoadFails(d => AddToOku(d, """
+            [{ "name": "variant", "rect": [0, 0, 10, 10], "shownWhen": "MoveManager.t7open == 1",
+               "children": [{ "name": "spot", "rect": [0, 0, 5, 5], "button": ["MoveManager.AAZou"] }] }]
+            """));
+        Assert.Equal("variant", button.Object);
+        Assert.Contains("cannot hide a button (\"spot\")", button.Message);
+
+        var bound = LoadFails(d => EditJson(View(d, "KAN"), v => v["nodes"]![0]!["shownWhen"] = "MoveManager.t7open == 1"));
+        Assert.Equal("kan[0]", bound.Object);
+        Assert.Contains("an object the game's rules refer to", bound.Message);
     }
 }

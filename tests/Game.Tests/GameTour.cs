@@ -13,6 +13,7 @@ namespace LamplightManor.Tests;
 /// screen that an operation leads to. Each page is drawn at half scale without a window, and the labels and hot
 /// spots shown on it are listed. The game screen is also walked a second time in the state of a finished game
 /// (every persisted flag set), where the opened and placed things are shown; those pages are listed, not drawn.
+/// <see cref="SolvedOf"/> draws the views once more in the state after the whole solution, played through the rules.
 /// Set LAMPLIGHT_TOUR_DIR to keep the drawn pages as PNG files.
 /// </summary>
 public sealed partial class GameTour
@@ -32,8 +33,32 @@ public sealed partial class GameTour
 
     public sealed record HotSpot(string Name, string Operations, float Left, float Top, float Right, float Bottom);
 
-    /// <summary>How the drawn window looks: quantised colours, and the share of pixels that differ clearly from the spare cell's art.</summary>
-    public sealed record Picture(int Colours, double DifferentFromSpare);
+    /// <summary>
+    /// How the drawn window looks: quantised colours, the share of pixels that differ clearly from the spare cell's
+    /// art, and the window's mean colour in cells of <see cref="CellUnits"/> canvas units (a thumbnail to compare).
+    /// </summary>
+    public sealed record Picture(int Colours, double DifferentFromSpare, Thumbnail Cells);
+
+    /// <summary>Side of a thumbnail cell in canvas units.</summary>
+    public const int CellUnits = 10;
+
+    /// <summary>Mean colours of the view window in cells, row by row.</summary>
+    public sealed record Thumbnail(int Columns, int Rows, byte[] Rgb)
+    {
+        /// <summary>The cells whose mean colour differs from the other's by more than <paramref name="threshold"/> in a channel.</summary>
+        public List<(int col, int row)> Differences(Thumbnail other, int threshold = 20)
+        {
+            var found = new List<(int, int)>();
+            for (int r = 0; r < Math.Min(Rows, other.Rows); r++)
+                for (int c = 0; c < Math.Min(Columns, other.Columns); c++)
+                {
+                    int i = (r * Columns + c) * 3, j = (r * other.Columns + c) * 3;
+                    int d = Math.Max(Math.Abs(Rgb[i] - other.Rgb[j]), Math.Max(Math.Abs(Rgb[i + 1] - other.Rgb[j + 1]), Math.Abs(Rgb[i + 2] - other.Rgb[j + 2])));
+                    if (d > threshold) found.Add((c, r));
+                }
+            return found;
+        }
+    }
 
     public sealed record Page(string Screen, string View, string State, Picture? Picture, IReadOnlyList<Label> Labels, IReadOnlyList<HotSpot> HotSpots)
     {
@@ -62,22 +87,53 @@ public sealed partial class GameTour
     {
         get
         {
-            lock (renderLock) return fonts ??= FontLookup.Find(null).Fonts;
+            lock (renderLock) return fonts ??= FontSet.Load(Games.RealContent).Fonts;
         }
     }
 
     /// <summary>The tour of one language, made once per test run.</summary>
     public static GameTour Of(string lang) => tours.GetOrAdd(lang, l => new Lazy<GameTour>(() => Make(l))).Value;
 
+    static readonly ConcurrentDictionary<string, Lazy<GameTour>> solvedTours = new();
+
+    /// <summary>
+    /// The game screen's views drawn in the state after the whole solution, reached by playing it through the rules
+    /// (the great door unlocked, the ending not begun), made once per test run.
+    /// </summary>
+    public static GameTour SolvedOf(string lang) => solvedTours.GetOrAdd(lang, l => new Lazy<GameTour>(() => MakeSolved(l))).Value;
+
+    static GameTour MakeSolved(string lang)
+    {
+        var host = new HeadlessHost(null, new MemoryStore(), firstScreen: "TitleScene", settings: Settings(lang));
+        host.Frames(120);
+        host.Platform.Screens.LoadNow("GameScene");
+        host.Frames(90);
+        Solution.PlayToSolved(host.Platform);
+        lock (renderLock)
+        {
+            Prepare();
+            string? keep = Environment.GetEnvironmentVariable("LAMPLIGHT_TOUR_DIR");
+            if (!string.IsNullOrEmpty(keep)) keep = Path.Combine(keep, lang);
+            var pages = new List<Page>();
+            Walk(host, "solved", draw: true, pages, keep);
+            return new GameTour(lang, pages);
+        }
+    }
+
+    static void Prepare()
+    {
+        fonts ??= FontSet.Load(Games.RealContent).Fonts;
+        SvgArt.Fonts = fonts;
+        string art = Path.Combine(Games.RealContent, "art");
+        renderer ??= new SceneRenderer(art, fonts);
+        spare ??= SvgArt.Rasterise(Path.Combine(art, "views", "_spare.svg"), (int)Math.Round(700 * Scale), (int)Math.Round(1300 * Scale));
+    }
+
     static GameTour Make(string lang)
     {
         lock (renderLock)
         {
-            fonts ??= FontLookup.Find(null).Fonts;
-            SvgArt.Fonts = fonts;
-            string art = Path.Combine(Games.RealContent, "art");
-            renderer ??= new SceneRenderer(art, fonts);
-            spare ??= SvgArt.Rasterise(Path.Combine(art, "views", "_spare.svg"), (int)Math.Round(700 * Scale), (int)Math.Round(1300 * Scale));
+            Prepare();
             string? keep = Environment.GetEnvironmentVariable("LAMPLIGHT_TOUR_DIR");
             if (!string.IsNullOrEmpty(keep)) keep = Path.Combine(keep, lang);
             var pages = new List<Page>();
@@ -173,7 +229,28 @@ public sealed partial class GameTour
                 if (d > 32) differ++;
                 all++;
             }
-        return new Picture(colours.Count, all == 0 ? 0 : (double)differ / all);
+        return new Picture(colours.Count, all == 0 ? 0 : (double)differ / all, Thumb(bmp, rows));
+    }
+
+    static Thumbnail Thumb(SKBitmap bmp, int rows)
+    {
+        int cell = (int)Math.Round(CellUnits * Scale);
+        int cols = bmp.Width / cell, rws = Math.Min(rows, bmp.Height) / cell;
+        var rgb = new byte[cols * rws * 3];
+        for (int r = 0; r < rws; r++)
+            for (int c = 0; c < cols; c++)
+            {
+                long sr = 0, sg = 0, sb = 0;
+                for (int y = r * cell; y < (r + 1) * cell; y++)
+                    for (int x = c * cell; x < (c + 1) * cell; x++)
+                    {
+                        var p = bmp.GetPixel(x, y);
+                        sr += p.Red; sg += p.Green; sb += p.Blue;
+                    }
+                int n = cell * cell, i = (r * cols + c) * 3;
+                rgb[i] = (byte)(sr / n); rgb[i + 1] = (byte)(sg / n); rgb[i + 2] = (byte)(sb / n);
+            }
+        return new Thumbnail(cols, rws, rgb);
     }
 
     /// <summary>The canvas rectangle (left, top, right, bottom; y down) of an object as it stands now.</summary>

@@ -9,7 +9,7 @@ namespace LamplightManor.Tests;
 /// <summary>Rasterised art kept on disk between runs: the same pixels, never stale, never trusted when damaged.</summary>
 public class ArtDiskCacheTests
 {
-    static readonly Lazy<FontSet> fonts = new(() => FontLookup.Find(null).Fonts);
+    static readonly Lazy<FontSet> fonts = new(() => FontSet.Load(Games.RealContent).Fonts);
 
     static string RealArt => Path.Combine(Games.RealContent, "art");
 
@@ -160,7 +160,7 @@ public class ArtDiskCacheTests
     [Fact]
     public void The_faces_are_part_of_the_key_of_art_with_text_only()
     {
-        var other = new FontSet(SKTypeface.Default, SKTypeface.Default);
+        var other = new FontSet(fonts.Value.Sans, fonts.Value.Sans);
         Assert.NotEqual(fonts.Value.Serif.FamilyName, other.Serif.FamilyName);
         byte[] withText = File.ReadAllBytes(Path.Combine(RealArt, "hints", "hint", "7.svg"));
         byte[] withoutText = System.Text.Encoding.UTF8.GetBytes(PlainSvg("#123456"));
@@ -350,73 +350,5 @@ public class SoundCacheTests
         Assert.Equal(SoundBook.Parse(RecipeJson).Names, new SoundCache(RecipeJson, Games.TempDir()).Names);
         const string twice = """{ "effects": { "a": { "length": 0.1, "layers": [] }, "a": { "length": 0.2, "layers": [] } } }""";
         Assert.Throws<FormatException>(() => new SoundCache(twice, Games.TempDir()));
-    }
-}
-
-/// <summary>fontconfig's answers kept between runs while they still hold.</summary>
-public class FontLookupCacheTests
-{
-    [Fact]
-    public void The_kept_answers_hold_until_an_answered_file_changes_or_goes()
-    {
-        string dir = Games.TempDir();
-        string cache = Path.Combine(dir, "fonts.txt"), face = Path.Combine(dir, "face.ttc");
-        File.WriteAllBytes(face, [1, 2, 3, 4]);
-        var answers = new Dictionary<string, string> { [FontLookup.SerifCjk] = face, [FontLookup.SansCjk] = "" };
-        FontLookup.WriteCache(cache, answers);
-        Assert.Equal(answers, FontLookup.ReadCache(cache));
-
-        var stamp = File.GetLastWriteTimeUtc(face);
-        File.SetLastWriteTimeUtc(face, stamp.AddMinutes(5));
-        Assert.Null(FontLookup.ReadCache(cache));
-        File.SetLastWriteTimeUtc(face, stamp);
-        Assert.Equal(answers, FontLookup.ReadCache(cache));
-        File.WriteAllBytes(face, [1, 2, 3, 4, 5]);
-        File.SetLastWriteTimeUtc(face, stamp);
-        Assert.Null(FontLookup.ReadCache(cache)); // same time, other size
-        File.Delete(face);
-        Assert.Null(FontLookup.ReadCache(cache));
-    }
-
-    [Theory]
-    [InlineData("")]
-    [InlineData("LamplightManor.fonts 1")]
-    [InlineData("something else entirely\nwith\tthree\tfields")]
-    public void A_damaged_cache_file_is_not_used(string text)
-    {
-        string cache = Path.Combine(Games.TempDir(), "fonts.txt");
-        File.WriteAllText(cache, text);
-        Assert.Null(FontLookup.ReadCache(cache));
-    }
-
-    [Fact]
-    public void A_cache_written_under_other_fontconfig_folders_is_not_used()
-    {
-        string cache = Path.Combine(Games.TempDir(), "fonts.txt");
-        FontLookup.WriteCache(cache, new Dictionary<string, string> { [FontLookup.SerifCjk] = "" });
-        var lines = File.ReadAllLines(cache);
-        lines[1] = lines[1].Replace("/var/cache/fontconfig=", "/var/cache/fontconfig=1", StringComparison.Ordinal);
-        File.WriteAllLines(cache, lines);
-        Assert.Null(FontLookup.ReadCache(cache));
-    }
-
-    [Fact]
-    public void A_lookup_with_a_cache_file_finds_the_faces_a_lookup_without_finds_and_then_answers_from_the_file()
-    {
-        string cache = Path.Combine(Games.TempDir(), "fonts.txt");
-        var plain = FontLookup.Find(null);
-        var first = FontLookup.Find(null, cache);
-        Assert.Equal(plain.Fonts.Serif.FamilyName, first.Fonts.Serif.FamilyName);
-        Assert.Equal(plain.Fonts.Sans.FamilyName, first.Fonts.Sans.FamilyName);
-        Assert.Equal(plain.HasJapanese, first.HasJapanese);
-
-        // the file is what answers now: with the serif and sans answers swapped, the faces swap too
-        var kept = FontLookup.ReadCache(cache);
-        Assert.NotNull(kept);
-        (kept[FontLookup.SerifCjk], kept[FontLookup.SansCjk]) = (kept[FontLookup.SansCjk], kept[FontLookup.SerifCjk]);
-        FontLookup.WriteCache(cache, kept);
-        var second = FontLookup.Find(null, cache);
-        Assert.Equal(first.Fonts.Sans.FamilyName, second.Fonts.Serif.FamilyName);
-        Assert.Equal(first.Fonts.Serif.FamilyName, second.Fonts.Sans.FamilyName);
     }
 }

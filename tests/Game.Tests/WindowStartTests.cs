@@ -5,8 +5,8 @@ using Xunit;
 namespace LamplightManor.Tests;
 
 /// <summary>
-/// The window's start: the first picture is made beside the opening window and what it makes once (fontconfig's
-/// answers, sounds, rasterised art) is kept under the data folder's cache/. Starts the real game executable under the
+/// The window's start: the first picture is made beside the opening window and what it makes once (sounds,
+/// rasterised art) is kept under the data folder's cache/. Starts the real game executable under the
 /// test's display.
 /// </summary>
 public class WindowStartTests
@@ -47,7 +47,6 @@ public class WindowStartTests
         string content = Games.Fixture("minimal"), dataDir = Games.TempDir();
         var first = Shot(content, dataDir);
         Assert.NotEmpty(CacheFiles(dataDir, "art"));
-        Assert.True(File.Exists(Path.Combine(dataDir, "cache", "fonts.txt")));
         var kept = CacheFiles(dataDir, "art").ToDictionary(f => f, File.GetLastWriteTimeUtc);
 
         var second = Shot(content, dataDir);
@@ -55,7 +54,7 @@ public class WindowStartTests
         Assert.Equal(kept.Keys.Order(), CacheFiles(dataDir, "art").Order()); // read, not drawn again under other names
 
         // every kept file damaged: the game starts all the same, shows the same picture, and keeps good files again
-        foreach (var f in CacheFiles(dataDir, "art").Concat(CacheFiles(dataDir, "sounds")).Append(Path.Combine(dataDir, "cache", "fonts.txt")))
+        foreach (var f in CacheFiles(dataDir, "art").Concat(CacheFiles(dataDir, "sounds")))
             File.WriteAllBytes(f, [.. Enumerable.Repeat((byte)0x3C, 100)]);
         var third = Shot(content, dataDir);
         Assert.Equal(first, third);

@@ -8,7 +8,7 @@ if (args.Length < 2)
     Console.Error.WriteLine("usage: ArtPreview OUT_DIR file.svg [file.svg ...]");
     return 2;
 }
-SvgArt.Fonts = FontLookup.Find(null).Fonts;
+SvgArt.Fonts = FontSet.Load(AppContext.BaseDirectory).Fonts; // the shipped fonts of the content beside the program
 Directory.CreateDirectory(args[0]);
 int failed = 0;
 foreach (var path in args.Skip(1))

@@ -328,23 +328,19 @@ def kukidoor_base(doc):
             + small_arch_door(doc, 200, 260, 300, 460, ring_y=520) + vignette(doc))
 
 
-SKETCH_SCALE = 1.1
-CARD_TEXT = (244, 566, 212, 122)  # the box of text T02 on the card
+CARD_SCALE = 1.2
 
 
 def card_sketch(doc):
     """The cream card in the niche: a milk bottle pouring white into the glass vessel, moon left, sun right."""
     ink = "#5A3E2B"
     paper = lin(doc, "card_paper", [(0, "#F6EDD2", 1), (1, "#DCCDA6", 1)], x1=0, y1=0, x2=1, y2=1)
-    # the card is large enough for its text at a readable size (CARD_TEXT); the sketch is drawn in the
-    # card's upper part, in the coordinates of SKETCH_BOX and scaled into place
-    out = [f'<g transform="rotate(-2 350 700)">',
-           contact_shadow(doc, 356, 702, 116, 8, 0.6, 5, 4),
-           f'<rect x="232" y="356" width="236" height="344" rx="4" fill="{paper}" {outline_attr(2)}/>',
-           texture(doc, 232, 356, 236, 344, seed=71, opacity=0.1, freq="1.2"),
-           f'<rect x="240" y="364" width="220" height="328" fill="none" stroke="{ink}" stroke-width="1" opacity="0.5"/>',
-           '</g>',
-           f'<g transform="translate(350,368) scale({SKETCH_SCALE}) translate(-350,-420)">']
+    out = [f'<g transform="rotate(-2 350 680)">',
+           contact_shadow(doc, 356, 682, 100, 8, 0.6, 5, 4),
+           f'<rect x="250" y="420" width="200" height="260" rx="4" fill="{paper}" {outline_attr(2)}/>',
+           texture(doc, 250, 420, 200, 260, seed=71, opacity=0.1, freq="1.2"),
+           f'<rect x="258" y="428" width="184" height="244" fill="none" stroke="{ink}" stroke-width="1" opacity="0.5"/>',
+           '</g>']
     sk = f'stroke="{ink}" stroke-width="1.6" stroke-linecap="round" stroke-linejoin="round"'
     s = 'fill="none" ' + sk
     # the vessel: funnel, channel, bulb, little cups (outline)
@@ -376,7 +372,6 @@ def card_sketch(doc):
     out.append(f'<g {s}>' + "".join(sun) + '</g>')
     # dotted arrow hint: white fills the side cups
     out.append(f'<path d="M300,556 Q330,572 338,560" stroke="{ink}" stroke-width="1" stroke-dasharray="2 3" fill="none" opacity="0.7"/>')
-    out.append('</g>')
     return "".join(out)
 
 
@@ -391,7 +386,8 @@ def kukidooropen_base(doc):
     out.append(f'<path d="M200,720 L210,710 L490,710 L500,720 Z" fill="#2A2630"/>')
     # soft warm light reaching inside from the upper left
     out.append(f'<ellipse cx="320" cy="560" rx="160" ry="200" fill="{AMBER}" opacity="0.07" filter="{blur(doc, 30)}"/>')
-    out.append(card_sketch(doc))
+    # the card, drawn a fifth larger than its first design so that its sketch and text read in the window
+    out.append(f'<g transform="translate(350 680) scale({CARD_SCALE}) translate(-350 -680)">{card_sketch(doc)}</g>')
     # inner shadow along the arch top
     out.append(f'<path d="M210,{cy + 5} A140,140 0 0 1 490,{cy + 5}" stroke="#000" stroke-width="26" fill="none" opacity="0.45" filter="{blur(doc, 8)}"/>')
     # the door swung open to the left, inner side foreshortened (120, 260, 90, 460)

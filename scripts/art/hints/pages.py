@@ -353,7 +353,7 @@ def a7(pic, box):
 
 
 def h8(pic):
-    th, zp = single(pic, P("KUKI"), [(220, 60, 260, 220)], zoom=P("KUKIDOOROPEN", (226, 350, 248, 356)),
+    th, zp = single(pic, P("KUKI"), [(220, 60, 260, 220)], zoom=P("KUKIDOOROPEN", (222, 356, 256, 336)),
                     item=6, item_at=(480, 380), lens=None)
 
 

@@ -151,9 +151,10 @@ def title_background():
             f'<polygon points="300,520 350,470 400,520"/>'
             f'</g>')
     # moonlight rim on the right-facing edges (moon upper right)
-    doc.add(f'<g stroke="{rim}" stroke-opacity="0.55" stroke-width="2" fill="none">'
-            f'<path d="M350,430 L510,522"/><path d="M181,370 L220,452"/><path d="M535,300 L580,402 V710"/>'
-            f'<path d="M545,530 L610,572 V708"/><path d="M160,540 L220,582"/><path d="M350,470 L400,520"/></g>')
+    # (only the roof slopes, each stopping where a nearer part of the house covers it)
+    doc.add(f'<g stroke="{rim}" stroke-opacity="0.5" stroke-width="2" fill="none" stroke-linejoin="round">'
+            f'<path d="M350,430 L500,516"/><path d="M181,370 L220,452"/><path d="M535,300 L580,402"/>'
+            f'<path d="M570,546 L610,572"/><path d="M350,470 L400,520"/></g>')
     # finials and weather vane
     doc.add(f'<path d="M535,300 V276 M527,284 H543 M181,370 V352" stroke="{m}" stroke-width="3"/>')
     # a dozen warm windows
@@ -184,7 +185,9 @@ def title_background():
     for (tx, flip) in ((40, 1), (660, -1)):
         doc.add(tree(tx, 900, flip))
     # bats
-    for (bx, by, s, r) in ((470, 220, 0.8, -12), (520, 260, 0.55, 8), (420, 300, 0.45, -5), (150, 300, 0.6, 10), (620, 330, 0.4, 0)):
+    # bats in the open sky: above the title, beside the tall tower and under the flourish, never over the letters
+    for (bx, by, s, r) in ((120, 92, 0.75, -10), (215, 62, 0.5, 8), (300, 120, 0.4, -4), (645, 372, 0.5, 6),
+                           (432, 398, 0.38, -6)):
         doc.add(bat(bx, by, s, r))
     # mist
     for (mx, my, rx, ry, op) in ((150, 800, 220, 26, 0.16), (560, 790, 200, 22, 0.14), (350, 1060, 420, 50, 0.12),

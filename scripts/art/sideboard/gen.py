@@ -170,7 +170,84 @@ def soot_canvas(doc, x, y, w, h, seed=5):
     doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + 6), f(y + 6), f(x + w * 0.4), f(y + 4), stroke(2, AMBER, 0.25)))
 
 
-def gouka_art(doc):
+# the sideboard's changing parts on "GOUKA", each repainted by its own object once solved
+GOUKA_SAFE = (62, 442, 286, 316)
+GOUKA_SAFE_TF = "translate(76 450) scale(0.41) translate(-30 -118)"
+GOUKA_MASK = (396, 436, 248, 228)
+GOUKA_DRAWER = (392, 676, 256, 300)
+
+
+def gouka_chest_part(rect):
+    """A chest compartment's region of "ZOUPASSOPEN" as it lies inside the opened safe on "GOUKA"."""
+    x, y, w, h = rect
+    return (int(76 + (x - 30) * 0.41), int(450 + (y - 118) * 0.41), int(w * 0.41) + 2, int(h * 0.41) + 2)
+
+
+def gouka_safe_open(doc, upper_open=False, lower_open=False):
+    """The sideboard's safe standing open, its inside drawn as on "ZOUPASSOPEN", only smaller."""
+    doc.add(rrect(66, 446, 278, 308, 10, "#15141A", OUTLINE))
+    cp = doc.clip('<rect x="70" y="450" width="270" height="300" rx="8"/>', key="gsafecp")
+    doc.add('<g clip-path="%s"><g transform="%s">' % (cp, GOUKA_SAFE_TF))
+    doc.add('<rect x="0" y="100" width="700" height="760" fill="%s"/>' % shade(WALNUT, -0.3))
+    safe_open_inside(doc, upper_open, lower_open)
+    doc.add('</g></g>')
+
+
+def gouka_mask_open(doc):
+    """The mask swung open on its left hinge like a door: the niche behind it, the broom taken, both eyes in."""
+    doc.add(rrect(400, 440, 240, 220, 8, doc.lin([(0, "#2A1A10"), (1, "#120A06")], key="mpanel"), OUTLINE))
+    doc.add(rrect(408, 448, 224, 204, 6, "none", stroke(2, BRASS, 0.6)))
+    # the niche: a wooden box in perspective, empty
+    doc.add(rrect(448, 462, 172, 180, 4, doc.lin([(0, shade(WALNUT, -0.1)), (1, shade(WALNUT, -0.55))], key="gniche"),
+                  OUTLINE))
+    doc.add('<path d="M448 462 L470 484 L470 620 L448 642 Z" fill="#000" opacity="0.35"/>')
+    doc.add('<path d="M448 642 L470 620 L598 620 L620 642 Z" fill="%s" opacity="0.9"/>' % shade(WALNUT, 0.1))
+    doc.add('<path d="M470 484 L598 484 L598 620 L470 620 Z" fill="none" %s/>' % stroke(1.5, BRASS, 0.6))
+    # the mask seen nearly edge-on at the hinge, its two glass eyes showing
+    wood = doc.rad([(0, "#B07A48"), (0.6, "#7A5030"), (1, "#3E2616")], 0.38, 0.3, 0.75, key="maskw")
+    shadow(doc, 440, 556, 24, 90, op=0.5, sd=6)
+    doc.add('<path d="M428 456 C452 470 452 640 428 650 C412 640 410 470 428 456Z" fill="%s" %s/>' % (wood, OUTLINE))
+    for ey in (520, 540):
+        doc.add('<ellipse cx="434" cy="%s" rx="4" ry="7" fill="#2A180C"/>' % f(ey))
+        doc.add('<ellipse cx="435" cy="%s" rx="2.5" ry="5" fill="#E8E0C8"/>' % f(ey))
+        doc.add('<circle cx="435.5" cy="%s" r="1.8" fill="#3A2A18"/>' % f(ey))
+    doc.add('<path d="M414 468 L414 640" %s/>' % stroke(3, BRASS, 0.9))
+
+
+def gouka_drawer_shut(doc):
+    shadow(doc, 525, 915, 124, 12, op=0.55, sd=8)
+    wood_panel(doc, 400, 690, 240, 220, r=8, base=WALNUT, light=0.05, seed=8)
+    doc.add('<path d="M404 708 L636 708" %s/>' % stroke(2, BRASS, 0.7))
+    inset_panel(doc, 416, 724, 208, 150)
+    doc.add(rrect(470, 752, 100, 60, 6, brass_grad(doc, key="chestplate"), OUTLINE))
+    for i in range(4):
+        doc.add(rrect(478 + i * 22, 772, 18, 22, 2, "#2A1E10", INNER))
+    doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(5, BRASS, 1))
+    doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(1.5))
+
+
+def gouka_drawer_open(doc):
+    """The low chest's drawer pulled out towards the viewer, its felt bottom empty (the binoculars taken)."""
+    shadow(doc, 525, 915, 124, 12, op=0.55, sd=8)
+    wood_panel(doc, 400, 690, 240, 220, r=8, base=WALNUT, light=0.05, seed=8)
+    doc.add('<path d="M404 708 L636 708" %s/>' % stroke(2, BRASS, 0.7))
+    # the dark opening the drawer came out of
+    doc.add(rrect(416, 724, 208, 150, 4, "#0E0906", OUTLINE))
+    # the drawer: its sides, the green felt inside, then its front lower and larger
+    doc.add('<path d="M416 744 L398 790 L642 790 L624 744 Z" fill="%s" %s/>' % (
+        doc.lin([(0, "#1E3A2A"), (1, "#2F5A40")], key="gfelt"), OUTLINE))
+    doc.add('<path d="M398 790 L398 800 M642 790 L642 800" %s/>' % stroke(2, "#2A180C", 0.8))
+    doc.add('<path d="M404 786 L636 786" %s/>' % stroke(1.5, "#6A9A78", 0.4))
+    shadow(doc, 520, 950, 130, 12, op=0.6, sd=8)
+    wood_panel(doc, 394, 790, 252, 150, r=6, base=WALNUT, light=0.08, seed=9)
+    inset_panel(doc, 408, 802, 224, 124)
+    doc.add(rrect(470, 822, 100, 60, 6, brass_grad(doc, key="chestplate"), OUTLINE))
+    for i in range(4):
+        doc.add(rrect(478 + i * 22, 842, 18, 22, 2, "#2A1E10", INNER))
+    doc.add('<path d="M500 906 Q520 920 540 906" fill="none" %s/>' % stroke(5, BRASS, 1))
+
+
+def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_open=False, drawer_open=False):
     # wall behind
     wallpaper(doc, 0, 0, 700, 930, lamp=(110, 300))
     doc.add('<rect x="0" y="900" width="700" height="32" fill="%s"/>' % shade(DWALNUT, -0.2))
@@ -227,25 +304,26 @@ def gouka_art(doc):
         doc.add('<path d="M370 %s q10 14 0 28 q-10 14 0 28" fill="none" %s/>' % (f(yy), stroke(2, "#2A180C", 0.5)))
     doc.add('<path d="M356 456 L356 952" %s/>' % stroke(1.5, BRASS_HI, 0.6))
     # left: safe in its iron frame
-    doc.add(rrect(66, 446, 278, 308, 10, "#15141A", OUTLINE))
-    motifs.safe_door(doc, "translate(70 450) scale(0.519 0.4167) translate(-90 -120)")
+    if safe_open:
+        gouka_safe_open(doc, upper_open, lower_open)
+    else:
+        doc.add(rrect(66, 446, 278, 308, 10, "#15141A", OUTLINE))
+        motifs.safe_door(doc, "translate(70 450) scale(0.519 0.4167) translate(-90 -120)")
     # lower left: carved cupboard door
     inset_panel(doc, 72, 772, 266, 178)
     doc.add('<circle cx="205" cy="861" r="10" fill="%s" %s/>' % (brass_grad(doc, key="knob"), OUTLINE))
     # right: mask panel
-    doc.add(rrect(400, 440, 240, 220, 8, doc.lin([(0, "#2A1A10"), (1, "#120A06")], key="mpanel"), OUTLINE))
-    doc.add(rrect(408, 448, 224, 204, 6, "none", stroke(2, BRASS, 0.6)))
-    motifs.small_mask(doc)
+    if mask_open:
+        gouka_mask_open(doc)
+    else:
+        doc.add(rrect(400, 440, 240, 220, 8, doc.lin([(0, "#2A1A10"), (1, "#120A06")], key="mpanel"), OUTLINE))
+        doc.add(rrect(408, 448, 224, 204, 6, "none", stroke(2, BRASS, 0.6)))
+        motifs.small_mask(doc)
     # right: low chest with one drawer and a Brass plate
-    shadow(doc, 525, 915, 124, 12, op=0.55, sd=8)
-    wood_panel(doc, 400, 690, 240, 220, r=8, base=WALNUT, light=0.05, seed=8)
-    doc.add('<path d="M404 708 L636 708" %s/>' % stroke(2, BRASS, 0.7))
-    inset_panel(doc, 416, 724, 208, 150)
-    doc.add(rrect(470, 752, 100, 60, 6, brass_grad(doc, key="chestplate"), OUTLINE))
-    for i in range(4):
-        doc.add(rrect(478 + i * 22, 772, 18, 22, 2, "#2A1E10", INNER))
-    doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(5, BRASS, 1))
-    doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(1.5))
+    if drawer_open:
+        gouka_drawer_open(doc)
+    else:
+        gouka_drawer_shut(doc)
     # feet
     for x in (60, 330, 620):
         doc.add('<ellipse cx="%s" cy="972" rx="26" ry="12" fill="%s" %s/>' % (f(x + 10), shade(WALNUT, -0.3), OUTLINE))
@@ -276,7 +354,19 @@ def gouka():
     o = obj_doc(r6, 103)
     motifs.glass_eye(o, ex, ey, 14)
     a6 = save_obj("GOUKA", "Tama6_Go_3", o)
-    nodes = [
+    parts = []
+    for name, rect, state, cond in (
+            ("safe_open", GOUKA_SAFE, dict(safe_open=True), "MoveManager.t3open == 1"),
+            ("chest_upper_open", gouka_chest_part(CHEST_UPPER_PART), dict(safe_open=True, upper_open=True),
+             "MoveManager.t3open == 1 && MoveManager.t4open == 1"),
+            ("chest_lower_open", gouka_chest_part(CHEST_LOWER_PART), dict(safe_open=True, lower_open=True),
+             "MoveManager.t3open == 1 && MoveManager.t6open == 1"),
+            ("mask_open", GOUKA_MASK, dict(mask_open=True), "MoveManager.t15open == 1"),
+            ("drawer_open", GOUKA_DRAWER, dict(drawer_open=True), "MoveManager.t16open == 1")):
+        o = obj_doc(rect, 101)
+        gouka_art(o, **state)
+        parts.append(node(name + "#GOUKA", rect, save_obj("GOUKA", name, o), shownWhen=cond))
+    nodes = parts + [
         hot((190, 60, 320, 350), ["MoveManager.AAYogore"]),
         hot((60, 440, 290, 320), ["MoveManager.AAZoupass"]),
         hot((390, 430, 260, 240), ["MoveManager.AAAMedamapass"]),
@@ -378,7 +468,23 @@ def star_lock(doc, x, y, w, h, kx, ky):
     glow(doc, kx, ky, 24, "#8FA8FF", 0.25)
 
 
-def mon_art(doc):
+MON_UNLOCKED = (290, 56, 120, 908)
+
+
+def door_unlocked(doc, kx=350, ky=540):
+    """The great door unlocked by the star key: the key standing in its lock, moonlight through the seam of the leaves."""
+    seam = "M350 140 L350 222 M350 305 L350 412 M350 668 L350 956"
+    doc.add('<path d="%s" %s filter="%s"/>' % (seam, stroke(7, "#DDE6FF", 0.45), doc.blur(4)))
+    doc.add('<path d="%s" %s/>' % (seam, stroke(2, "#F4F6FF", 0.85)))
+    shadow(doc, kx + 8, ky + 12, 30, 30, op=0.5, sd=5)
+    key = doc.lin([(0, BRASS_HI), (0.5, BRASS), (1, BRASS_SH)], key="skey")
+    doc.add(rrect(kx - 7, ky - 4, 14, 40, 3, key, OUTLINE))
+    doc.add('<path d="%s" fill="%s" %s/>' % (path_poly(star_points(kx, ky - 18, 30, 13)), key, OUTLINE))
+    doc.add('<circle cx="%s" cy="%s" r="8" fill="%s" %s/>' % (f(kx), f(ky - 18), BRASS_SH, INNER))
+    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(kx - 16), f(ky - 30), f(kx - 6), f(ky - 40), stroke(2, "#FFF6D0", 0.8)))
+
+
+def mon_art(doc, unlocked=False):
     wallpaper(doc, 0, 0, 700, 960, lamp=(-60, 300))
     floor(doc, 960)
     glow(doc, -20, 330, 260, AMBER, 0.35)
@@ -437,6 +543,8 @@ def mon_art(doc):
     rivet(doc, 468, 110, 4, "brass")
     cat_knocker(doc, 350, 262)
     star_lock(doc, 270, 420, 160, 240, 350, 540)
+    if unlocked:
+        door_unlocked(doc)
     # handles left and right of the plate
     for x in (238, 462):
         doc.add('<path d="M%s 520 q%s 40 0 80" fill="none" stroke="#1E1E26" stroke-width="9" stroke-linecap="round"/>'
@@ -458,7 +566,10 @@ def mon():
     save_view("MON", doc)
     lab = {"size": 30, "font": "serif", "color": "#0C0704", "align": "center", "valign": "middle",
            "effect": "engraved"}
+    o = obj_doc(MON_UNLOCKED, 201)
+    mon_art(o, unlocked=True)
     nodes = [
+        node("door_unlocked#MON", MON_UNLOCKED, save_obj("MON", "door_unlocked", o), shownWhen="MoveManager.door == 1"),
         hot((60, 60, 580, 900), ["MoveManager.AApushButton_Door"]),
         hot((290, 220, 120, 120), ["SOUND.DOOR"]),
         # the text stays between the plate's rivets (at 232 and 468)
@@ -584,8 +695,29 @@ def zoupassup():
     save_view_file("ZOUPASSUP", nodes)
 
 
-def small_chest(doc):
-    """The black-lacquer two-tier chest on the lower shelf (210, 530, 280, 290)."""
+# the regions of the chest's two compartments on "ZOUPASSOPEN", repainted once they are opened
+CHEST_UPPER_PART = (222, 544, 256, 132)
+CHEST_LOWER_PART = (222, 682, 256, 132)
+
+
+def open_compartment(doc, x, y, w, h, inside, cushion=False):
+    """The left half of a compartment opened: its sliding door pushed to the right over the other half."""
+    half = w / 2
+    doc.add(rrect(x, y, half, h, 4, "#050406", stroke(2, BRASS, 0.8)))
+    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
+        f(x + 6), f(y + 6), f(half - 12), f(h - 12), doc.lin([(0, shade(inside, 0.15)), (1, shade(inside, -0.55))],
+                                                             0, 0, 1, 1, key="comp" + inside[1:])))
+    doc.add('<path d="M%s %s L%s %s L%s %s L%s %s Z" fill="#000" opacity="0.35"/>' % (
+        f(x + 6), f(y + 6), f(x + 18), f(y + 18), f(x + 18), f(y + h - 18), f(x + 6), f(y + h - 6)))
+    if cushion:
+        doc.add('<path d="M%s %s Q%s %s %s %s L%s %s Q%s %s %s %sZ" fill="%s" %s/>' % (
+            f(x + 16), f(y + h - 30), f(x + half / 2), f(y + h - 44), f(x + half - 16), f(y + h - 30),
+            f(x + half - 16), f(y + h - 18), f(x + half / 2), f(y + h - 10), f(x + 16), f(y + h - 18),
+            shade(WINE, -0.1), INNER))
+
+
+def small_chest(doc, upper_open=False, lower_open=False):
+    """The black-lacquer two-tier chest on the lower shelf (210, 530, 280, 290); its compartments open or shut."""
     x, y, w, h = 210, 530, 280, 290
     shadow(doc, x + w / 2 + 10, y + h - 2, w / 2 + 10, 14, op=0.6, sd=8)
     lac = doc.lin([(0, "#3A3440"), (0.4, "#16131A"), (1, "#050406")], 0, 0, 1, 1, key="lacq")
@@ -601,6 +733,15 @@ def small_chest(doc):
             f(bx), f(y + 77), doc.rad([(0, shade(c, 0.6)), (0.6, c), (1, shade(c, -0.5))], 0.35, 0.3, 0.7,
                                       key="bead" + c[1:]), INNER))
         doc.add('<circle cx="%s" cy="%s" r="2.2" fill="#fff" opacity="0.9"/>' % (f(bx - 3), f(y + 73)))
+    if upper_open:
+        # the bead door slid to the right: two beads still seen on it, the left half open and empty
+        doc.add(rrect(x + 16, y + 18, w - 32, 118, 4, "#100D12", stroke(2, BRASS, 0.8)))
+        for i, c in enumerate(("#EDEFF5", "#F29BB6")):
+            bx = x + 58 + (w - 32) / 2 + i * 55
+            doc.add('<circle cx="%s" cy="%s" r="10" fill="%s" %s/>' % (
+                f(bx), f(y + 77), doc.rad([(0, shade(c, 0.6)), (0.6, c), (1, shade(c, -0.5))], 0.35, 0.3, 0.7,
+                                          key="bead" + c[1:]), INNER))
+        open_compartment(doc, x + 16, y + 18, w - 32, 118, "#B8442C")
     doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + 16), f(y + 146), f(x + w - 16), f(y + 146), stroke(3, BRASS, 0.9)))
     # lower door painted as a starry sky with two knobs
     doc.add(rrect(x + 16, y + 156, w - 32, 118, 4, doc.lin([(0, "#1C2450"), (1, "#0A0C1E")], key="lsky"),
@@ -615,13 +756,32 @@ def small_chest(doc):
     doc.add('<circle cx="%s" cy="%s" r="12" fill="#16203A"/>' % (f(x + 92), f(y + 210)))
     doc.add('<path d="%s" fill="%s" %s/>' % (path_poly(star_points(x + 195, y + 215, 17, 10, n=8)), sun, INNER))
     doc.add('<circle cx="%s" cy="%s" r="9" fill="%s" %s/>' % (f(x + 195), f(y + 215), sun, INNER))
+    if lower_open:
+        # the sky door slid to the right (its moon knob now on the right), the cushion inside empty
+        doc.add(rrect(x + 16 + (w - 32) / 2, y + 156, (w - 32) / 2, 118, 4,
+                      doc.lin([(0, "#1C2450"), (1, "#0A0C1E")], key="lsky"), stroke(2, BRASS, 0.8)))
+        doc.add('<circle cx="%s" cy="%s" r="15" fill="%s" %s/>' % (f(x + 200), f(y + 215), moon, INNER))
+        doc.add('<circle cx="%s" cy="%s" r="12" fill="#16203A"/>' % (f(x + 207), f(y + 210)))
+        open_compartment(doc, x + 16, y + 156, w - 32, 118, "#2A3470", cushion=True)
     # feet
     for fx in (x + 20, x + w - 20):
         doc.add(rrect(fx - 14, y + h - 6, 28, 12, 3, "#0A080C", stroke(1.5, BRASS, 0.8)))
 
 
-def zoupassopen_art(doc):
+def zoupassopen_art(doc, upper_open=False, lower_open=False):
     sideboard_surround(doc, seed=321)
+    safe_open_inside(doc, upper_open, lower_open)
+    # the sideboard below the safe
+    doc.add(rrect(30, 870, 640, 30, 8, doc.lin([(0, shade(WALNUT, 0.2)), (1, shade(WALNUT, -0.4))], key="moulO"),
+                  OUTLINE))
+    doc.add('<path d="M36 874 L664 874" %s/>' % stroke(2, BRASS, 0.8))
+    inset_panel(doc, 60, 920, 580, 300)
+    noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
+    vignette(doc)
+
+
+def safe_open_inside(doc, upper_open=False, lower_open=False):
+    """The opened safe of the sideboard, (30, 118)–(660, 846): the doll on her cushion, the chest below, the door swung left."""
     # the opening in the sideboard
     doc.add(rrect(100, 118, 560, 724, 10, "#0A0608", OUTLINE))
     motifs.velvet(doc, 110, 130, 540, 700, key="safevel")
@@ -645,12 +805,7 @@ def zoupassopen_art(doc):
         motifs.tassel(doc, tx, ty, 0.55)
     motifs.doll(doc, "translate(%s %s) scale(0.5)" % (f(360 - 355 * 0.5), f(352 - 410 * 0.5)), key="dollS")
     # the chest on the lower shelf
-    small_chest(doc)
-    # the sideboard below the safe
-    doc.add(rrect(30, 870, 640, 30, 8, doc.lin([(0, shade(WALNUT, 0.2)), (1, shade(WALNUT, -0.4))], key="moulO"),
-                  OUTLINE))
-    doc.add('<path d="M36 874 L664 874" %s/>' % stroke(2, BRASS, 0.8))
-    inset_panel(doc, 60, 920, 580, 300)
+    small_chest(doc, upper_open, lower_open)
     # the door swung open to the left (edge foreshortened)
     shadow(doc, 100, 480, 40, 360, op=0.6, sd=12)
     door = "M30 120 L110 134 L110 834 L30 846Z"
@@ -662,15 +817,19 @@ def zoupassopen_art(doc):
     # bolts on the door's edge
     for by in (260, 480, 700):
         doc.add(rrect(96, by - 14, 26, 28, 4, doc.lin([(0, "#C8CCD8"), (1, "#5A5E6A")], key="bolt"), INNER))
-    noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
-    vignette(doc)
 
 
 def zoupassopen():
     doc = view_doc(321)
     zoupassopen_art(doc)
     save_view("ZOUPASSOPEN", doc)
-    save_view_file("ZOUPASSOPEN", [
+    parts = []
+    for rect, name, state, cond in ((CHEST_UPPER_PART, "chest_upper_open", dict(upper_open=True), "MoveManager.t4open == 1"),
+                                    (CHEST_LOWER_PART, "chest_lower_open", dict(lower_open=True), "MoveManager.t6open == 1")):
+        o = obj_doc(rect, 321)
+        zoupassopen_art(o, **state)
+        parts.append(node(name + "#ZOUPASSOPEN", rect, save_obj("ZOUPASSOPEN", name, o), shownWhen=cond))
+    save_view_file("ZOUPASSOPEN", parts + [
         hot((130, 200, 460, 270), ["MoveManager.AAMuzan"]),
         hot((190, 510, 320, 330), ["MoveManager.AANidan"]),
     ])
@@ -784,7 +943,15 @@ def muzan2():
     doc.add('<path d="M80 386 Q350 342 620 386" fill="none" %s/>' % stroke(2.5, "#E89AA0", 0.35))
     motifs.tassel(doc, 58, 476, 1.2)
     motifs.tassel(doc, 642, 476, 1.2)
-    # the doll set aside along the top
+    # the doll set aside along the top, lying on the velvet of the shelf's back part
+    ledge = "M96 118 L604 118 L640 372 L60 372Z"
+    doc.add('<path d="%s" fill="%s" %s/>' % (ledge, doc.lin([(0, shade(WINE, -0.35)), (1, shade(WINE, 0.02))],
+                                                             key="ledgev"), OUTLINE))
+    cpl = doc.clip('<path d="%s"/>' % ledge, key="ledgecp")
+    noise_rect(doc, 60, 118, 580, 254, op=0.16, freq=1.6, seed=43, clip=cpl)
+    doc.add('<path d="M100 122 L600 122" fill="none" %s/>' % stroke(2, AMBER, 0.3))
+    doc.add('<ellipse cx="360" cy="262" rx="190" ry="34" fill="#000" opacity="0.55" filter="%s" clip-path="%s"/>'
+            % (doc.blur(9), cpl))
     motifs.doll(doc, "translate(%s %s) scale(0.5)" % (f(350 - 355 * 0.5), f(215 - 410 * 0.5)), key="dollM")
     noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
     vignette(doc)
@@ -803,9 +970,9 @@ def muzan2():
 
 BOX = "#7A4E2C"
 CROSS_GEO = (325, 190, 50, 160, 270, 225, 160, 44)
-CROSS_NUM = [(350, 170), (450, 247), (350, 370), (250, 247)]
+CROSS_NUM = [(350, 162), (454, 247), (350, 374), (246, 247)]
 CROSS_GEO_S = (330, 120, 40, 130, 285, 150, 130, 36)
-CROSS_NUM_S = [(350, 104), (432, 168), (350, 268), (268, 168)]
+CROSS_NUM_S = [(350, 98), (434, 168), (350, 270), (266, 168)]
 SUITS = [("spade", "#15141A"), ("heart", RUBY), ("diamond", RUBY), ("club", "#15141A")]
 
 
@@ -830,7 +997,7 @@ def plate_geo(x, y, w, h):
     return (x + w * 40 / 580, y + h * 90 / 420, w * 500 / 580, h * 220 / 420)
 
 
-def front_plate(doc, x, y, w, h, key="fp"):
+def front_plate(doc, x, y, w, h, key="fp", bands=True):
     shadow(doc, x + w / 2 + 6, y + h / 2 + 8, w / 2, h / 2, op=0.55, sd=max(3, w / 50))
     doc.add(rrect(x, y, w, h, w * 0.03, brass_grad(doc, key="fpb"), OUTLINE))
     doc.add(rrect(x + w * 0.02, y + h * 0.03, w * 0.96, h * 0.94, w * 0.025, "none", stroke(max(1, w / 300), "#5A4218",
@@ -842,7 +1009,7 @@ def front_plate(doc, x, y, w, h, key="fp"):
         rivet(doc, rx, ry, r, metal="brass")
     # engraved border pattern above and below the window
     wx, wy, ww, wh = plate_geo(x, y, w, h)
-    for yy in (y + h * 0.13, y + h * 0.87):
+    for yy in (y + h * 0.13, y + h * 0.87) if bands else ():
         doc.add('<path d="M%s %s L%s %s" %s/>' % (f(wx), f(yy), f(wx + ww), f(yy), stroke(max(1, w / 400), "#5A4218",
                                                                                       0.6, 'stroke-dasharray="6 5"')))
 
@@ -908,27 +1075,27 @@ def box_closed(doc):
     shadow(doc, 370, 766, 270, 26, op=0.6, sd=14)
     # front face
     front = doc.lin([(0, shade(BOX, 0.05)), (1, shade(BOX, -0.45))], 0, 0, 0.4, 1, key="boxfront")
-    doc.add(rrect(110, 380, 480, 380, 10, front, OUTLINE))
-    cpf = doc.clip(rrect(110, 380, 480, 380, 10, "#fff"), key="boxfcp")
-    grain(doc, 110, 380, 480, 380, n=8, clip=cpf, op=0.4)
-    noise_rect(doc, 110, 380, 480, 380, op=0.06, freq=0.7, seed=51, clip=cpf)
-    doc.add('<path d="M116 750 L116 392 L584 392" fill="none" %s/>' % stroke(1.5, AMBER, 0.4))
-    doc.add('<rect x="110" y="380" width="480" height="380" rx="10" fill="%s"/>' % doc.lin(
+    doc.add(rrect(110, 396, 480, 364, 10, front, OUTLINE))
+    cpf = doc.clip(rrect(110, 396, 480, 364, 10, "#fff"), key="boxfcp")
+    grain(doc, 110, 396, 480, 364, n=8, clip=cpf, op=0.4)
+    noise_rect(doc, 110, 396, 480, 364, op=0.06, freq=0.7, seed=51, clip=cpf)
+    doc.add('<path d="M116 750 L116 408 L584 408" fill="none" %s/>' % stroke(1.5, AMBER, 0.4))
+    doc.add('<rect x="110" y="396" width="480" height="364" rx="10" fill="%s"/>' % doc.lin(
         [(0, "#000", 0), (0.6, "#000", 0.1), (1, NIGHT, 0.4)], 0, 0, 1, 0.3, key="boxfsh"))
     # top face (lid)
-    lid = "M140 150 L560 150 L594 380 L106 380Z"
+    lid = "M138 132 L562 132 L596 396 L104 396Z"
     doc.add('<path d="%s" fill="%s" %s/>' % (lid, doc.lin([(0, shade(BOX, 0.0)), (1, shade(BOX, 0.22))], key="lid"),
                                               OUTLINE))
     cpl = doc.clip('<path d="%s"/>' % lid, key="lidcp")
-    grain(doc, 100, 150, 500, 230, n=6, clip=cpl, op=0.35)
-    noise_rect(doc, 100, 150, 500, 230, op=0.06, freq=0.7, seed=52, clip=cpl)
-    doc.add('<path d="M146 156 L554 156 L586 374 L114 374Z" fill="none" %s/>' % stroke(1.5, "#2A160A", 0.6))
-    doc.add('<path d="M106 380 L594 380" %s/>' % stroke(2.5, AMBER, 0.5))
+    grain(doc, 100, 132, 500, 264, n=6, clip=cpl, op=0.35)
+    noise_rect(doc, 100, 132, 500, 264, op=0.06, freq=0.7, seed=52, clip=cpl)
+    doc.add('<path d="M145 138 L555 138 L588 390 L112 390Z" fill="none" %s/>' % stroke(1.5, "#2A160A", 0.6))
+    doc.add('<path d="M104 396 L596 396" %s/>' % stroke(2.5, AMBER, 0.5))
     # corner fittings
     for cx in (124, 576):
-        doc.add(rrect(cx - 14, 380, 28, 50, 3, brass_grad(doc, key="corner"), INNER))
+        doc.add(rrect(cx - 14, 396, 28, 50, 3, brass_grad(doc, key="corner"), INNER))
         doc.add(rrect(cx - 14, 710, 28, 50, 3, brass_grad(doc, key="corner"), INNER))
-    motifs.cross_recess(doc, CROSS_GEO, CROSS_NUM, size=30)
+    motifs.cross_recess(doc, CROSS_GEO, CROSS_NUM, size=46, weight="bold")
     front_plate(doc, 210, 470, 280, 180)
     shutter_closed(doc, 210, 470, 280, 180)
 
@@ -964,7 +1131,47 @@ def crosspassup_bg(doc):
     doc.add('<path d="M10 122 L690 122" %s/>' % stroke(3, AMBER, 0.5))
     doc.add('<rect x="10" y="120" width="680" height="840" rx="14" fill="%s"/>' % doc.lin(
         [(0, "#000", 0), (0.6, "#000", 0.1), (1, NIGHT, 0.4)], 0, 0, 1, 0.3, key="boxfshB"))
-    front_plate(doc, 60, 300, 580, 420)
+    # a carved moulding framing the plate on the box front, brass corner fittings of the box
+    doc.add(rrect(34, 272, 632, 476, 12, "none", stroke(10, shade(BOX, -0.45), 0.9)))
+    doc.add(rrect(28, 266, 644, 488, 14, "none", stroke(2, "#FFD9A0", 0.35)))
+    doc.add(rrect(42, 280, 616, 460, 10, "none", stroke(2, "#1A0E06", 0.7)))
+    for cx, cy, sx, sy in ((10, 120, 1, 1), (690, 120, -1, 1), (10, 960, 1, -1), (690, 960, -1, -1)):
+        doc.add('<path d="M%s %s l%s 0 l%s %s l%s %s l0 %s Z" fill="%s" %s/>' % (
+            f(cx), f(cy), f(sx * 90), f(-sx * 20), f(sy * 24), f(-sx * 46), f(sy * 46), f(-sy * 70),
+            brass_grad(doc, key="boxcorner"), INNER))
+        rivet(doc, cx + sx * 22, cy + sy * 22, 5, metal="brass")
+    front_plate(doc, 60, 300, 580, 420, bands=False)
+    plate_engraving(doc)
+
+
+def plate_engraving(doc):
+    """Engraved scrolls on the plate's bands above and below the window, a cartouche with a cross at the top."""
+    def scroll(cx, cy, sx, k=1.0):
+        return ('M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s' % (
+            f(cx), f(cy), f(cx + sx * 40 * k), f(cy - 26 * k), f(cx + sx * 90 * k), f(cy + 20 * k),
+            f(cx + sx * 130 * k), f(cy - 4 * k), f(cx + sx * 150 * k), f(cy - 16 * k), f(cx + sx * 160 * k),
+            f(cy + 8 * k), f(cx + sx * 146 * k), f(cy + 12 * k), f(cx + sx * 136 * k), f(cy + 14 * k),
+            f(cx + sx * 132 * k), f(cy + 2 * k), f(cx + sx * 142 * k), f(cy)))
+    paths = []
+    for sx in (-1, 1):
+        paths.append(scroll(350 + sx * 66, 345, sx))
+        paths.append(scroll(350 + sx * 20, 668, sx, 1.25))
+        # leaves along the scrolls
+        for t in (0.35, 0.7):
+            lx = 350 + sx * (66 + 150 * t)
+            paths.append('M%s 345 q%s -18 %s -22 q-4 14 %s 22' % (f(lx), f(sx * 6), f(sx * 18), f(-sx * 18)))
+    d = " ".join(paths)
+    doc.add('<path d="%s" fill="none" transform="translate(0 1.5)" %s/>' % (d, stroke(2, "#FFF3C4", 0.55)))
+    doc.add('<path d="%s" fill="none" %s/>' % (d, stroke(2.6, "#4A3414", 0.85)))
+    doc.add('<ellipse cx="350" cy="345" rx="52" ry="26" fill="%s" %s/>' % (
+        doc.lin([(0, BRASS_SH), (1, BRASS_HI)], key="cart"), stroke(2.5, "#4A3414", 0.9)))
+    doc.add('<ellipse cx="350" cy="345" rx="44" ry="19" fill="none" %s/>' % stroke(1.2, "#4A3414", 0.7))
+    cross = motifs.cross_shape(344, 329, 12, 34, 334, 337, 32, 9)
+    doc.add('<path d="%s" fill="%s" %s/>' % (cross, BRASS_SH, stroke(1.4, "#3A2A10", 0.95)))
+    # hallmark stamps near the lower corners
+    for hx in (120, 560):
+        doc.add(rrect(hx, 688, 20, 14, 2, "none", stroke(1.4, "#4A3414", 0.7)))
+        doc.add('<circle cx="%s" cy="695" r="3" fill="#4A3414" opacity="0.7"/>' % f(hx + 10))
 
 
 def crosspassup():
@@ -1014,13 +1221,13 @@ def box_open(doc):
     cpf = doc.clip(rrect(110, 300, 480, 260, 8, "#fff"), key="boxfOcp")
     grain(doc, 110, 300, 480, 260, n=6, clip=cpf, op=0.4)
     noise_rect(doc, 110, 300, 480, 260, op=0.06, freq=0.7, seed=54, clip=cpf)
-    lid = "M150 95 L550 95 L594 300 L106 300Z"
+    lid = "M146 70 L554 70 L594 300 L106 300Z"
     doc.add('<path d="%s" fill="%s" %s/>' % (lid, doc.lin([(0, BOX), (1, shade(BOX, 0.22))], key="lidO"), OUTLINE))
     cpl = doc.clip('<path d="%s"/>' % lid, key="lidOcp")
-    grain(doc, 100, 95, 500, 205, n=5, clip=cpl, op=0.35)
-    noise_rect(doc, 100, 95, 500, 205, op=0.06, freq=0.7, seed=55, clip=cpl)
+    grain(doc, 100, 70, 500, 230, n=5, clip=cpl, op=0.35)
+    noise_rect(doc, 100, 70, 500, 230, op=0.06, freq=0.7, seed=55, clip=cpl)
     doc.add('<path d="M106 300 L594 300" %s/>' % stroke(2.5, AMBER, 0.5))
-    motifs.cross_recess(doc, CROSS_GEO_S, CROSS_NUM_S, size=24)
+    motifs.cross_recess(doc, CROSS_GEO_S, CROSS_NUM_S, size=38, weight="bold")
     front_plate(doc, 250, 330, 200, 145)
     shutter_open(doc, 250, 330, 200, 145)
     # the drawer opening in the box front
@@ -1089,23 +1296,80 @@ SOKO_BOARD = (100, 200, 500, 640)
 
 
 def soko_board(doc, key="sokob"):
+    """The drawer's loose bottom board: three glued strips of oak with flame figure and knots, dovetails at the
+    drawer's corners, dust and scratches, one corner sitting a little proud with a sliver of paper under it."""
     x, y, w, h = SOKO_BOARD
-    # dark hairline gap along the edges
-    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="#050302"/>' % (f(x - 6), f(y - 6), f(w + 12), f(h + 12)))
-    bg = doc.lin([(0, "#B08454"), (0.5, "#9A6E42"), (1, "#6E4A2A")], 0, 0, 0.4, 1, key=key)
-    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s" %s/>' % (f(x), f(y), f(w), f(h), bg, INNER))
+    rng = doc.rng
+    # dark hairline gap along the edges, wider at the loose lower-right corner
+    doc.add('<path d="M%s %s L%s %s L%s %s L%s %s Z" fill="#050302"/>' % (
+        f(x - 6), f(y - 6), f(x + w + 6), f(y - 6), f(x + w + 10), f(y + h + 10), f(x - 6), f(y + h + 6)))
+    doc.add('<path d="M%s %s L%s %s L%s %s Z" fill="#EFE3C4" opacity="0.85"/>' % (
+        f(x + w - 120), f(y + h + 3), f(x + w + 6), f(y + h + 7), f(x + w + 4), f(y + h - 80)))
     cp = doc.clip('<rect x="%s" y="%s" width="%s" height="%s"/>' % (f(x), f(y), f(w), f(h)), key=key + "cp")
-    grain(doc, x, y, w, h, n=7, vertical=True, clip=cp, op=0.5, amp=4)
-    # a knot
-    doc.add('<ellipse cx="460" cy="420" rx="16" ry="26" fill="none" %s/>' % stroke(2, "#4A2E16", 0.6))
-    doc.add('<ellipse cx="460" cy="420" rx="7" ry="12" fill="#4A2E16" opacity="0.6"/>')
-    noise_rect(doc, x, y, w, h, op=0.08, freq=0.8, seed=58, clip=cp)
+    strips = [(x, 170, "#B48A58"), (x + 170, 160, "#A67A4A"), (x + 330, 170, "#B08452")]
+    for i, (sx, sw, tone) in enumerate(strips):
+        g = doc.lin([(0, shade(tone, 0.12)), (0.5, tone), (1, shade(tone, -0.3))], 0, 0, 0.35, 1, key=key + "s%d" % i)
+        doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (f(sx), f(y), f(sw), f(h), g))
+        # flame (cathedral) figure: nested arches rising up the strip
+        cx = sx + sw * rng.uniform(0.4, 0.6)
+        top = y + rng.uniform(120, 300)
+        arches = []
+        for k in range(7):
+            half = 12 + k * 11
+            y0 = top + k * 34
+            arches.append('M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s' % (
+                f(cx - half), f(y + h), f(cx - half), f(y0 + 90), f(cx - half * 0.35), f(y0), f(cx), f(y0),
+                f(cx + half * 0.35), f(y0), f(cx + half), f(y0 + 90), f(cx + half), f(y + h)))
+        doc.add('<path d="%s" fill="none" clip-path="%s" %s/>' % (" ".join(arches), cp, stroke(1.6, "#5A3618", 0.42)))
+        grain(doc, sx, y, sw, h, n=4, vertical=True, clip=cp, op=0.45, amp=3)
+        if i:
+            doc.add('<path d="M%s %s L%s %s" %s/>' % (f(sx), f(y), f(sx), f(y + h), stroke(1.5, "#2A160A", 0.7)))
+            doc.add('<path d="M%s %s L%s %s" %s/>' % (f(sx + 1.5), f(y), f(sx + 1.5), f(y + h),
+                                                     stroke(1, "#FFE0A8", 0.25)))
+    # knots
+    for kx, ky, kr in ((460, 420, 1.0), (200, 300, 0.7), (258, 760, 0.55)):
+        doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" %s/>' % (
+            f(kx), f(ky), f(24 * kr), f(38 * kr), stroke(2.2, "#4A2E16", 0.45)))
+        doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" %s/>' % (
+            f(kx), f(ky), f(15 * kr), f(25 * kr), stroke(2, "#4A2E16", 0.6)))
+        doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#3A2210" opacity="0.75"/>' % (
+            f(kx), f(ky), f(7 * kr), f(12 * kr)))
+    # scratches and dust
+    sc = []
+    for _ in range(14):
+        sx, sy = rng.uniform(x + 20, x + w - 20), rng.uniform(y + 20, y + h - 20)
+        ang = rng.uniform(-0.5, 0.5)
+        ln = rng.uniform(20, 60)
+        sc.append('M%s %s l%s %s' % (f(sx), f(sy), f(ln * math.cos(ang)), f(ln * math.sin(ang))))
+    doc.add('<path d="%s" fill="none" %s/>' % (" ".join(sc), stroke(1, "#FFE8C0", 0.28)))
+    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s" clip-path="%s"/>' % (
+        f(x), f(y), f(w), f(h), doc.lin([(0, "#D8C8A8", 0.22), (0.25, "#D8C8A8", 0), (1, "#D8C8A8", 0)], 0, 0, 0, 1,
+                                        key=key + "dust"), cp))
+    noise_rect(doc, x, y, w, h, op=0.1, freq=0.8, seed=58, clip=cp)
+    # lamplight falling from the upper left, the board's edges lit and shaded
+    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
+        f(x), f(y), f(w), f(h), doc.rad([(0, AMBER, 0.16), (1, AMBER, 0)], 0.15, 0.1, 0.9, key=key + "lamp")))
     doc.add('<path d="M%s %s L%s %s L%s %s" fill="none" %s/>' % (f(x + 2), f(y + h - 4), f(x + 2), f(y + 2),
-                                                                 f(x + w - 4), f(y + 2), stroke(2, "#FFE0A8", 0.45)))
+                                                                 f(x + w - 4), f(y + 2), stroke(2, "#FFE0A8", 0.5)))
+    doc.add('<path d="M%s %s L%s %s L%s %s" fill="none" %s/>' % (f(x + 4), f(y + h - 2), f(x + w - 2), f(y + h - 2),
+                                                                 f(x + w - 2), f(y + 4), stroke(3, "#1A0E06", 0.7)))
+    # the proud corner catches a little more light
+    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + w - 110), f(y + h - 1), f(x + w - 1), f(y + h - 1),
+                                             stroke(1.5, "#FFE0A8", 0.55)))
+    # dovetails where the drawer's sides meet its back
+    for dx, sgn in ((100, -1), (600, 1)):
+        for k in range(3):
+            yy = 170 + k * 12
+            doc.add('<path d="M%s %s l%s -4 l0 8 Z" fill="%s" opacity="0.6"/>' % (f(dx), f(yy), f(sgn * 14),
+                                                                             shade(BOX, 0.25)))
+    # a few pencil marks of the joiner on the board
+    doc.add('<path d="M150 790 l14 -10 M158 794 l14 -10 M520 250 q10 -8 20 0" fill="none" %s/>'
+            % stroke(1.4, "#3A3A44", 0.5))
     # finger notch (300, 640, 100, 50)
     doc.add('<path d="M300 690 C300 650 320 640 350 640 C380 640 400 650 400 690Z" fill="%s" %s/>' % (
         doc.lin([(0, "#1A0E06"), (1, "#4A2E16")], key=key + "notch"), INNER))
     doc.add('<path d="M304 688 C306 660 324 650 350 650" fill="none" %s/>' % stroke(1.5, "#000", 0.6))
+    doc.add('<path d="M302 691 L398 691" %s/>' % stroke(1.5, "#FFE0A8", 0.4))
 
 
 def soko():

@@ -268,7 +268,7 @@ def text(x, y, s, size, fill, anchor="middle", weight="normal", spacing=0, extra
             'font-weight="%s"%s %s>%s</text>' % (f(x), f(y), f(size), fill, anchor, weight, ls, extra, s))
 
 
-def engraved(x, y, s, size, dark="#2A1C10", light=BRASS_HI, anchor="middle", spacing=0):
+def engraved(x, y, s, size, dark="#2A1C10", light=BRASS_HI, anchor="middle", spacing=0, weight="normal"):
     """Carved inscription: dark fill with a 1-unit light offset below."""
-    return (text(x, y + 1.2, s, size, light, anchor, spacing=spacing, extra='opacity="0.7"')
-            + text(x, y, s, size, dark, anchor, spacing=spacing))
+    return (text(x, y + 1.2, s, size, light, anchor, weight=weight, spacing=spacing, extra='opacity="0.7"')
+            + text(x, y, s, size, dark, anchor, weight=weight, spacing=spacing))

@@ -162,18 +162,53 @@ def doll(doc, tf="", key="doll"):
     hairg = doc.lin([(0, "#9A5A30"), (1, "#4A2614")], 0, 0, 0.5, 1, key=key + "hair")
     # soft shadow on the cushion
     shadow(doc, 380, 470, 250, 110, op=0.45, sd=14)
-    # torn arm lying above the body, attached by threads
-    doc.add('<path d="M312 300 C350 282 400 268 440 262 C452 260 458 272 448 280 C410 292 360 304 320 318Z" '
-            'fill="%s" %s/>' % (porcelain, OUTLINE))
-    doc.add('<path d="M300 292 C330 280 330 320 308 326 C296 318 292 300 300 292Z" fill="%s" %s/>'
-            % (dress, OUTLINE))  # sleeve stump
-    doc.add('<path d="M446 262 C462 256 474 262 470 272 C466 282 452 282 446 278Z" fill="%s" %s/>'
-            % (porcelain, INNER))  # hand
-    # legs and shoes
-    doc.add('<path d="M540 400 C570 398 590 402 600 410 L600 424 C586 430 566 430 540 432Z" fill="#F3EEE4" %s/>' % INNER)
-    doc.add('<path d="M540 438 C570 440 590 446 598 456 L596 468 C580 470 560 466 540 464Z" fill="#F3EEE4" %s/>' % INNER)
-    doc.add('<path d="M596 404 C612 402 622 410 620 420 C616 428 604 428 596 424Z" fill="#1A1418" %s/>' % INNER)
-    doc.add('<path d="M594 452 C610 452 620 460 616 470 C610 476 598 474 594 468Z" fill="#1A1418" %s/>' % INNER)
+    # torn arm lying above the body, parted from the shoulder and held by a few threads: a puffed sleeve with
+    # a ragged end and a lace cuff, a porcelain forearm bent at the elbow, a small hand with curled fingers
+    doc.add('<path d="M336 318 L330 306 L338 298 L334 288 L344 282 C360 274 382 272 396 282 C404 290 404 306 '
+            '396 314 C380 324 356 326 336 318Z" fill="%s" %s/>' % (dress, OUTLINE))
+    for i in range(3):
+        doc.add('<path d="M%s %s C%s %s %s %s %s %s" fill="none" %s/>' % (
+            f(350 + i * 14), f(280 - i), f(354 + i * 14), f(292), f(354 + i * 14), f(306), f(350 + i * 14),
+            f(320 - i), stroke(1.4, "#0C0E1A", 0.55)))
+    doc.add('<path d="M344 284 C362 276 384 276 394 284" fill="none" %s/>' % stroke(2, "#7A86B8", 0.5))
+    doc.add('<path d="M394 280 C404 286 406 306 396 316 L404 318 C414 306 412 284 402 276Z" fill="%s" %s/>'
+            % (lace, stroke(1.2, "#8E7E6A", 0.9)))
+    doc.add('<path d="M404 284 C420 280 436 282 446 286 C456 280 470 272 484 266 C490 272 490 280 486 284 '
+            'C474 290 462 298 450 304 C436 306 420 308 404 310Z" fill="%s" %s/>' % (porcelain, OUTLINE))
+    doc.add('<path d="M444 290 C448 294 450 298 450 302" fill="none" %s/>' % stroke(1.2, "#A08474", 0.6))
+    doc.add('<path d="M408 288 C428 284 440 286 446 289 C458 282 470 276 482 270" fill="none" %s/>'
+            % stroke(1.6, "#FFFFFF", 0.7))
+    doc.add('<path d="M482 264 C490 256 502 254 510 258 C518 262 520 270 514 274 C520 276 520 284 512 286 '
+            'C506 290 496 290 488 286 C482 282 480 272 482 264Z" fill="%s" %s/>' % (porcelain, OUTLINE))
+    doc.add('<path d="M500 262 C506 262 510 266 510 270 M498 270 C504 270 508 274 508 278 M494 278 C498 280 500 282 '
+            '500 286" fill="none" %s/>' % stroke(1.1, "#A08474", 0.8))
+    doc.add('<path d="M486 262 C484 254 490 250 494 254" fill="none" %s/>' % stroke(1.4, "#A08474", 0.8))
+    # threads from the torn shoulder to the sleeve
+    for (x0, y0), (x1, y1) in (((314, 334), (336, 312)), ((322, 338), (338, 318)), ((306, 332), (332, 300))):
+        doc.add('<path d="M%s %s C%s %s %s %s %s %s" fill="none" %s/>' % (
+            f(x0), f(y0), f(x0 + 4), f(y0 - 14), f(x1 - 10), f(y1 + 10), f(x1), f(y1), stroke(1.1, "#E8DCC0", 0.9)))
+    # legs in white stockings with a knee and a calf, and Mary-Jane shoes with a strap and a button
+    stocking = doc.lin([(0, "#FFFFFF"), (0.55, "#EDE6DA"), (1, "#B8AE9E")], 0, 0, 0, 1, key=key + "stock")
+    shoe = doc.lin([(0, "#3A2A34"), (1, "#0E0A0E")], 0, 0, 0, 1, key=key + "shoe")
+    doc.add('<path d="M540 394 C560 388 578 388 590 394 C600 396 610 398 616 400 L616 418 C606 420 596 422 586 426 '
+            'C570 430 554 430 540 428Z" fill="%s" %s/>' % (stocking, OUTLINE))
+    doc.add('<path d="M576 396 C582 404 584 414 580 424" fill="none" %s/>' % stroke(1.2, "#A89A86", 0.7))
+    doc.add('<path d="M612 396 C626 388 642 390 648 400 C654 412 648 424 634 426 C624 428 616 424 612 418Z" '
+            'fill="%s" %s/>' % (shoe, OUTLINE))
+    doc.add('<path d="M620 394 L624 424" %s/>' % stroke(3, "#0A070A", 0.9))
+    doc.add('<circle cx="622" cy="398" r="2.6" fill="%s"/>' % BRASS)
+    doc.add('<path d="M628 394 C638 392 646 396 648 402" fill="none" %s/>' % stroke(1.6, "#FFFFFF", 0.45))
+    doc.add('<path d="M540 440 C558 438 574 440 586 448 C594 454 600 460 604 466 L594 480 C584 474 574 472 562 472 '
+            'C554 472 546 472 540 472Z" fill="%s" %s/>' % (stocking, OUTLINE))
+    doc.add('<path d="M572 446 C578 454 580 464 576 472" fill="none" %s/>' % stroke(1.2, "#A89A86", 0.7))
+    doc.add('<path d="M600 460 C612 454 628 458 632 470 C636 482 628 492 614 490 C604 490 596 484 594 478Z" '
+            'fill="%s" %s/>' % (shoe, OUTLINE))
+    doc.add('<path d="M606 458 L600 486" %s/>' % stroke(3, "#0A070A", 0.9))
+    doc.add('<circle cx="605" cy="462" r="2.6" fill="%s"/>' % BRASS)
+    # bloomers' lace peeking out under the hem
+    for i in range(7):
+        doc.add('<circle cx="%s" cy="%s" r="6" fill="%s" %s/>' % (f(548 + (i % 2) * 3), f(396 + i * 12), lace,
+                                                                 stroke(0.8, "#A8987E", 0.8)))
     # skirt (flares to the right) with a lace hem
     doc.add('<path d="M370 372 C430 350 500 340 556 352 C566 400 566 450 556 498 C500 508 430 494 370 470Z" '
             'fill="%s" %s/>' % (dress, OUTLINE))
@@ -202,11 +237,20 @@ def doll(doc, tf="", key="doll"):
     # placket of lace down the front, collar to hem
     doc.add('<path d="M270 408 L470 408 L470 432 L270 432Z" fill="%s" opacity="0.3"/>' % lace)
     doc.add('<path d="M270 420 L475 420" %s/>' % stroke(1, "#000", 0.3))
-    # near arm lying along the body, to the wrist with the tag
-    doc.add('<path d="M290 470 C340 488 420 492 480 486 L482 500 C420 508 340 506 286 490Z" fill="%s" %s/>'
-            % (dress, OUTLINE))
-    doc.add('<path d="M478 484 C494 480 506 486 506 494 C504 504 490 506 480 502Z" fill="%s" %s/>' % (porcelain, INNER))
-    doc.add('<path d="M470 484 L474 504" %s/>' % stroke(5, lace, 1))
+    # near arm lying along the body: a puffed short sleeve, a porcelain arm to the wrist with the tag, a hand
+    doc.add('<path d="M268 462 C286 452 312 454 326 464 C334 474 330 492 318 498 C300 506 278 502 268 492 '
+            'C262 484 262 470 268 462Z" fill="%s" %s/>' % (dress, OUTLINE))
+    doc.add('<path d="M282 458 C290 472 290 488 284 500 M300 456 C306 470 306 488 302 502" fill="none" %s/>'
+            % stroke(1.3, "#0C0E1A", 0.55))
+    doc.add('<path d="M322 462 C330 474 330 490 320 500" fill="none" %s/>' % stroke(4, lace, 1))
+    doc.add('<path d="M326 474 C360 476 392 480 420 482 C440 482 460 482 476 484 L478 498 C460 500 440 500 420 498 '
+            'C390 496 358 494 326 492Z" fill="%s" %s/>' % (porcelain, OUTLINE))
+    doc.add('<path d="M330 478 C370 480 420 484 474 486" fill="none" %s/>' % stroke(1.5, "#FFFFFF", 0.7))
+    doc.add('<path d="M476 480 C486 474 500 476 506 482 C512 484 514 492 508 496 C510 502 502 506 494 504 '
+            'C486 504 478 500 476 496Z" fill="%s" %s/>' % (porcelain, OUTLINE))
+    doc.add('<path d="M494 484 C500 486 504 490 504 494 M490 492 C496 494 498 498 496 502" fill="none" %s/>'
+            % stroke(1.1, "#A08474", 0.8))
+    doc.add('<path d="M470 480 L472 500" %s/>' % stroke(5, lace, 1))
     # name tag string to the tag at (520, 470, 90, 50)
     doc.add('<path d="M496 492 C506 488 514 486 524 484" fill="none" %s/>' % stroke(1.5, "#7A5A3A", 0.9))
     doc.add('<path d="M524 472 L606 472 L610 476 L610 516 L606 520 L524 520 L518 496Z" fill="#EFE3C4" %s/>'
@@ -477,7 +521,7 @@ def cross_shape(vx, vy, vw, vh, hx, hy, hw, hh):
         f(hx), f(hy), f(vx), f(hy)))
 
 
-def cross_recess(doc, geo, numerals, size=22):
+def cross_recess(doc, geo, numerals, size=22, weight="normal"):
     """The dark cross-shaped recess and its engraved numerals 1-4."""
     d = cross_shape(*geo)
     doc.add('<path d="%s" fill="#0C0704" %s/>' % (d, OUTLINE))
@@ -485,7 +529,7 @@ def cross_recess(doc, geo, numerals, size=22):
     doc.add('<g clip-path="%s"><path d="%s" fill="none" transform="translate(4 5)" %s/></g>' % (cp, d, stroke(8, "#000", 0.6)))
     doc.add('<path d="%s" fill="none" %s/>' % (d, stroke(1.5, "#D8A468", 0.3)))
     for (x, y), n in zip(numerals, "1234"):
-        doc.add(engraved(x, y + size * 0.36, n, size, dark="#24140A", light="#C8966A"))
+        doc.add(engraved(x, y + size * 0.36, n, size, dark="#24140A", light="#C8966A", weight=weight))
 
 
 def cross_piece(doc, geo, inset=3, key="crossw"):

@@ -271,7 +271,7 @@ def floor(rng, reflections=(), step=118, extra=""):
 
 
 def floor_defs():
-    return lin("floorFade", [(0, "#000", 0.0), (0.5, "#000", 0.3), (1, "#000", 0.55)])
+    return lin("floorFade", [(0, "#000", 0.0), (0.5, "#000", 0.3), (1, "#000", 0.55)]) + "\n" + rug_defs()
 
 
 def lin_rect(x, y, w, h, grad, op=1.0):
@@ -392,4 +392,184 @@ def pumpkin(x, y, w, h, eyes="tri", lit=True, rng=None):
     # highlight on the upper left
     out.append(hi_stroke(f'M{f(cx - w * 0.45)},{f(cy - bh * 0.05)} Q{f(cx - w * 0.42)},{f(cy - bh * 0.38)} '
                          f'{f(cx - w * 0.2)},{f(cy - bh * 0.45)}', "#FFE0A0", 0.6, 1.5))
+    return "\n".join(out)
+
+
+# ---------------------------------------------------------------- floor furnishings
+# A point on the floor is given by its seam coordinate xb (the x where its plank line meets the bottom edge)
+# and its screen height y; depth insets shrink with distance like the planks do.
+def _floor_pt(xb, y):
+    return (_vp_x(xb, y), y)
+
+
+def _depth(y):
+    """Distance along the floor for screen height y (grows towards the wall)."""
+    return 460.0 * (H - VP[1]) / (y - VP[1])
+
+
+def _screen_y(d):
+    return VP[1] + 460.0 * (H - VP[1]) / d
+
+
+def _quad(xa, xb, ya, yb):
+    return [_floor_pt(xa, ya), _floor_pt(xb, ya), _floor_pt(xb, yb), _floor_pt(xa, yb)]
+
+
+def _inset(xa, xb, ya, yb, u):
+    """The floor rectangle (xa, xb, ya, yb) shrunk by u floor units on every side."""
+    da, db = _depth(ya) - u, _depth(yb) + u
+    return xa + u, xb - u, _screen_y(da), _screen_y(db)
+
+
+def rug_defs():
+    return "\n".join([
+        lin("rugShade", [(0, "#000", 0.35), (0.35, "#000", 0.05), (1, "#000", 0.3)]),
+        (f'<filter id="rugPile" x="0" y="0" width="1" height="1">'
+         f'<feTurbulence type="fractalNoise" baseFrequency="0.6 1.4" numOctaves="2" seed="41" result="t"/>'
+         f'<feColorMatrix in="t" type="matrix" values="0 0 0 0 0.1  0 0 0 0 0.05  0 0 0 0 0.05  2.2 0 0 0 -0.95" result="g"/>'
+         '<feComposite in="g" in2="SourceAlpha" operator="in" result="gi"/>'
+         '<feMerge><feMergeNode in="SourceGraphic"/><feMergeNode in="gi"/></feMerge></filter>'),
+    ])
+
+
+def rug(xa, xb, ya, yb, field="#6A1A33", border="#232B57", accent=BRASS, motif="#B8484F", fringe=True):
+    """A knotted rug lying flat on the floor between seam coordinates xa..xb and screen heights ya..yb:
+    a contact shadow, a border band with a running lozenge chain, an inner field with a central medallion
+    and corner pieces, pile texture and fringes at its near and far ends."""
+    out = []
+    sh = _quad(xa + 6, xb + 10, ya + 3, yb + 6)
+    out.append(f'<polygon points="{pts(sh)}" fill="#000" opacity="0.45" filter="url(#b8)"/>')
+    outer = _quad(xa, xb, ya, yb)
+    out.append(f'<polygon points="{pts(outer)}" fill="{border}" stroke="#120E12" stroke-opacity="0.7" stroke-width="1.5"/>')
+    b1 = _inset(xa, xb, ya, yb, 10)
+    out.append(f'<polygon points="{pts(_quad(*b1))}" fill="none" stroke="{accent}" stroke-width="1.6" opacity="0.75"/>')
+    # lozenge chain in the border band
+    mid = _inset(xa, xb, ya, yb, 22)
+    for side in range(4):
+        n = 13 if side % 2 == 0 else 6
+        for k in range(n):
+            t = (k + 0.5) / n
+            if side in (0, 2):
+                xs = mid[0] + (mid[1] - mid[0]) * t
+                y = mid[2] if side == 0 else mid[3]
+                cx, cy = _floor_pt(xs, y)
+                s = 13 * (y - VP[1]) / (H - VP[1])
+            else:
+                d = _depth(mid[2]) + (_depth(mid[3]) - _depth(mid[2])) * t
+                y = _screen_y(d)
+                xs = mid[0] if side == 3 else mid[1]
+                cx, cy = _floor_pt(xs, y)
+                s = 13 * (y - VP[1]) / (H - VP[1])
+            out.append(f'<path d="M{f(cx)},{f(cy - s * 0.55)} L{f(cx + s)},{f(cy)} L{f(cx)},{f(cy + s * 0.55)} '
+                       f'L{f(cx - s)},{f(cy)} Z" fill="{motif}" opacity="0.85"/>')
+    inner = _inset(xa, xb, ya, yb, 34)
+    out.append(f'<polygon points="{pts(_quad(*inner))}" fill="{field}" stroke="{accent}" stroke-width="1.4" '
+               f'stroke-opacity="0.8"/>')
+    # a lattice of diamonds over the field (straight lines on the floor stay straight in the picture)
+    xi0, xi1, yi0, yi1 = inner
+    di0, di1 = _depth(yi0), _depth(yi1)
+    cell = (xi1 - xi0) / 8
+    slope = (di0 - di1) / (xi1 - xi0) * 1.6
+    lat = []
+    for k in range(-12, 21):
+        xs = xi0 + k * cell
+        for sgn in (1, -1):
+            p0 = _floor_pt(xs, _screen_y(di1))
+            x1 = xs + sgn * (di0 - di1) / slope
+            p1 = _floor_pt(x1, _screen_y(di0))
+            lat.append(f'M{f(p0[0])},{f(p0[1])} L{f(p1[0])},{f(p1[1])}')
+    out.append(f'<clipPath id="rugClip"><polygon points="{pts(_quad(*inner))}"/></clipPath>')
+    out.append(f'<path d="{" ".join(lat)}" clip-path="url(#rugClip)" stroke="{motif}" stroke-width="1.3" opacity="0.45" '
+               f'fill="none"/>')
+    # central medallion and corner pieces
+    xc = (xi0 + xi1) / 2
+    dc = (_depth(yi0) + _depth(yi1)) / 2
+    yc = _screen_y(dc)
+    half_d = (_depth(yi0) - _depth(yi1)) * 0.32
+    half_x = (xi1 - xi0) * 0.22
+    med = [_floor_pt(xc, _screen_y(dc + half_d)), _floor_pt(xc + half_x, yc),
+           _floor_pt(xc, _screen_y(dc - half_d)), _floor_pt(xc - half_x, yc)]
+    out.append(f'<polygon points="{pts(med)}" fill="{border}" stroke="{accent}" stroke-width="1.4" opacity="0.95"/>')
+    med2 = [_floor_pt(xc, _screen_y(dc + half_d * 0.55)), _floor_pt(xc + half_x * 0.55, yc),
+            _floor_pt(xc, _screen_y(dc - half_d * 0.55)), _floor_pt(xc - half_x * 0.55, yc)]
+    out.append(f'<polygon points="{pts(med2)}" fill="{motif}" opacity="0.9"/>')
+    cxy = _floor_pt(xc, yc)
+    out.append(f'<ellipse cx="{f(cxy[0])}" cy="{f(cxy[1])}" rx="{f(half_x * 0.18 * (yc - VP[1]) / (H - VP[1]))}" '
+               f'ry="{f(half_x * 0.09 * (yc - VP[1]) / (H - VP[1]))}" fill="{accent}" opacity="0.9"/>')
+    for sx, sy in ((0, 0), (1, 0), (0, 1), (1, 1)):
+        xs = xi0 if sx == 0 else xi1
+        ys = yi0 if sy == 0 else yi1
+        d0 = _depth(ys)
+        dd = (_depth(yi0) - _depth(yi1)) * 0.16 * (1 if sy == 1 else -1)
+        dx = (xi1 - xi0) * 0.12 * (1 if sx == 0 else -1)
+        tri = [_floor_pt(xs, ys), _floor_pt(xs + dx, ys), _floor_pt(xs, _screen_y(d0 + dd))]
+        out.append(f'<polygon points="{pts(tri)}" fill="{border}" opacity="0.9"/>')
+    # a band of small flowers either side of the medallion
+    for t in (0.18, 0.82):
+        y = _screen_y(_depth(yi0) + (_depth(yi1) - _depth(yi0)) * t)
+        for u in (0.3, 0.5, 0.7):
+            px, py = _floor_pt(xi0 + (xi1 - xi0) * u, y)
+            r = 4.5 * (y - VP[1]) / (H - VP[1])
+            out.append(f'<ellipse cx="{f(px)}" cy="{f(py)}" rx="{f(r)}" ry="{f(r * 0.55)}" fill="{accent}" opacity="0.7"/>')
+    # pile, and the light falling off towards the viewer
+    out.append(f'<polygon points="{pts(outer)}" fill="#000" opacity="0.01" filter="url(#rugPile)"/>')
+    out.append(f'<polygon points="{pts(outer)}" fill="url(#rugShade)"/>')
+    if fringe:
+        fr = []
+        for y, sgn in ((ya, -1), (yb, 1)):
+            s = (y - VP[1]) / (H - VP[1])
+            n = int((xb - xa) / 14)
+            for k in range(n + 1):
+                x0, y0 = _floor_pt(xa + (xb - xa) * k / n, y)
+                fr.append(f'M{f(x0)},{f(y0)} l{f(sgn * 0.0)},{f(sgn * 9 * s)}')
+        out.append(f'<path d="{" ".join(fr)}" stroke="#D9CBA8" stroke-width="1.4" opacity="0.75" fill="none"/>')
+    return "\n".join(out)
+
+
+def oval_rug(cx, cy, rx, ry, field="#2E3A66", ring="#7B1E3A", accent=BRASS):
+    """A round braided rug seen in perspective (an ellipse on the floor) with concentric braid rings."""
+    out = [f'<ellipse cx="{f(cx + 8)}" cy="{f(cy + 5)}" rx="{f(rx)}" ry="{f(ry)}" fill="#000" opacity="0.45" filter="url(#b8)"/>']
+    tones = [ring, field, accent, field, ring, field, "#9A6A40", field]
+    for i, tone in enumerate(tones):
+        k = 1 - i * 0.11
+        out.append(f'<ellipse cx="{f(cx)}" cy="{f(cy)}" rx="{f(rx * k)}" ry="{f(ry * k)}" fill="{tone}" '
+                   f'stroke="#120E12" stroke-opacity="0.45" stroke-width="1"/>')
+        # braid: short slanted dashes along each ring
+        out.append(f'<ellipse cx="{f(cx)}" cy="{f(cy)}" rx="{f(rx * (k - 0.055))}" ry="{f(ry * (k - 0.055))}" fill="none" '
+                   f'stroke="#000" stroke-opacity="0.22" stroke-width="{f(ry * 0.05)}" stroke-dasharray="4 5"/>')
+    out.append(f'<ellipse cx="{f(cx)}" cy="{f(cy)}" rx="{f(rx)}" ry="{f(ry)}" fill="#000" opacity="0.01" filter="url(#rugPile)"/>')
+    out.append(f'<ellipse cx="{f(cx)}" cy="{f(cy)}" rx="{f(rx)}" ry="{f(ry)}" fill="url(#rugShade)"/>')
+    return "\n".join(out)
+
+
+def floor_details(rng, spots=()):
+    """Knots, nail heads at the plank joints, a few scuffs, and soft shadows (cx, cy, rx, ry, op) on the floor."""
+    out = []
+    step = 118
+    seams = list(range(-1400, 2200, step))
+    nails, knots = [], []
+    for a in seams:
+        for z in (0.9, 0.6, 0.42):
+            y = VP[1] + (FLOOR_Y - VP[1]) / z
+            if y > 1010 or y < FLOOR_Y + 8:
+                continue
+            s = (y - VP[1]) / (H - VP[1])
+            for xb in (a + 14, a + step - 14):
+                x, yy = _floor_pt(xb, y + 5 * s)
+                if -10 < x < W + 10:
+                    nails.append(f'<ellipse cx="{f(x)}" cy="{f(yy)}" rx="{f(2.2 * s + 0.6)}" ry="{f(1.4 * s + 0.4)}"/>')
+        if rng.random() < 0.55:
+            y = rng.uniform(FLOOR_Y + 40, 990)
+            s = (y - VP[1]) / (H - VP[1])
+            x, yy = _floor_pt(a + rng.uniform(30, step - 30), y)
+            if 0 < x < W:
+                knots.append(f'<ellipse cx="{f(x)}" cy="{f(yy)}" rx="{f(7 * s)}" ry="{f(3.2 * s)}" fill="#1E1108" opacity="0.5"/>'
+                             f'<ellipse cx="{f(x)}" cy="{f(yy)}" rx="{f(12 * s)}" ry="{f(5.5 * s)}" fill="none" '
+                             f'stroke="#1E1108" stroke-width="0.9" opacity="0.35"/>')
+    out.append(f'<g fill="#140B05" opacity="0.8">{"".join(nails)}</g>')
+    out.append("".join(knots))
+    # a polished sheen band across the middle distance
+    out.append(f'<rect x="0" y="{FLOOR_Y + 50}" width="{W}" height="120" fill="{AMBER}" opacity="0.035" filter="url(#b12)"/>')
+    for cx, cy, rx, ry, op in spots:
+        out.append(f'<ellipse cx="{f(cx)}" cy="{f(cy)}" rx="{f(rx)}" ry="{f(ry)}" fill="#000" opacity="{op}" filter="url(#b12)"/>')
     return "\n".join(out)

@@ -302,7 +302,8 @@ def body(variant=0, tin_open=False):
                   f'filter="url(#b8)"/>')
     out = [wallpaper(lights), cornice(),
            dado_and_wainscot([(6, 114), (120, 222), (228, 330), (336, 438), (444, 546), (552, 694)]),
-           floor(rng, reflections=[(625, 0.14, 45), (218, 0.10, 35)], extra=moon_patch), side_ao(),
+           floor(rng, reflections=[(625, 0.14, 45), (218, 0.10, 35)], extra=moon_patch + floor_details(random.Random(SEED + 90), [(545, 730, 170, 18, 0.3)])
+                 + oval_rug(335, 930, 265, 66)), side_ao(),
            window(random.Random(SEED + 1), variant), curtains(), sill_and_fern(random.Random(SEED + 2)),
            cat_picture(), dresser(), tea_tin(tin_open), oil_lamp(),
            chair(), writing_table(),

@@ -50,6 +50,8 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
         readonly List<(Behaviour comp, JsonElement fields, string file, string where)> fieldSets = [];
         readonly List<Behaviour> treeComponents = [];
         readonly List<(SceneObject part, string owner, string file)> parts = [];
+        readonly List<(SceneObject obj, JsonElement value, string file)> conditions = [];
+        readonly HashSet<SceneObject> boundObjects = [];
         readonly List<(MusicSource src, bool play)> music = [];
         Screen screen = null!;
         string folder = "";
@@ -101,6 +103,7 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
             foreach (var (comp, fields, ffile, where) in fieldSets) BindFields(comp, fields, ffile, where, all);
             if (!Auditing) CheckMinCounts(all);
             foreach (var pc in calls) BindCalls(pc, all);
+            BindConditions(all);
 
             // run order: the declared order first, then the rest as they appear
             var order = new List<Behaviour>();
@@ -256,6 +259,7 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
                 };
             if (n.TryGetProperty("button", out var b)) obj.button = ButtonOf(b, obj, file);
             if (n.TryGetProperty("partOf", out var po)) parts.Add((obj, po.GetString() ?? "", file));
+            if (n.TryGetProperty("shownWhen", out var sw)) conditions.Add((obj, sw.Clone(), file));
             if (n.TryGetProperty("components", out var comps))
                 foreach (var ce in Array(comps, file, name))
                 {
@@ -323,6 +327,23 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
             return new Sprite(path);
         }
 
+        /// <summary>
+        /// A content that lays out the view grid (a view file for most of its cells) must lay out all of it: a view file
+        /// that is missing is named as missing, before anything else that misses the objects it holds. A small content
+        /// (a test's) lays out a few views only.
+        /// </summary>
+        void CheckNoViewMissing(List<string> files)
+        {
+            if (rules.ViewNames is not { Count: > 0 } names) return;
+            var present = files.Select(Path.GetFileNameWithoutExtension).ToHashSet(StringComparer.Ordinal);
+            if (present.Count(names.Contains) * 2 <= names.Count) return;
+            var missing = names.Where(n => !present.Contains(n)).ToList();
+            if (missing.Count == 1)
+                throw new ContentException($"{screenName}/views/{missing[0]}.json", null, "the view file is missing");
+            if (missing.Count > 1)
+                throw new ContentException($"{screenName}/views", null, $"the view files {string.Join(", ", missing.Select(m => m + ".json"))} are missing");
+        }
+
         static Color ColorOf(JsonElement e, string file, string name) =>
             Color.TryParse(e.GetString(), out var c) ? c : throw new ContentException(file, name, $"\"{e}\" is not a colour (#RRGGBB or #RRGGBBAA)");
 
@@ -330,7 +351,9 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
         {
             string dir = Path.Combine(folder, "views");
             if (!Directory.Exists(dir)) return;
-            foreach (var path in Directory.GetFiles(dir, "*.json").OrderBy(p => p, StringComparer.Ordinal))
+            var files = Directory.GetFiles(dir, "*.json").OrderBy(p => p, StringComparer.Ordinal).ToList();
+            CheckNoViewMissing(files);
+            foreach (var path in files)
             {
                 string file = Rel(path);
                 using var doc = Parse(path);
@@ -534,7 +557,35 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
         {
             if (value.ValueKind == JsonValueKind.Null) return null;
             string name = value.GetString() ?? "";
-            return screen.FindObject(name) ?? throw new ContentException(file, where, $"no object named \"{name}\"");
+            var o = screen.FindObject(name) ?? throw new ContentException(file, where, $"no object named \"{name}\"");
+            boundObjects.Add(o);
+            return o;
+        }
+
+        /// <summary>
+        /// Reads every node's "shownWhen" condition. A condition only decides whether a drawing is seen, so it is
+        /// refused on anything the rules touch: a node with a button (or one below it) or a node a component field
+        /// refers to.
+        /// </summary>
+        void BindConditions(List<Behaviour> all)
+        {
+            Behaviour? Component(string type) =>
+                all.FirstOrDefault(b => b.GetType().Name == type)
+                ?? screen.Platform.Screens.Persistent.FirstOrDefault(b => b.GetType().Name == type);
+            foreach (var (obj, value, file) in conditions)
+            {
+                if (value.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(value.GetString()))
+                    throw new ContentException(file, obj.name, "shownWhen must be a condition such as \"MoveManager.t7open == 1\"");
+                if (obj.SelfAndDescendants().FirstOrDefault(o => o.button is not null) is { } tappable)
+                    throw new ContentException(file, obj.name, $"shownWhen cannot hide a button (\"{tappable.name}\"): it only decides what is drawn");
+                if (boundObjects.Contains(obj))
+                    throw new ContentException(file, obj.name, "shownWhen cannot be given to an object the game's rules refer to");
+                ShownWhen condition;
+                try { condition = ShownWhen.Parse(value.GetString()!, Component); }
+                catch (FormatException e) { throw new ContentException(file, obj.name, "shownWhen " + e.Message); }
+                if (Auditing) continue;
+                screen.SetShownWhen(obj, condition);
+            }
         }
 
         void CheckMinCounts(List<Behaviour> all)

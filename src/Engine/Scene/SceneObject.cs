@@ -51,7 +51,26 @@ public sealed class SceneObject
         }
     }
 
-    public bool activeSelf => partOf?.activeSelf ?? _activeSelf;
+    /// <summary>
+    /// Shown by the game's own switch and, when the content gives one, by its <see cref="shownWhen"/> condition:
+    /// a drawing whose condition does not hold is skipped exactly like a hidden object.
+    /// </summary>
+    public bool activeSelf => (partOf?.activeSelf ?? _activeSelf) && _conditionHolds;
+
+    bool _conditionHolds = true;
+
+    /// <summary>The content's read-only condition on the game's state that shows this drawing, if any.</summary>
+    public ShownWhen? shownWhen { get; internal set; }
+
+    /// <summary>Evaluates <see cref="shownWhen"/> and shows or hides the drawing by it; writes no game state.</summary>
+    internal void RefreshCondition()
+    {
+        if (shownWhen is null) return;
+        bool holds = shownWhen.Evaluate();
+        if (holds == _conditionHolds) return;
+        _conditionHolds = holds;
+        Changed();
+    }
 
     /// <summary>True while this object and every parent are shown.</summary>
     public bool activeInHierarchy

@@ -34,6 +34,7 @@ public sealed class ScreenManager(Platform platform)
         Current = screen;
         pending = null;
         screen.AwakeAll();
+        screen.RefreshConditions();
         return screen;
     }
 

@@ -1,0 +1,86 @@
+using Xunit;
+using Xunit.Abstractions;
+
+namespace LamplightManor.Tests;
+
+/// <summary>
+/// The house shows what the player has done: the tour of a new game and the tour after the whole solution (played
+/// through the rules) are compared view by view, and every view that shows a thing a lock, a pickup or an item's
+/// use changes must look changed where that thing is drawn.
+/// </summary>
+public class ProgressTourTests(ITestOutputHelper output)
+{
+    /// <summary>A view looks changed when at least this many thumbnail cells differ.</summary>
+    const int MinChangedCells = 3;
+
+    /// <summary>Where the solution changes something that must be seen: view, thing, and the canvas rectangle (x, y, w, h) it is drawn in.</summary>
+    public static readonly (string View, string Thing, int X, int Y, int W, int H)[] MustChange =
+    [
+        ("ZOU", "the statue's crown gems and lantern lit", 150, 110, 270, 200),
+        ("ZOUUP", "the crown gems and lantern lit", 70, 120, 420, 420),
+        ("WALL_FRONT", "the statue's crown and lantern lit", 80, 200, 70, 80),
+        ("KAN", "the tea tin open", 190, 300, 460, 450),
+        ("WALL_RIGHT", "the tea tin open", 465, 390, 95, 85),
+        ("YOGORE", "Myrtle's portrait cleaned", 110, 100, 480, 600),
+        ("GOUKA", "the small portrait cleaned", 220, 90, 340, 200),
+        ("KUKI", "the milk in the channel and the cups", 230, 110, 250, 790),
+        ("TABEL2", "the milk and the cross on the table", 240, 360, 340, 220),
+        ("WINE", "the goblet filled", 80, 320, 520, 270),
+        ("NAKA2", "the small goblet filled", 420, 550, 140, 50),
+        ("KUMO", "the cobweb swept from the shelf", 70, 110, 550, 370),
+        ("NAKA1", "the cobweb swept from the corner shelf", 390, 90, 280, 370),
+        ("KAMA", "water and the offerings in the cauldron", 130, 130, 440, 300),
+        ("HUSENUP", "the pale balloon popped", 430, 110, 150, 300),
+        ("WALL_LEFT", "the pale balloon popped", 130, 110, 90, 120),
+        ("MEDAMAPASS", "the mask's second eye", 410, 320, 80, 80),
+        ("WALL_FRONT", "the garden door standing open", 244, 190, 212, 520),
+        ("HUSENUP", "the balloon safe open", 56, 566, 280, 210),
+        ("HUSENUP", "Myrtle's cupboard open", 434, 508, 212, 222),
+        ("WALL_LEFT", "the balloon safe open", 60, 470, 136, 100),
+        ("WALL_LEFT", "Myrtle's cupboard open", 210, 440, 110, 114),
+        ("WALL_BACK", "Myrtle's portrait cleaned", 126, 156, 138, 168),
+        ("WALL_BACK", "the sideboard's safe open", 86, 386, 140, 160),
+        ("WALL_BACK", "the chest's bead compartment open", 124, 472, 62, 30),
+        ("WALL_BACK", "the chest's star compartment open", 124, 505, 62, 30),
+        ("WALL_BACK", "the mask swung open", 250, 390, 90, 100),
+        ("WALL_BACK", "the low chest's drawer pulled out", 245, 560, 100, 130),
+        ("WALL_BACK", "the great door unlocked", 505, 400, 60, 90),
+        ("GOUKA", "the safe open", 70, 450, 270, 300),
+        ("GOUKA", "the chest's bead compartment open", 154, 624, 105, 54),
+        ("GOUKA", "the chest's star compartment open", 154, 681, 105, 54),
+        ("GOUKA", "the mask swung open", 400, 440, 240, 220),
+        ("GOUKA", "the drawer pulled out", 400, 690, 240, 250),
+        ("ZOUPASSOPEN", "the chest's bead compartment open", 226, 548, 248, 118),
+        ("ZOUPASSOPEN", "the chest's star compartment open", 226, 686, 248, 118),
+        ("MON", "the star key in the unlocked door", 300, 480, 100, 100),
+    ];
+
+    [Fact]
+    public void Every_view_of_a_thing_the_solution_changes_looks_changed_after_it()
+    {
+        var fresh = GameTour.Of("ja").Pages.Where(p => p.Screen == "GameScene" && p.State == "new game" && p.Picture is not null)
+            .ToDictionary(p => p.View);
+        var solved = GameTour.SolvedOf("ja").Pages.ToDictionary(p => p.View);
+        Assert.Equal(fresh.Keys.Order(), solved.Keys.Order());
+
+        var changes = new Dictionary<string, List<(int col, int row)>>();
+        foreach (var (view, before) in fresh)
+        {
+            var cells = before.Picture!.Cells.Differences(solved[view].Picture!.Cells);
+            if (cells.Count >= MinChangedCells) changes[view] = cells;
+        }
+        int u = GameTour.CellUnits;
+        foreach (var (view, cells) in changes.OrderBy(c => c.Key, StringComparer.Ordinal))
+            output.WriteLine($"{view}: {cells.Count} cells changed within ({cells.Min(c => c.col) * u}, {cells.Min(c => c.row) * u})–({(cells.Max(c => c.col) + 1) * u}, {(cells.Max(c => c.row) + 1) * u})");
+
+        var missing = new List<string>();
+        foreach (var (view, thing, x, y, w, h) in MustChange)
+        {
+            int inside = changes.GetValueOrDefault(view, []).Count(c => c.col * u < x + w && (c.col + 1) * u > x && c.row * u < y + h && (c.row + 1) * u > y);
+            if (inside < MinChangedCells) missing.Add($"{view}: {thing} at ({x}, {y}, {w}, {h}) looks the same after the solution ({inside} cells changed there)");
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+        // the comparison sees real changes: the safes opened on their own close-ups at least
+        Assert.True(changes.Count >= MustChange.Select(m => m.View).Distinct().Count());
+    }
+}
