@@ -92,7 +92,7 @@ def build_kukidoor():
     label = {"font": "serif", "size": 20, "color": "#4A3020", "align": "center", "valign": "middle"}
     view_file("KUKIDOOROPEN", [
         {"name": "T02_ja", "rect": [236, 566, 228, 106],
-         "label": {"text": "空気のびんを白で満たせば、月と太陽の道が見える", **label}},
+         "label": {"text": "空気のびんを白で満たせば、月と太陽の道が見える。", **label}},
         {"name": "T02_en", "rect": [236, 566, 228, 106],
          "label": {"text": "Fill the bottle of air with white, and the path of moon and sun appears.", **label}},
     ])

@@ -706,8 +706,8 @@ def build_nekopass():
     files = {}
     nodes = [hot((210, 180, 135, 160), "ButtonPassManager.APush_Tika5_1", "MoveManager.AButton_Pass_Open12"),
              hot((355, 180, 135, 160), "ButtonPassManager.APush_Tika5_2", "MoveManager.AButton_Pass_Open12"),
-             label("T09_ja", (290, 200, 120, 40), "ララ", 26, "#4A3410", effect="engraved"),
-             label("T09_en", (290, 200, 120, 40), "LALA", 26, "#4A3410", effect="engraved")]
+             label("T09_ja", (290, 200, 120, 40), "ララ", 26, "#0C0704", effect="engraved"),
+             label("T09_en", (290, 200, 120, 40), "LALA", 26, "#0C0704", effect="engraved")]
     for side, rect in ((0, (190, 160, 160, 190)), (1, (350, 160, 160, 190))):
         o = obj_doc(rect, seed=401)
         annex_door_scene(o, twitch=side)
@@ -852,8 +852,10 @@ def build_haka():
     m.grass_tufts(d, 930, 1060, 73, 200)
     finish(d)
     nodes = [hot((140, 820, 420, 150), "SOUND.TUTI"),
-             label("T07_ja", (150, 300, 400, 380), T07_JA, 26, "#17151E", effect="engraved", bold=True),
-             label("T07_en", (150, 300, 400, 380), T07_EN, 26, "#17151E", effect="engraved", bold=True)]
+             label("T07_ja", (150, 300, 400, 380), T07_JA, 26, "#F4EBCB", effect="gilded", bold=True),
+             label("T07_en", (150, 300, 400, 380), T07_EN, 26, "#F4EBCB", effect="gilded", bold=True)]
+    for n in nodes[-2:]:
+        n["label"]["plate"] = "#211F2A99"  # a darker polished field under the letters, for contrast on the grey stone
     return {"art": d.render(), "nodes": nodes}
 
 

@@ -566,7 +566,7 @@ def cross_shape(vx, vy, vw, vh, hx, hy, hw, hh):
 def cross_recess(doc, geo, numerals, size=22, weight="normal"):
     """The dark cross-shaped recess and its engraved numerals 1-4."""
     d = cross_shape(*geo)
-    doc.add('<path d="%s" fill="#1A0F08" %s/>' % (d, OUTLINE))
+    doc.add('<path d="%s" fill="#0C0704" %s/>' % (d, OUTLINE))
     cp = doc.clip('<path d="%s"/>' % d)
     doc.add('<g clip-path="%s"><path d="%s" fill="none" transform="translate(4 5)" %s/></g>' % (cp, d, stroke(8, "#000", 0.6)))
     doc.add('<path d="%s" fill="none" %s/>' % (d, stroke(1.5, "#D8A468", 0.3)))

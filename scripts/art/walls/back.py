@@ -5,7 +5,7 @@ import random
 from common import *  # noqa: F401,F403
 
 SEED = 303
-NAME_PLATE = (440, 80, 190, 30)
+NAME_PLATE = (410, 76, 250, 36)
 # the text of the plate stays between its two screws (at 8 units from either end)
 NAME_PLATE_TEXT = (NAME_PLATE[0] + 13, NAME_PLATE[1], NAME_PLATE[2] - 26, NAME_PLATE[3])
 
