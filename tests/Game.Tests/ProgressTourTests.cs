@@ -53,6 +53,10 @@ public class ProgressTourTests(ITestOutputHelper output)
         ("ZOUPASSOPEN", "the chest's bead compartment open", 226, 548, 248, 118),
         ("ZOUPASSOPEN", "the chest's star compartment open", 226, 686, 248, 118),
         ("MON", "the star key in the unlocked door", 300, 480, 100, 100),
+        ("OKU", "the lamp-post's lanterns lit", 520, 275, 110, 60),
+        ("OKU", "Lala gone and the annex door open", 300, 420, 100, 160),
+        ("OKU2", "the lamp-post's lanterns lit", 50, 150, 300, 180),
+        ("ALFPASS", "the lamp-post's lanterns lit", 100, 140, 500, 220),
     ];
 
     [Fact]

@@ -16,8 +16,8 @@ OKU_LANTERNS = [(540, 315), (575, 295), (610, 315)]   # centres of the three tin
 OKU_WINDOWS = [(250, 330, 50, 60), (400, 330, 50, 60)]
 
 
-def annex(d):
-    """The small stone annex with its slate roof, two warm windows and the oak door."""
+def annex(d, door_open=False):
+    """The small stone annex with its slate roof, two warm windows and the oak door (open once Lala lets the player in)."""
     d.shadow(360, 585, 150, 16, 0.55, 10)
     cp = d.clip('<rect x="230" y="250" width="240" height="330"/>')
     m.stone_blocks(d, 230, 250, 240, 330, 11, 41, base=(84, 82, 102), clip=cp)
@@ -72,15 +72,25 @@ def annex(d):
     door = "M300 580 V470 A50 50 0 0 1 400 470 V580Z"
     d.add('<path d="M292 582 V468 A58 58 0 0 1 408 468 V582Z" fill="#5C5A6E" stroke="#120E12" '
           'stroke-opacity=".8" stroke-width="2"/>')
-    g = d.lin([(0, "#7A5234"), (0.5, WALNUT), (1, "#2E1C10")], 300, 0, 400, 0)
-    d.add(f'<path d="{door}" fill="{g}" {ol(3)}/>')
-    d.add('<path d="M325 430 V580 M350 420 V580 M375 430 V580" stroke="#2A180C" stroke-width="1.5" '
-          'opacity="0.8"/>')
-    d.add('<path d="M302 470 H398 M300 540 H400" stroke="#1E1E26" stroke-width="5"/>')
-    d.add('<circle cx="388" cy="508" r="3.5" fill="#E8CC7A" stroke="#120E12" stroke-width="1"/>')
-    # cat flap
-    d.add('<rect x="334" y="552" width="32" height="24" rx="8" fill="#2A1A0E" stroke="#120E12" '
-          'stroke-width="1.5"/>')
+    if door_open:
+        # the study's candlelight through the open doorway, the door swung inwards against the left jamb
+        g = d.rad([(0, "#FFE2A0"), (0.5, "#F0A04A"), (1, "#8A4A1A")], 360, 540, 90)
+        d.add(f'<path d="{door}" fill="{g}" {ol(3)}/>')
+        d.add('<path d="M330 580 L336 470 Q352 448 372 462 L384 580Z" fill="#3A2A3A" opacity="0.35"/>')
+        g = d.lin([(0, "#2E1C10"), (1, "#6A4428")], 300, 0, 322, 0)
+        d.add(f'<path d="M300 580 V470 Q304 438 322 428 V568Z" fill="{g}" {ol(2)}/>')
+        d.add('<path d="M302 478 L320 474 M302 542 L320 540" stroke="#1E1E26" stroke-width="3"/>')
+        d.glow(350, 560, 70, AMBER, 0.35)
+    else:
+        g = d.lin([(0, "#7A5234"), (0.5, WALNUT), (1, "#2E1C10")], 300, 0, 400, 0)
+        d.add(f'<path d="{door}" fill="{g}" {ol(3)}/>')
+        d.add('<path d="M325 430 V580 M350 420 V580 M375 430 V580" stroke="#2A180C" stroke-width="1.5" '
+              'opacity="0.8"/>')
+        d.add('<path d="M302 470 H398 M300 540 H400" stroke="#1E1E26" stroke-width="5"/>')
+        d.add('<circle cx="388" cy="508" r="3.5" fill="#E8CC7A" stroke="#120E12" stroke-width="1"/>')
+        # cat flap
+        d.add('<rect x="334" y="552" width="32" height="24" rx="8" fill="#2A1A0E" stroke="#120E12" '
+              'stroke-width="1.5"/>')
     # doorstep
     d.add(f'<path d="M290 580 H410 L418 592 H282Z" fill="#77758A" {ol(2)}/>')
 
@@ -143,8 +153,12 @@ def gravestones(d):
     m.railing(d, 588, 700, 622, 676, spacing=16)
 
 
-def build_oku():
-    d = Doc(700, 1300, seed=101)
+# what the open annex door and Lala's leaving repaint on "OKU"
+OKU_DOOR_PART = (262, 410, 176, 200)
+
+
+def oku_art(d, let_in=False):
+    """The back garden; with let_in, Lala has gone from the doorstep and the annex door stands open."""
     night_backdrop(d, 101, moon=(110, 110, 50), tower=(518, 412, 48, 0.8),
                    trees=((18, 520, 520, 5, 0.15), (694, 470, 460, 9, -0.2)), tufts=620)
     hedge(d, 0, 700, 428, 12, h=30)
@@ -157,12 +171,13 @@ def build_oku():
     g = d.rad([(0, AMBER, 0.32), (0.5, AMBER, 0.1), (1, AMBER, 0)], 350, 610, 150,
               transform="translate(350 610) scale(1 0.45) translate(-350 -610)")
     d.add(f'<ellipse cx="350" cy="610" rx="150" ry="68" fill="{g}"/>')
-    annex(d)
+    annex(d, door_open=let_in)
     small_fountain(d)
     small_bench(d)
     gravestones(d)
     small_lamppost(d)
-    m.cat_small(d, 350, 590, 1.0)
+    if not let_in:
+        m.cat_small(d, 350, 590, 1.0)
     # a few fallen leaves on the path
     rng = random.Random(5)
     for _ in range(14):
@@ -176,8 +191,24 @@ def build_oku():
     m.grass_tufts(d, 880, 1060, 78, 120, 560, 700)
     finish(d)
 
+
+def lit_lanterns(view, files, nodes):
+    """The lamp-post's lanterns stay lit once lock 8 is solved: the same drawings the lighting shows, by condition."""
+    for i in range(3):
+        name = f"kaboLight_Go[{i}]" + ("" if view == "ALFPASS" else f"#{view}")
+        src = next(n for n in nodes if n.get("name") == name)
+        nodes.insert(i, obj(f"lantern_lit[{i}]#{view}", src["rect"], src["image"], shownWhen="MoveManager.t8open == 1"))
+
+
+def build_oku():
+    d = Doc(700, 1300, seed=101)
+    oku_art(d)
     files = {}
+    o = obj_doc(OKU_DOOR_PART, seed=101)
+    oku_art(o, let_in=True)
+    files["objects/OKU/annex_open.svg"] = o.render()
     nodes = [
+        obj("annex_open#OKU", OKU_DOOR_PART, "objects/OKU/annex_open.svg", shownWhen="MoveManager.t12open == 1"),
         hot((260, 380, 180, 240), "MoveManager.AAANekopass"),
         hot((10, 420, 240, 480), "MoveManager.AAAAOku1"),
         hot((450, 240, 240, 660), "MoveManager.AAAAOku2"),
@@ -204,6 +235,7 @@ def build_oku():
         files[f"objects/OKU/{safe(name)}.svg"] = o.render()
         nodes.append(obj(name, rect, f"objects/OKU/{safe(name)}.svg", shown=False,
                          partOf=f"kaboLight_Go[{i}]"))
+    lit_lanterns("OKU", files, nodes)
     return {"art": d.render(), "files": files, "nodes": nodes,
             "fields": {"MoveManager": {"madoLight": ["madoLight[0]", "madoLight[1]"]}}}
 
@@ -499,6 +531,7 @@ def build_oku2():
         name = f"kaboLight_Go[{i}]#OKU2"
         files[f"objects/OKU2/{safe(name)}.svg"] = o.render()
         nodes.append(obj(name, rect, f"objects/OKU2/{safe(name)}.svg", shown=False, partOf=f"kaboLight_Go[{i}]"))
+    lit_lanterns("OKU2", files, nodes)
     return {"art": d.render(), "files": files, "nodes": nodes}
 
 
@@ -738,6 +771,7 @@ def build_alfpass():
         name = f"kaboLight_Go[{i}]"
         files[f"objects/ALFPASS/{safe(name)}.svg"] = o.render()
         nodes.append(obj(name, rect, f"objects/ALFPASS/{safe(name)}.svg", shown=False))
+    lit_lanterns("ALFPASS", files, nodes)
     return {"art": d.render(), "files": files, "nodes": nodes,
             "fields": {"MoveManager": {"kaboLight_Go": ["kaboLight_Go[0]", "kaboLight_Go[1]", "kaboLight_Go[2]"]}}}
 
