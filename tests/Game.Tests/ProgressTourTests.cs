@@ -57,6 +57,9 @@ public class ProgressTourTests(ITestOutputHelper output)
         ("OKU", "Lala gone and the annex door open", 300, 420, 100, 160),
         ("OKU2", "the lamp-post's lanterns lit", 50, 150, 300, 180),
         ("ALFPASS", "the lamp-post's lanterns lit", 100, 140, 500, 220),
+        ("OKU1", "the bench box open", 460, 540, 120, 100),
+        ("BENTI2", "the bench box open", 200, 220, 300, 280),
+        ("BENTI2", "the stone paw sunk into its plinth", 268, 700, 164, 220),
     ];
 
     [Fact]

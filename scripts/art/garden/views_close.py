@@ -160,23 +160,42 @@ def plinth(d, x, y, w, h):
 
 
 # --------------------------------------------------------------- BENTI2 ----
-def build_benti2():
-    d = Doc(700, 1300, seed=901)
-    night_backdrop(d, 901, horizon=300, moon=(600, 80, 38), trees=((60, 340, 360, 91, 0.1),), tufts=600)
+BENTI2_BOX_PART = (170, 200, 360, 320)
+BENTI2_PAW_PART = (240, 680, 220, 270)
+
+
+def benti2_art(d, box_open=False, paw_sunk=False):
+    night_backdrop(d, 901, horizon=300, moon=(110, 80, 38), trees=((640, 340, 360, 91, -0.1),), tufts=600)
     hedge(d, 0, 700, 330, 92, h=60)
     bench(d, 40, 380, 1.0)
-    seat_box(d, 200, 345, 300, 160)
-    # stone plinth with the paw in the grass below the bench (250, 720, 200, 200)
+    seat_box(d, 200, 345, 300, 160, opened=box_open)
+    # stone plinth with the paw in the grass below the bench (250, 720, 200, 200); sunk into it once pressed right
     cpb = d.clip('<rect x="0" y="0" width="700" height="852"/>')
-    d.add(f'<g clip-path="{cpb}"><g transform="translate(282 700) scale(0.194)">')
+    d.add(f'<g clip-path="{cpb}"><g transform="translate(282 {760 if paw_sunk else 700}) scale(0.194)">')
     paw(d, detail=False)
     d.add("</g></g>")
     plinth(d, 268, 850, 164, 74)
+    if paw_sunk:
+        # the slate the paw uncovered, in the plinth's front
+        d.add(f'<rect x="306" y="866" width="88" height="44" rx="4" fill="#2A2C34" {ol(2)}/>')
+        d.add('<path d="M316 880 h68 M316 892 h52" stroke="#C8CCD8" stroke-width="2" opacity="0.5"/>')
     m.grass_tufts(d, 900, 1060, 93, 180)
     finish(d)
-    nodes = [hot((180, 300, 340, 220), "MoveManager.AAALightpass"),
-             hot((230, 700, 240, 260), "MoveManager.AAANikupass")]
-    return {"art": d.render(), "nodes": nodes}
+
+
+def build_benti2():
+    d = Doc(700, 1300, seed=901)
+    benti2_art(d)
+    files, parts = {}, []
+    for name, rect, state, cond in (("bench_box_open", BENTI2_BOX_PART, dict(box_open=True), "MoveManager.t9open == 1"),
+                                    ("paw_sunk", BENTI2_PAW_PART, dict(paw_sunk=True), "MoveManager.t11open == 1")):
+        o = obj_doc(rect, seed=901, view=(700, 1300))
+        benti2_art(o, **state)
+        files[f"objects/BENTI2/{name}.svg"] = o.render()
+        parts.append(obj(f"{name}#BENTI2", rect, f"objects/BENTI2/{name}.svg", shownWhen=cond))
+    nodes = parts + [hot((180, 300, 340, 220), "MoveManager.AAALightpass"),
+                     hot((230, 700, 240, 260), "MoveManager.AAANikupass")]
+    return {"art": d.render(), "files": files, "nodes": nodes}
 
 
 # --------------------------------------------------------------- NIKUPASS ----

@@ -204,7 +204,7 @@ def build_oku():
     d = Doc(700, 1300, seed=101)
     oku_art(d)
     files = {}
-    o = obj_doc(OKU_DOOR_PART, seed=101)
+    o = obj_doc(OKU_DOOR_PART, seed=101, view=(700, 1300))
     oku_art(o, let_in=True)
     files["objects/OKU/annex_open.svg"] = o.render()
     nodes = [
@@ -340,8 +340,39 @@ def bench(d, x, y, s):
     d.add("</g>")
 
 
-def seat_box(d, x, y, w, h):
-    """The small wooden box on the bench seat, with three tiny pumpkin buttons on its lid."""
+def seat_box_open(d, x, y, w, h):
+    """The bench box opened by its pumpkin buttons: the lid thrown back, the straw inside empty (the cross taken)."""
+    d.shadow(x + w / 2, y + h - 4, w * 0.52, 10, 0.5, 8)
+    lid_h = h * 0.25
+    # the lid standing up behind the box, its inside seen
+    gi = d.lin([(0, "#4A2E1A"), (1, "#6B4428")], x, y - h * 0.7, x, y + lid_h)
+    d.add(f'<path d="M{f(x + w * 0.04)} {f(y + lid_h)} L{f(x + w * 0.1)} {f(y - h * 0.62)} H{f(x + w * 0.9)} '
+          f'L{f(x + w * 0.96)} {f(y + lid_h)}Z" fill="{gi}" {ol(3)}/>')
+    d.add(f'<path d="M{f(x + w * 0.14)} {f(y - h * 0.55)} H{f(x + w * 0.86)}" stroke="#2A180C" stroke-width="2" opacity="0.6"/>')
+    # the open top: straw in the box
+    gs = d.lin([(0, "#8A6A2A"), (0.5, "#C9A24E"), (1, "#7A5A22")], x, y + lid_h, x, y + lid_h * 2.2)
+    d.add(f'<path d="M{f(x)} {f(y + lid_h)} H{f(x + w)} L{f(x + w - 6)} {f(y + lid_h * 2.2)} H{f(x + 6)}Z" '
+          f'fill="{gs}" {ol(2)}/>')
+    rng = random.Random(int(x) + 1)
+    straw = "".join(f"M{f(x + rng.uniform(8, w - 8))} {f(y + lid_h + rng.uniform(3, lid_h * 1.1))}"
+                    f"l{f(rng.uniform(-10, 10))} {f(rng.uniform(-3, 3))}" for _ in range(24))
+    d.add(f'<path d="{straw}" stroke="#5A4218" stroke-width="1" opacity="0.7"/>')
+    gf = d.lin([(0, "#6B4428"), (0.6, "#573620"), (1, "#3B2417")], x, y, x + w, y + h)
+    d.add(f'<rect x="{f(x)}" y="{f(y + lid_h * 2.2)}" width="{f(w)}" height="{f(h - lid_h * 2.2)}" rx="5" fill="{gf}" {ol(3)}/>')
+    for cx in (x + 10, x + w - 10):
+        d.add(f'<rect x="{f(cx - 8)}" y="{f(y + h - 22)}" width="16" height="16" rx="2" fill="{BRASS}" {ol(1.5)}/>')
+    # the three pumpkin buttons, now on the lid's top edge
+    for i in range(3):
+        cx = x + w * (0.3 + 0.2 * i)
+        r = w * 0.05
+        m.pumpkin(d, cx, y - h * 0.62 + r * 0.2, r, r * 0.7, cols=LANTERN_COLOURS[i], face="tri", stem=True, outline=1.5)
+
+
+def seat_box(d, x, y, w, h, opened=False):
+    """The small wooden box on the bench seat, with three tiny pumpkin buttons on its lid; or opened."""
+    if opened:
+        seat_box_open(d, x, y, w, h)
+        return
     d.shadow(x + w / 2, y + h - 4, w * 0.52, 10, 0.5, 8)
     lid_h = h * 0.25
     g = d.lin([(0, "#8A5A34"), (1, "#5A3820")], x, y, x + w, y)
@@ -468,14 +499,28 @@ def tombstone(d, x, y, w, h, seed=4, carve_lantern=True):
 
 
 # ----------------------------------------------------------------- OKU1 ----
+OKU1_BOX_PART = (450, 530, 140, 124)
+
+
 def build_oku1():
     d = Doc(700, 1300, seed=201)
+    oku1_art(d)
+    o = obj_doc(OKU1_BOX_PART, seed=201, view=(700, 1300))
+    oku1_art(o, box_open=True)
+    nodes = [obj("bench_box_open#OKU1", OKU1_BOX_PART, "objects/OKU1/bench_box_open.svg", shownWhen="MoveManager.t9open == 1"),
+             hot((30, 280, 320, 540), "MoveManager.AAAAHunsui"),
+             hot((360, 540, 320, 260), "MoveManager.AAABenti2"),
+             hot((540, 810, 150, 150), "SOUND.KUSA")]
+    return {"art": d.render(), "files": {"objects/OKU1/bench_box_open.svg": o.render()}, "nodes": nodes}
+
+
+def oku1_art(d, box_open=False):
     night_backdrop(d, 201, moon=(96, 96, 40), trees=((640, 720, 700, 14, -0.1),), tufts=560)
     hedge(d, 0, 700, 470, 22, h=80)
     hedge(d, 280, 700, 560, 23, h=40, col="#0E1812", top="#22382A")
     fountain(d, 40, 300, 1.0)
     bench(d, 370, 600, 300 / 620)
-    seat_box(d, 465, 585, 110, 62)
+    seat_box(d, 465, 585, 110, 62, opened=box_open)
     # round bush (560, 820, 130, 120)
     rng = random.Random(8)
     d.shadow(628, 936, 70, 10, 0.55, 8)
@@ -492,10 +537,6 @@ def build_oku1():
         d.add(f'<circle cx="{bx_}" cy="{by_}" r="4" fill="#A8304A" {ol(1)}/>')
     m.grass_tufts(d, 880, 1060, 61, 220)
     finish(d)
-    nodes = [hot((30, 280, 320, 540), "MoveManager.AAAAHunsui"),
-             hot((360, 540, 320, 260), "MoveManager.AAABenti2"),
-             hot((540, 810, 150, 150), "SOUND.KUSA")]
-    return {"art": d.render(), "nodes": nodes}
 
 
 # ----------------------------------------------------------------- OKU2 ----
@@ -505,7 +546,7 @@ ALF_LANTERNS = [(165, 285, 62), (350, 205, 62), (535, 285, 62)]
 
 def build_oku2():
     d = Doc(700, 1300, seed=301)
-    night_backdrop(d, 301, moon=(600, 90, 36), tower=(660, 416, 40, 0.7),
+    night_backdrop(d, 301, moon=(96, 76, 36), tower=(660, 416, 40, 0.7),
                    trees=((40, 600, 560, 21, 0.1), (520, 470, 380, 23, 0.05)), tufts=560)
     hedge(d, 0, 700, 470, 32, h=60)
     m.gravel(d, [(0, 760), (380, 700), (700, 690), (700, 1300), (0, 1300)], 37, 500)
@@ -853,7 +894,7 @@ T07_EN = ("Here sleep the four sisters of Lamplight Manor.\nTheir little stones 
 
 def build_haka():
     d = Doc(700, 1300, seed=701)
-    night_backdrop(d, 701, horizon=560, moon=(600, 90, 42), trees=((40, 600, 560, 41, 0.1),
+    night_backdrop(d, 701, horizon=560, moon=(96, 84, 42), trees=((40, 600, 560, 41, 0.1),
                                                                     (680, 590, 480, 43, -0.1)), tufts=420)
     hedge(d, 0, 700, 600, 44, h=60)
     tombstone(d, 110, 120, 480, 760, seed=8)
