@@ -60,6 +60,11 @@ public class ProgressTourTests(ITestOutputHelper output)
         ("OKU1", "the bench box open", 460, 540, 120, 100),
         ("BENTI2", "the bench box open", 200, 220, 300, 280),
         ("BENTI2", "the stone paw sunk into its plinth", 268, 700, 164, 220),
+        ("NAKA", "the cobweb swept from the corner shelf", 166, 120, 60, 90),
+        ("NAKA", "water in the cauldron", 262, 450, 176, 50),
+        ("NAKA", "the wine bottle taken from the table", 566, 624, 44, 16),
+        ("NAKA", "the ghost cabinet open", 180, 280, 32, 36),
+        ("NAKA1", "the ghost cabinet open", 450, 300, 120, 100),
     ];
 
     [Fact]
