@@ -64,6 +64,14 @@ NAKA_BOTTLE_PART = (562, 620, 52, 24)
 NAKA_CABINET_PART = (176, 238, 42, 86)
 
 
+def naka2_art_text(d, **state):
+    before = len(d.body)
+    naka2_art(d, **state)
+    body = "\n".join(d.body[before:])
+    del d.body[before:]
+    return body
+
+
 def naka_art_text(d, **state):
     """The study drawn in a state, as text (for an object cropped out of it)."""
     before = len(d.body)
@@ -457,7 +465,10 @@ def symbol_book(d, x, y, w, h, color, sym, sym_size, bands=True, pushed=False, s
     return "".join(s)
 
 
-def naka2_art(d):
+NAKA2_NICHE_PART = (52, 540, 276, 146)
+
+
+def naka2_art(d, niche_open=False):
     d.add(stone_wall(d, 0, 0, 700, 740, seed=121, light=(520, 120), lit=0.06))
     d.add(plank_floor(d, 0, 740, 700, 560, seed=122))
     d.add(f'<rect x="0" y="724" width="700" height="20" fill="{shade(STONE, -0.5)}" {OL_THIN}/>')
@@ -472,6 +483,15 @@ def naka2_art(d):
         if i == 2:
             for k, sym in enumerate(SPINE_ORDER):
                 d.add(symbol_book(d, 64 + k * 43, sy + 8, 39, sh - 8, SPINE_COLORS[k], sym, 24))
+        elif i == 3 and niche_open:
+            # under the six books the secret niche stands open, as on "BOOKPASSOPEN", its corkscrew taken
+            d.add(M.book_row(d, 60, sy + 10, 260, sh - 10, seed=130 + i))
+            d.add(f'<rect x="120" y="{sy + 14}" width="140" height="{sh - 18}" rx="3" fill="#1A0E14" {OL}/>'
+                  f'<rect x="128" y="{sy + 22}" width="124" height="{sh - 34}" fill="{d.lin([(0, "#4A1A2A"), (1, "#1E0A12")])}"/>'
+                  f'<ellipse cx="190" cy="{sy + sh - 16}" rx="40" ry="6" fill="#7B1E3A" opacity="0.8"/>')
+            d.add(f'<path d="M120,{sy + 14} L100,{sy + 6} L100,{sy + sh + 2} L120,{sy + sh - 4} Z" '
+                  f'fill="{d.lin([(0, DWALNUT), (1, WALNUT)], 0, 0, 1, 0)}" {OL}/>'
+                  f'<circle cx="106" cy="{sy + sh / 2}" r="2.5" fill="{BRASS}"/>')
         else:
             d.add(M.book_row(d, 60, sy + 10, 260, sh - 10, seed=130 + i))
         d.add(M.shelf_board(d, 52, sy + sh, 276, 14))
@@ -916,6 +936,8 @@ def build():
         hs((590, 560, 100, 300), "SOUND.KISIMI"),
         {"name": "Tama5_Go[1]", "rect": list(t5b), "shown": False,
          "image": obj_svg("NAKA2", "Tama5_Go[1]", t5b, lambda d: M.wine_fill(d, gcx, gtop, gbw, gbh) + M.goblet_highlights(d, gcx, gtop, gbw, gbh, False), vignette=False)},
+        {"name": "niche_open#NAKA2", "rect": list(NAKA2_NICHE_PART), "shownWhen": "MoveManager.t13open == 1",
+         "image": obj_svg("NAKA2", "niche_open", NAKA2_NICHE_PART, lambda d: naka2_art_text(d, niche_open=True), vignette=False)},
         {"name": "Item8_Ari#NAKA2", "partOf": "Item8_Ari", "rect": list(bottle_small),
          "image": obj_svg("NAKA2", "Item8_Ari#NAKA2", bottle_small, lambda d: M.wine_bottle(d, *NAKA2_BOTTLE, label=True), vignette=False)},
     ]
