@@ -1,6 +1,6 @@
 """The gap beside the bookcase: "SUZI" (the little pumpkin) and "SUZI2" (its back: +1121)."""
 
-from kit import (AMBER, BRASS_SH, DWALNUT, EMBER, MOSS, OUT_STROKE, PLUM, WALNUT, WINE, Doc, contact_shadow,
+from kit import (AMBER, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, MOSS, OUT_STROKE, PLUM, WALNUT, WINE, Doc, contact_shadow,
                     f, fleur_path, gilded_text, light_pool, noise, shade, vignette)
 
 VP = (340, 608)          # vanishing point of the gap
@@ -175,9 +175,18 @@ def suzi2_view():
     d.add(pumpkin_body(d, cx, cy, 170, 150))
     d.add(stem(d, cx, cy - 148, 2.6))
     # the carved, gilded number across its back
-    d.add(f'<text x="{cx + 2}" y="{cy + 34}" font-family="serif" font-weight="bold" font-size="80" '
-          f'text-anchor="middle" fill="#4A1606" opacity="0.55">+1121</text>')
-    d.add(gilded_text(cx, cy + 30, "+1121", 80, d))
+    # (the plus sign is drawn as a bold gilded cross as tall as the digits: the font's own "+" is a thin
+    # little mark at this size)
+    nx, px, py, arm, bar = cx + 28, cx - 104, cy + 2, 27, 13
+    plus = (f"M{f(px - bar / 2)},{f(py - arm)} h{f(bar)} v{f(arm - bar / 2)} h{f(arm - bar / 2)} v{f(bar)} "
+            f"h{f(-(arm - bar / 2))} v{f(arm - bar / 2)} h{f(-bar)} v{f(-(arm - bar / 2))} h{f(-(arm - bar / 2))} "
+            f"v{f(-bar)} h{f(arm - bar / 2)} Z")
+    d.add(f'<text x="{f(nx + 2)}" y="{cy + 34}" font-family="serif" font-weight="bold" font-size="80" '
+          f'text-anchor="middle" fill="#4A1606" opacity="0.55">1121</text>')
+    d.add(f'<path d="{plus}" fill="#4A1606" opacity="0.55" transform="translate(2 4)"/>')
+    d.add(f'<path d="{plus}" fill="#1A0E06" opacity="0.75" transform="translate(0 2.5)"/>')
+    d.add(f'<path d="{plus}" fill="{d.lin([(0, BRASS_HI), (0.5, BRASS), (1, BRASS_SH)])}"/>')
+    d.add(gilded_text(nx, cy + 30, "1121", 80, d))
     noise(d, 0.06, seed=42)
     vignette(d, strength=0.5)
     return d.render()

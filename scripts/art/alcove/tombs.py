@@ -274,7 +274,8 @@ def alfhaka_n_view(view):
     spacing = max(2.0, min(14.0, (330 - n * 42) / max(1, n - 1)))
     d.add(engraved_text(350 + spacing / 2, 442, name, 60, fill=CARVE, light="#E6E4EC", light_op=0.55,
                         spacing=spacing))
-    d.add(FLOWERS[flower](350, 545, 1.7))
+    # the flower carving sits low, below the Japanese name's line (a label of the view, see katakana_label)
+    d.add(FLOWERS[flower](350, 612, 1.6))
     # moss at the foot and the lit candle in front
     d.add(moss_bed(d, -20, 720, 780, 520, seed=int(view[-1]) * 11, tufts=90))
     d.add(candle(d, 350, 884, 30, 56, glow_r=150))
@@ -285,6 +286,6 @@ def alfhaka_n_view(view):
 
 def katakana_label(view):
     _, _, kana, _ = SISTERS[view]
-    return {"name": f"{KATAKANA_ID[view]}_ja", "rect": [250, 470, 200, 36],
-            "label": {"text": kana, "size": 26, "font": "serif", "color": "#4A4854", "align": "center",
-                      "valign": "middle", "bold": False, "effect": "engraved"}}
+    return {"name": f"{KATAKANA_ID[view]}_ja", "rect": [210, 472, 280, 58],
+            "label": {"text": kana, "size": 38, "font": "serif", "color": "#3E3C48", "align": "center",
+                      "valign": "middle", "bold": True, "effect": "engraved"}}

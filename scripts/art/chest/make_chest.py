@@ -453,39 +453,82 @@ def slid_door(d, draw_door):
 
 
 def cloth(d):
-    """The folded damp linen cloth (in view coordinates, about 130-370 x 450-610)."""
-    lin = d.lin([(0, "#F3ECDD"), (0.5, "#DED4BF"), (1, "#B3A78F")], 0, 0, 0.25, 1, key="linen")
-    top = d.lin([(0, "#FBF6EA"), (1, "#E2D8C3")], 0, 0, 1, 1, key="linenT")
-    wet = d.rad([(0, "#8A7F69", 0.5), (1, "#8A7F69", 0)], key="wet")
-    body = ("M146 500 C150 478 196 470 252 472 C312 470 356 476 362 496 C368 524 366 562 358 588 "
-            "C330 600 280 604 250 600 C214 604 170 600 142 588 C134 562 138 528 146 500 Z")
+    """The folded damp linen cloth (in view coordinates, about 124-378 x 452-618): a soft heap of three folded
+    layers with sagging, wavy hems and a woven stripe, creases on top, a corner flap drooping over the front, a
+    corner trailing to the floor with loose threads, dark wet patches that glisten and a few drops beneath."""
+    lin = d.lin([(0, "#F1E9D8"), (0.55, "#DCD1BA"), (1, "#ADA089")], 0, 0, 0.2, 1, key="linen")
+    top = d.lin([(0, "#FBF6EA"), (0.7, "#E6DCC7"), (1, "#D4C8AF")], 0, 0, 0.6, 1, key="linenT")
+    wet = d.rad([(0, "#6E6452", 0.55), (0.7, "#7E735E", 0.25), (1, "#8A7F69", 0)], key="wet")
+    stripe = "#5E7A9A"
+    # outline of the heap: soft, uneven sides, the layers bulging a little one over the other
+    heap = ("M150 506 C146 490 168 478 206 474 C240 470 282 468 318 472 C346 476 366 484 368 500 "
+            "C374 512 366 522 372 534 C378 548 368 556 372 568 C376 582 366 590 360 596 "
+            "C330 606 292 602 262 608 C230 612 196 606 166 604 C146 602 136 592 140 580 "
+            "C134 566 144 556 138 544 C132 530 146 520 150 506 Z")
+    cp = d.clip('<path d="%s"/>' % heap, key="heapcp")
     out = [
-        shadow(d, 252, 596, 122, 14, 0.6, 8),
-        '<path d="%s" fill="%s" %s/>' % (body, lin, ol(3)),
-        texture(d, 134, 466, 236, 142, opacity=0.14, freq="1.7", seed=91, clip=d.clip('<path d="%s"/>' % body)),
-        # top surface of the fold
-        '<path d="M148 502 C150 482 196 474 252 476 C312 474 352 480 360 498 C300 514 200 516 148 502 Z" fill="%s"/>' % top,
-        '<ellipse cx="292" cy="542" rx="52" ry="24" fill="%s"/>' % wet,
-        '<ellipse cx="196" cy="560" rx="36" ry="16" fill="%s"/>' % wet,
-        '<ellipse cx="250" cy="494" rx="40" ry="9" fill="%s"/>' % wet,
-        # folded layers seen on the front
-        '<g fill="none" stroke="#8C806A" stroke-width="1.6" opacity="0.75" stroke-linecap="round">'
-        '<path d="M146 528 C190 540 260 538 300 534 C330 532 350 530 364 524"/>'
-        '<path d="M142 556 C200 566 250 562 290 564 C320 566 348 560 364 552"/>'
-        '<path d="M142 578 C190 586 240 584 280 588 C310 590 340 584 358 578"/></g>',
-        '<g fill="none" stroke="#FFFFFF" stroke-width="1.4" opacity="0.45" stroke-linecap="round">'
-        '<path d="M150 532 C190 543 260 541 298 537"/><path d="M146 560 C200 569 250 565 288 567"/></g>',
-        # diagonal corner flap with its hem stitches
-        '<path d="M150 500 C168 486 196 480 224 480 C214 496 206 512 200 530 C186 520 166 510 150 500 Z" fill="#FFFBF2" %s/>' % ol(1.5),
-        '<path d="M200 530 C196 536 192 540 188 542" fill="none" stroke="#000" stroke-opacity="0.25" stroke-width="3"/>',
-        '<path d="M160 500 C176 490 196 486 214 486" fill="none" stroke="#A89C84" stroke-width="1.2" stroke-dasharray="4 3"/>',
-        '<path d="M154 586 C190 594 250 596 300 592" fill="none" stroke="#A89C84" stroke-width="1.2" stroke-dasharray="4 3"/>',
-        # a loose corner hanging at the right front
-        '<path d="M330 594 C344 600 356 604 366 612 C354 612 340 608 326 600 Z" fill="#D3C8B1" %s/>' % ol(1.5),
-        '<path d="M156 482 C200 472 300 470 346 480" fill="none" stroke="#FFFFFF" stroke-width="2" opacity="0.7"/>',
-        # fringe threads on the left
-        '<g stroke="#D8CDB6" stroke-width="1.2"><path d="M141 566 l-6 4 M140 574 l-6 5 M142 582 l-5 6"/></g>',
+        shadow(d, 256, 602, 126, 14, 0.6, 8),
+        # a small puddle and drops under the cloth
+        '<ellipse cx="300" cy="612" rx="54" ry="7" fill="#2A0E0C" opacity="0.45"/>',
+        '<ellipse cx="292" cy="610" rx="30" ry="3" fill="#FFFFFF" opacity="0.22"/>',
+        '<path d="%s" fill="%s" %s/>' % (heap, lin, ol(2.2)),
+        texture(d, 130, 462, 250, 152, opacity=0.16, freq="1.9", seed=91, clip=cp),
     ]
+    # the weave: fine crossing threads
+    weave = []
+    for k in range(0, 260, 5):
+        weave.append("M%s 462 l0 156" % n(126 + k))
+    for k in range(0, 160, 5):
+        weave.append("M126 %s l252 0" % n(462 + k))
+    out.append('<path d="%s" fill="none" stroke="#8A7E66" stroke-width="0.6" opacity="0.28" clip-path="%s"/>'
+               % (" ".join(weave), cp))
+    # the three hems across the front, each sagging and overhanging the one below, with a woven blue stripe
+    hems = [(530, 6), (558, 7), (584, 6)]
+    for i, (y, sag) in enumerate(hems):
+        hem = ("M140 %s C180 %s 220 %s 256 %s C292 %s 334 %s 370 %s" % (
+            n(y - 4), n(y + sag), n(y + sag - 2), n(y + 2), n(y + 6 + sag), n(y - 2), n(y - 8)))
+        out.append('<path d="%s" fill="none" clip-path="%s" stroke="#000" stroke-opacity="0.22" stroke-width="7" '
+                   'transform="translate(0 4)"/>' % (hem, cp))
+        out.append('<path d="%s" fill="none" clip-path="%s" stroke="#8C806A" stroke-width="1.8"/>' % (hem, cp))
+        out.append('<path d="%s" fill="none" clip-path="%s" stroke="#FFFFFF" stroke-width="1.4" opacity="0.55" '
+                   'transform="translate(0 -2)"/>' % (hem, cp))
+        out.append('<path d="%s" fill="none" clip-path="%s" stroke="%s" stroke-width="3" opacity="0.75" '
+                   'transform="translate(0 -8)"/>' % (hem, cp, stripe))
+    # the top of the heap, lighter, with soft creases
+    top_d = ("M152 506 C150 490 172 480 208 477 C244 473 284 471 318 475 C344 479 364 486 366 500 "
+             "C346 514 300 520 256 518 C212 518 172 516 152 506 Z")
+    out.append('<path d="%s" fill="%s"/>' % (top_d, top))
+    out.append('<g fill="none" stroke-linecap="round">'
+               '<path d="M186 496 C214 488 246 500 276 492 C300 486 322 494 340 490" stroke="#A89C84" stroke-width="1.6"/>'
+               '<path d="M186 494 C214 486 246 498 276 490 C300 484 322 492 340 488" stroke="#FFFFFF" stroke-width="1.2" opacity="0.7"/>'
+               '<path d="M226 510 C250 504 270 510 300 506" stroke="#A89C84" stroke-width="1.3"/>'
+               '<path d="M168 500 C178 496 186 498 196 494" stroke="#A89C84" stroke-width="1.2"/></g>')
+    out.append('<path d="M160 484 C200 472 300 468 350 480" fill="none" stroke="#FFFFFF" stroke-width="2" opacity="0.75"/>')
+    # dark wet patches and their gloss
+    out.append('<g clip-path="%s"><ellipse cx="296" cy="546" rx="54" ry="26" fill="%s"/>'
+               '<ellipse cx="200" cy="570" rx="40" ry="18" fill="%s"/><ellipse cx="262" cy="500" rx="44" ry="11" fill="%s"/>'
+               '<ellipse cx="330" cy="586" rx="30" ry="10" fill="%s"/></g>' % (cp, wet, wet, wet, wet))
+    out.append('<g fill="#FFFFFF"><ellipse cx="284" cy="538" rx="9" ry="2.5" opacity="0.7"/>'
+               '<ellipse cx="206" cy="563" rx="6" ry="2" opacity="0.6"/><ellipse cx="252" cy="497" rx="7" ry="1.8" '
+               'opacity="0.6"/><circle cx="306" cy="552" r="1.8" opacity="0.8"/></g>')
+    # the corner flap drooping over the front-left, with its stripe and hem stitches
+    flap = "M152 504 C170 492 200 486 226 486 C222 508 214 534 198 556 C190 566 178 566 174 556 C168 538 160 518 152 504 Z"
+    out.append('<path d="M176 560 C184 572 196 570 204 558" fill="none" stroke="#000" stroke-opacity="0.3" stroke-width="5"/>')
+    out.append('<path d="%s" fill="#F8F2E4" %s/>' % (flap, ol(1.6)))
+    out.append('<path d="M160 506 C176 496 198 492 218 492" fill="none" stroke="%s" stroke-width="3" opacity="0.75"/>' % stripe)
+    out.append('<path d="M162 512 C178 502 198 498 216 498" fill="none" stroke="#A89C84" stroke-width="1.1" '
+               'stroke-dasharray="4 3"/>')
+    out.append('<path d="M214 500 C208 520 200 540 190 556" fill="none" stroke="#B8AC94" stroke-width="1.4"/>')
+    # a corner trailing down to the floor at the right front, with loose threads
+    out.append('<path d="M332 596 C344 600 358 604 366 612 C370 618 362 622 352 620 C342 616 334 608 326 602 Z" '
+               'fill="#CFC3AA" %s/>' % ol(1.5))
+    out.append('<path d="M340 602 C348 606 356 610 362 616" fill="none" stroke="%s" stroke-width="2.4" opacity="0.7"/>' % stripe)
+    out.append('<g stroke="#D8CDB6" stroke-width="1.2" fill="none"><path d="M364 620 q4 4 2 9 M356 621 q2 5 -1 9 '
+               'M140 566 l-7 4 M139 574 l-7 5 M141 584 l-6 6"/></g>')
+    # drops
+    for x, y, r in ((284, 616, 2.6), (318, 618, 2), (246, 614, 1.8)):
+        out.append('<circle cx="%s" cy="%s" r="%s" fill="#BFD0DA" opacity="0.8"/><circle cx="%s" cy="%s" r="0.9" '
+                   'fill="#FFFFFF"/>' % (n(x), n(y), n(r), n(x - 0.6), n(y - 0.8)))
     return "\n".join(out)
 
 
@@ -1128,10 +1171,10 @@ def cameo(d, cx, cy, rx, ry):
     ])
 
 
-def engraved_text(x, y, text, size, anchor="middle"):
-    return ('<text x="%s" y="%s" font-family="serif" font-size="%s" text-anchor="%s" fill="#FFF1C0" opacity="0.55">%s</text>'
-            '<text x="%s" y="%s" font-family="serif" font-size="%s" text-anchor="%s" fill="#3B2417">%s</text>') % (
-        n(x), n(y + 1.5), n(size), anchor, text, n(x), n(y), n(size), anchor, text)
+def engraved_text(x, y, text, size, anchor="middle", weight="normal"):
+    return ('<text x="%s" y="%s" font-family="serif" font-size="%s" font-weight="%s" text-anchor="%s" fill="#FFF1C0" opacity="0.55">%s</text>'
+            '<text x="%s" y="%s" font-family="serif" font-size="%s" font-weight="%s" text-anchor="%s" fill="#3B2417">%s</text>') % (
+        n(x), n(y + 1.5), n(size), weight, anchor, text, n(x), n(y), n(size), weight, anchor, text)
 
 
 def plate_base(d, x, y, w, h, r):
@@ -1169,9 +1212,9 @@ def plate_line(d, x, y, s):
     """cameo + pumpkin = (origin x, y; unit size s; the line is about 4.5 s wide and 1.2 s tall)."""
     return "\n".join([
         cameo(d, x + 1.0 * s, y + 0.6 * s, 0.5 * s, 0.6 * s),
-        engraved_text(x + 2.0 * s, y + 0.84 * s, "+", 0.7 * s),
+        engraved_text(x + 2.0 * s, y + 0.84 * s, "+", 0.8 * s, weight="bold"),
         pumpkin(d, x + 3.0 * s, y + 0.62 * s, 0.95 * s, 0.8 * s, lit=False, face=True),
-        engraved_text(x + 4.1 * s, y + 0.84 * s, "=", 0.7 * s),
+        engraved_text(x + 4.1 * s, y + 0.84 * s, "=", 0.8 * s, weight="bold"),
     ])
 
 
@@ -1239,7 +1282,9 @@ def view_tasipass():
     d.add(drawer_face(d))
     d.add(plate_base(d, 60, 250, 580, 500, 16))
     d.add(plate_line(d, 100, 300, 100))
-    d.add(rrect(120, 450, 460, 50, 6, fill="#000", opacity="0.06"))
+    # an engraved double rule frames the line of text (no dark box behind it)
+    d.add(rrect(120, 448, 460, 54, 6, fill="none", stroke="#5A4218", stroke_width="1.6", stroke_opacity="0.7"))
+    d.add(rrect(121, 450, 460, 54, 6, fill="none", stroke=BRASS_HI, stroke_width="1", stroke_opacity="0.6"))
     d.add(digit_windows(d, 130, 540, 440, 140, 5))
     d.add(shadow(d, 350, 868, 90, 10, 0.5, 5))
     d.add('<path d="M260 820 C260 890 440 890 440 820" fill="none" stroke="%s" stroke-width="16" stroke-linecap="round"/>' % BRASS_SH)
@@ -1334,7 +1379,35 @@ def view_tasipassopen():
     wood = d.lin([(0, shade(WALNUT, -0.6)), (1, shade(WALNUT, -0.2))])
     d.add('<rect x="0" y="0" width="700" height="1300" fill="%s"/>' % wood)
     d.add(grain(d, 0, 0, 700, 1300, opacity=0.3, seed=431))
-    d.add('<rect x="0" y="0" width="700" height="300" fill="#0A0604" opacity="0.7"/>')
+    # above the drawer: the panel of the sideboard behind, the chest's top rail with its moulding and brass
+    # line, and the dark slot the drawer slid out of, its runners catching a little light
+    d.add('<rect x="0" y="0" width="700" height="120" fill="%s"/>' % d.lin([(0, shade(DARK_WALNUT, -0.3)),
+                                                                            (1, shade(WALNUT, -0.35))]))
+    d.add(grain(d, 0, 0, 700, 120, opacity=0.3, seed=435, vertical=True))
+    for x0 in (30, 370):
+        d.add(rrect(x0, 14, 300, 92, 6, fill="none", stroke="#1A0E08", stroke_width="3", stroke_opacity="0.8"))
+        d.add(rrect(x0 + 4, 18, 292, 84, 5, fill="none", stroke=BRASS, stroke_width="1.5", stroke_opacity="0.55"))
+        # a carved leaf scroll in each panel
+        cx = x0 + 150
+        d.add('<path d="M%s 60 C%s 36 %s 36 %s 60 C%s 84 %s 84 %s 60 M%s 60 C%s 40 %s 40 %s 60 C%s 80 %s 80 %s 60" '
+              'fill="none" stroke="#1A0E08" stroke-width="3" opacity="0.6"/>' % (
+                  n(cx - 90), n(cx - 70), n(cx - 30), n(cx), n(cx + 30), n(cx + 70), n(cx + 90),
+                  n(cx - 60), n(cx - 45), n(cx - 15), n(cx), n(cx + 15), n(cx + 45), n(cx + 60)))
+        d.add('<path d="M%s 62 C%s 38 %s 38 %s 62" fill="none" stroke="%s" stroke-width="1.2" opacity="0.35"/>'
+              % (n(cx - 90), n(cx - 70), n(cx - 30), n(cx), AMBER))
+    # top rail of the chest
+    d.add('<path d="M0 120 H700 V196 H0 Z" fill="%s" %s/>' % (d.lin([(0, shade(WALNUT, 0.2)), (0.5, WALNUT),
+                                                                     (1, shade(WALNUT, -0.45))]), ol(3)))
+    d.add(grain(d, 0, 120, 700, 76, opacity=0.3, seed=436))
+    d.add('<path d="M0 128 H700" stroke="%s" stroke-width="2" opacity="0.5"/>' % AMBER)
+    d.add('<path d="M0 150 H700 M0 156 H700" stroke="#1A0E08" stroke-width="2" opacity="0.6"/>')
+    d.add('<path d="M0 188 H700" stroke="%s" stroke-width="3" opacity="0.9"/>' % BRASS)
+    d.add('<path d="M0 186 H700" stroke="#FFF3C4" stroke-width="1" opacity="0.5"/>')
+    # the slot of the drawer: dark, with the runners and the back of the chest
+    d.add('<path d="M0 196 H700 V340 H0 Z" fill="%s"/>' % d.lin([(0, "#050302"), (1, "#1A100A")]))
+    d.add('<path d="M24 200 L60 336 M676 200 L640 336" stroke="%s" stroke-width="8" opacity="0.5"/>' % shade(WALNUT, -0.2))
+    d.add('<path d="M30 200 L64 336 M670 200 L636 336" stroke="%s" stroke-width="1.5" opacity="0.35"/>' % AMBER)
+    d.add('<path d="M0 196 H700" stroke="#000" stroke-width="6" opacity="0.7"/>')
     # the drawer box pulled out towards the viewer
     side = d.lin([(0, shade(WALNUT, 0.1)), (1, shade(WALNUT, -0.3))], 0, 0, 1, 0)
     d.add(shadow(d, 350, 900, 330, 30, 0.6, 16))

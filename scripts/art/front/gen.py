@@ -89,11 +89,11 @@ def build_kukidoor():
     write_view_art("KUKIDOOR", vs.kukidoor_base)
     view_file("KUKIDOOR", [hot((190, 250, 320, 480), "MoveManager.AAKukidooropen", name="door")])
     write_view_art("KUKIDOOROPEN", vs.kukidooropen_base)
-    label = {"font": "serif", "size": 16, "color": "#5A3E2B", "align": "center", "valign": "middle"}
+    label = {"font": "serif", "size": 20, "color": "#4A3020", "align": "center", "valign": "middle"}
     view_file("KUKIDOOROPEN", [
-        {"name": "T02_ja", "rect": [258, 590, 184, 80],
+        {"name": "T02_ja", "rect": [236, 566, 228, 106],
          "label": {"text": "空気のびんを白で満たせば、月と太陽の道が見える", **label}},
-        {"name": "T02_en", "rect": [258, 590, 184, 80],
+        {"name": "T02_en", "rect": [236, 566, 228, 106],
          "label": {"text": "Fill the bottle of air with white, and the path of moon and sun appears.", **label}},
     ])
 
@@ -133,13 +133,14 @@ def build_kan():
     label = {"font": "serif", "size": 36, "color": "#2B4A2E", "align": "center", "valign": "middle", "effect": "engraved"}
     view_file("KAN", [
         hot((190, 290, 320, 450), "MoveManager.AAKanOpen", "SOUND.KAN", name="tin"),
-        {"name": "T01_ja", "rect": [255, 520, 190, 50], "label": {"text": "紅茶", **label}},
-        {"name": "T01_en", "rect": [255, 520, 190, 50], "label": {"text": "TEA", **label}},
         image("kan[0]", vt.KAN0_RECT, k0, shown=False),
         image("kan[1]", vt.KAN1_RECT, k1, shown=False),
         image("kan[2]", vt.KAN2_RECT, k2, shown=False, children=[
             image("Item4_Ari", vt.ITEM4_RECT, note, button=["ItemManager.APush_Item4Get"]),
         ]),
+        # the tin's label text, listed after the opened tin's repaint so that it stays on the label once opened
+        {"name": "T01_ja", "rect": [255, 520, 190, 50], "label": {"text": "紅茶", **label}},
+        {"name": "T01_en", "rect": [255, 520, 190, 50], "label": {"text": "TEA", **label}},
     ])
 
 

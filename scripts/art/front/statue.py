@@ -180,25 +180,61 @@ def face(doc, cx, cy, r, m):
     shade = rad(doc, "face_shade", [(0, "#000", 0), (0.6, "#000", 0), (1, "#231C30", 0.55)], cx=0.36, cy=0.36, r=0.72)
     out.append(f'<path d="{d}" fill="{shade}"/>')
     lw = max(1.2, r / 28)
+    P = lambda u, v: f"{f(cx + u * r)},{f(cy + v * r)}"
+    soft = blur(doc, max(1.0, r / 30))
+    # carved planes: the eye sockets, the shaded side of the nose, under the lower lip, the jaw away from the light
+    for side in (-1, 1):
+        out.append(f'<ellipse cx="{f(cx + side * r * 0.36)}" cy="{f(cy - r * 0.02)}" rx="{f(r * 0.24)}" ry="{f(r * 0.13)}" '
+                   f'fill="#3A3346" opacity="{0.12 if side < 0 else 0.2}" filter="{soft}"/>')
+    out.append(f'<path d="M{P(0.06, -0.12)} C{P(0.12, 0.05)} {P(0.16, 0.22)} {P(0.13, 0.32)} L{P(0.02, 0.3)} '
+               f'C{P(0.06, 0.14)} {P(0.03, 0.0)} {P(0.0, -0.12)} Z" fill="#3A3346" opacity="0.22" filter="{soft}"/>')
+    out.append(f'<ellipse cx="{f(cx)}" cy="{f(cy + r * 0.72)}" rx="{f(r * 0.13)}" ry="{f(r * 0.05)}" fill="#3A3346" '
+               f'opacity="0.22" filter="{soft}"/>')
+    out.append(f'<path d="M{P(0.78, 0.15)} C{P(0.72, 0.55)} {P(0.42, 0.92)} {P(0.05, 0.99)} C{P(0.4, 0.8)} {P(0.62, 0.5)} '
+               f'{P(0.66, 0.12)} Z" fill="#2A2438" opacity="0.22" filter="{soft}"/>')
+    # brows flowing into the bridge of the nose, in the classical way
+    out.append(f'<path d="M{P(-0.6, -0.2)} Q{P(-0.36, -0.34)} {P(-0.1, -0.2)} Q{P(-0.03, -0.12)} {P(0.0, 0.02)}" '
+               f'stroke="#6A6474" stroke-width="{f(lw)}" fill="none" stroke-linecap="round" opacity="0.8"/>')
+    out.append(f'<path d="M{P(0.6, -0.18)} Q{P(0.36, -0.33)} {P(0.1, -0.2)}" '
+               f'stroke="#5E5868" stroke-width="{f(lw)}" fill="none" stroke-linecap="round" opacity="0.85"/>')
     for side in (-1, 1):
         ex = cx + side * r * 0.36
         ey = cy + r * 0.02
-        out.append(f'<path d="M{f(ex - r * 0.18)},{f(ey)} Q{f(ex)},{f(ey + r * 0.12)} {f(ex + r * 0.18)},{f(ey)}" '
-                   f'stroke="#4E4858" stroke-width="{f(lw * 1.3)}" fill="none" stroke-linecap="round"/>')
-        for k in (-0.1, 0.0, 0.1):
-            out.append(f'<line x1="{f(ex + k * r)}" y1="{f(ey + r * 0.085)}" x2="{f(ex + k * r * 1.3)}" y2="{f(ey + r * 0.15)}" '
-                       f'stroke="#5E5868" stroke-width="{f(lw * 0.7)}" opacity="0.7"/>')
-        out.append(f'<path d="M{f(ex - r * 0.22)},{f(ey - r * 0.2)} Q{f(ex)},{f(ey - r * 0.3)} {f(ex + r * 0.22)},{f(ey - r * 0.18)}" '
-                   f'stroke="#6A6474" stroke-width="{f(lw)}" fill="none" stroke-linecap="round" opacity="0.8"/>')
-    # nose
-    out.append(f'<path d="M{f(cx + r * 0.02)},{f(cy + r * 0.0)} Q{f(cx + r * 0.1)},{f(cy + r * 0.28)} {f(cx - r * 0.04)},{f(cy + r * 0.33)}" '
-               f'stroke="#6A6474" stroke-width="{f(lw)}" fill="none" stroke-linecap="round"/>')
-    out.append(f'<ellipse cx="{f(cx + r * 0.1)}" cy="{f(cy + r * 0.2)}" rx="{f(r * 0.07)}" ry="{f(r * 0.16)}" fill="#3A3346" opacity="0.15"/>')
-    # lips
-    out.append(f'<path d="M{f(cx - r * 0.17)},{f(cy + r * 0.52)} Q{f(cx)},{f(cy + r * 0.6)} {f(cx + r * 0.17)},{f(cy + r * 0.52)}" '
-               f'stroke="#5E5868" stroke-width="{f(lw * 1.2)}" fill="none" stroke-linecap="round"/>')
-    out.append(f'<path d="M{f(cx - r * 0.1)},{f(cy + r * 0.62)} Q{f(cx)},{f(cy + r * 0.67)} {f(cx + r * 0.1)},{f(cy + r * 0.62)}" '
-               f'stroke="#8A8494" stroke-width="{f(lw * 0.8)}" fill="none" opacity="0.6"/>')
+        # the lid's crease above, the closed lid's line with a slight downward curve, and the lashes
+        out.append(f'<path d="M{f(ex - r * 0.19)},{f(ey - r * 0.05)} Q{f(ex)},{f(ey - r * 0.1)} {f(ex + r * 0.19)},{f(ey - r * 0.04)}" '
+                   f'stroke="#7A7484" stroke-width="{f(lw * 0.7)}" fill="none" stroke-linecap="round" opacity="0.7"/>')
+        out.append(f'<path d="M{f(ex - r * 0.2)},{f(ey)} Q{f(ex)},{f(ey + r * 0.12)} {f(ex + r * 0.2)},{f(ey + r * 0.005)}" '
+                   f'stroke="#45404F" stroke-width="{f(lw * 1.4)}" fill="none" stroke-linecap="round"/>')
+        for k in (-0.12, -0.04, 0.04, 0.12):
+            out.append(f'<line x1="{f(ex + k * r)}" y1="{f(ey + r * 0.075)}" x2="{f(ex + k * r * 1.25)}" '
+                       f'y2="{f(ey + r * 0.14)}" stroke="#5E5868" stroke-width="{f(lw * 0.6)}" opacity="0.65"/>')
+        # the lit lid
+        out.append(f'<path d="M{f(ex - r * 0.15)},{f(ey - r * 0.02)} Q{f(ex)},{f(ey + r * 0.05)} {f(ex + r * 0.12)},{f(ey - r * 0.01)}" '
+                   f'stroke="#FFFFFF" stroke-width="{f(lw * 0.8)}" fill="none" opacity="{0.45 if side < 0 else 0.2}"/>')
+    # nose: the ridge lit, the tip and the two nostril wings
+    out.append(f'<path d="M{P(-0.02, -0.08)} Q{P(-0.03, 0.14)} {P(-0.04, 0.26)}" stroke="#FFFFFF" '
+               f'stroke-width="{f(lw * 1.1)}" fill="none" opacity="0.45" stroke-linecap="round"/>')
+    out.append(f'<path d="M{P(0.04, 0.0)} Q{P(0.12, 0.24)} {P(0.07, 0.33)}" stroke="#6A6474" stroke-width="{f(lw)}" '
+               f'fill="none" stroke-linecap="round"/>')
+    out.append(f'<path d="M{P(-0.1, 0.3)} Q{P(-0.08, 0.36)} {P(-0.02, 0.35)} M{P(0.1, 0.31)} Q{P(0.08, 0.36)} {P(0.03, 0.355)}" '
+               f'stroke="#5E5868" stroke-width="{f(lw * 0.9)}" fill="none" stroke-linecap="round"/>')
+    # philtrum
+    out.append(f'<path d="M{P(-0.03, 0.4)} L{P(-0.035, 0.47)} M{P(0.04, 0.4)} L{P(0.045, 0.47)}" stroke="#6A6474" '
+               f'stroke-width="{f(lw * 0.6)}" opacity="0.5"/>')
+    # lips: a cupid's bow upper lip, a fuller lower lip with its highlight, a serene hint of a smile at the corners
+    out.append(f'<path d="M{P(-0.19, 0.54)} C{P(-0.12, 0.49)} {P(-0.05, 0.47)} {P(0.0, 0.5)} C{P(0.05, 0.47)} {P(0.12, 0.49)} '
+               f'{P(0.19, 0.54)} C{P(0.1, 0.56)} {P(-0.1, 0.56)} {P(-0.19, 0.54)} Z" fill="#8A8294" opacity="0.55"/>')
+    out.append(f'<path d="M{P(-0.19, 0.54)} C{P(-0.1, 0.575)} {P(0.1, 0.575)} {P(0.19, 0.54)}" stroke="#4E4858" '
+               f'stroke-width="{f(lw * 1.1)}" fill="none" stroke-linecap="round"/>')
+    out.append(f'<path d="M{P(-0.14, 0.57)} C{P(-0.08, 0.66)} {P(0.08, 0.66)} {P(0.14, 0.57)}" stroke="#6A6474" '
+               f'stroke-width="{f(lw * 0.8)}" fill="none" opacity="0.6"/>')
+    out.append(f'<path d="M{P(-0.07, 0.61)} Q{P(0.0, 0.635)} {P(0.06, 0.61)}" stroke="#FFFFFF" stroke-width="{f(lw * 0.9)}" '
+               f'fill="none" opacity="0.5" stroke-linecap="round"/>')
+    out.append(f'<path d="M{P(-0.22, 0.52)} q{f(-r * 0.02)},{f(r * 0.03)} 0,{f(r * 0.05)} M{P(0.22, 0.52)} '
+               f'q{f(r * 0.02)},{f(r * 0.03)} 0,{f(r * 0.05)}" stroke="#6A6474" stroke-width="{f(lw * 0.6)}" fill="none" opacity="0.6"/>')
+    # chin: a soft highlight
+    out.append(f'<ellipse cx="{f(cx - r * 0.04)}" cy="{f(cy + r * 0.84)}" rx="{f(r * 0.14)}" ry="{f(r * 0.07)}" fill="#FFFFFF" '
+               f'opacity="0.2" filter="{soft}"/>')
     # cheek highlight (lit side)
     out.append(f'<ellipse cx="{f(cx - r * 0.45)}" cy="{f(cy - r * 0.35)}" rx="{f(r * 0.25)}" ry="{f(r * 0.18)}" fill="#FFFFFF" opacity="0.25"/>')
     out.append(f'<path d="M{f(cx - r * 0.78)},{f(cy - r * 0.3)} C{f(cx - r * 0.76)},{f(cy - r * 0.7)} {f(cx - r * 0.4)},{f(cy - r * 0.95)} {f(cx + r * 0.05)},{f(cy - r * 0.96)}" '

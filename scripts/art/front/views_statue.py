@@ -328,6 +328,9 @@ def kukidoor_base(doc):
             + small_arch_door(doc, 200, 260, 300, 460, ring_y=520) + vignette(doc))
 
 
+CARD_SCALE = 1.2
+
+
 def card_sketch(doc):
     """The cream card in the niche: a milk bottle pouring white into the glass vessel, moon left, sun right."""
     ink = "#5A3E2B"
@@ -383,7 +386,8 @@ def kukidooropen_base(doc):
     out.append(f'<path d="M200,720 L210,710 L490,710 L500,720 Z" fill="#2A2630"/>')
     # soft warm light reaching inside from the upper left
     out.append(f'<ellipse cx="320" cy="560" rx="160" ry="200" fill="{AMBER}" opacity="0.07" filter="{blur(doc, 30)}"/>')
-    out.append(card_sketch(doc))
+    # the card, drawn a fifth larger than its first design so that its sketch and text read in the window
+    out.append(f'<g transform="translate(350 680) scale({CARD_SCALE}) translate(-350 -680)">{card_sketch(doc)}</g>')
     # inner shadow along the arch top
     out.append(f'<path d="M210,{cy + 5} A140,140 0 0 1 490,{cy + 5}" stroke="#000" stroke-width="26" fill="none" opacity="0.45" filter="{blur(doc, 8)}"/>')
     # the door swung open to the left, inner side foreshortened (120, 260, 90, 460)

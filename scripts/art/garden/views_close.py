@@ -461,28 +461,70 @@ def build_lightpassopen():
     d.shadow(364, 800, 300, 30, 0.6, 16)
     gb = d.lin([(0, "#8A5A34"), (1, "#4A2C18")], 60, 340, 640, 800)
     d.add(f'<rect x="56" y="350" width="588" height="440" rx="16" fill="{gb}" {ol(3)}/>')
+    rng = random.Random(27)
+    d.add('<path d="' + "".join(f"M{f(rng.uniform(70, 630))} {f(rng.uniform(770, 786))}h{f(rng.uniform(20, 60))}"
+                                for _ in range(10)) + '" stroke="#2A180C" stroke-width="1.2" opacity="0.5"/>')
     d.add('<rect x="80" y="380" width="540" height="380" rx="6" fill="#2A180C"/>')
-    straw = d.rad([(0, "#C8A458"), (0.6, "#8E6E30"), (1, "#4A3414")], 330, 540, 320)
-    d.add(f'<rect x="84" y="384" width="532" height="372" rx="4" fill="{straw}"/>')
+    # the inner walls of the box: the back one lit, the sides in shade, so the straw lies in a real hollow
+    d.add(f'<path d="M80 380 H620 L596 414 H104Z" fill="{d.lin([(0, "#7A5030"), (1, "#5A3820")], 0, 380, 0, 414)}"/>')
+    d.add('<path d="M80 380 L104 414 V740 L80 760Z" fill="#24140A" opacity="0.9"/>')
+    d.add('<path d="M620 380 L596 414 V740 L620 760Z" fill="#3A2414" opacity="0.9"/>')
+    straw = d.rad([(0, "#D8B464"), (0.6, "#9E7C36"), (1, "#5A4018")], 330, 540, 320)
+    d.add(f'<path d="M104 414 H596 V744 L620 760 H80 L104 744Z" fill="{straw}"/>')
+    # the hollow the cross was bedded in
+    d.add(f'<ellipse cx="352" cy="566" rx="130" ry="150" fill="#3A2810" opacity="0.55" filter="{d.blur(14)}"/>')
     rng = random.Random(21)
-    st = {"#E8CC7A": [], "#6A4E1E": [], "#B08A40": [], "#4A3414": []}
-    for _ in range(520):
-        x, y = rng.uniform(84, 616), rng.uniform(384, 756)
-        a = rng.uniform(0, math.pi)
-        ln = rng.uniform(14, 40)
-        st[rng.choice(list(st))].append(f"M{f(x)} {f(y)}q{f(math.cos(a) * ln * 0.5)} {f(-3)} "
-                                        f"{f(math.cos(a) * ln)} {f(math.sin(a) * ln * 0.6)}")
-    cp = d.clip('<rect x="84" y="384" width="532" height="372"/>')
-    d.add(f'<g clip-path="{cp}">' + "".join(f'<path d="{"".join(v)}" stroke="{k}" stroke-width="1.8" opacity="0.6" fill="none" '
-                                             f'stroke-linecap="round"/>' for k, v in st.items()) + "</g>")
-    d.add('<path d="M84 384 H616 V396 H96 V756 H84Z" fill="#000" opacity="0.45"/>')
-    # the lid tilted back (60, 150, 580, 200): its inner face
-    d.add(f'<path d="M70 352 L90 160 H610 L630 352Z" fill="{d.lin([(0, "#5A3A22"), (1, "#3B2417")], 0, 160, 0, 352)}" '
-          f'{ol(3)}/>')
+    tones = ["#F2D890", "#E8CC7A", "#C8A04C", "#9A7630", "#6A4E1E", "#4A3414"]
+    st = {k: [] for k in tones}
+    for _ in range(900):
+        x, y = rng.uniform(84, 616), rng.uniform(404, 760)
+        a = rng.uniform(-0.9, 0.9) + (math.pi if rng.random() < 0.5 else 0)
+        ln = rng.uniform(22, 64)
+        bend = rng.uniform(-8, 8)
+        st[rng.choice(tones)].append(f"M{f(x)} {f(y)}q{f(math.cos(a) * ln * 0.5)} {f(math.sin(a) * ln * 0.5 + bend)} "
+                                     f"{f(math.cos(a) * ln)} {f(math.sin(a) * ln)}")
+    cp = d.clip('<path d="M104 414 H596 V744 L620 760 H80 L104 744Z"/>')
+    d.add(f'<g clip-path="{cp}">' + "".join(f'<path d="{"".join(v)}" stroke="{k}" stroke-width="{1.4 + 0.3 * (i % 3)}" '
+                                             f'opacity="0.75" fill="none" stroke-linecap="round"/>'
+                                             for i, (k, v) in enumerate(st.items())) + "</g>")
+    # a few straws poking out over the rim
+    over = "".join(f"M{f(x)} {f(y0)} q{f(dx * 0.5)} {f(-14)} {f(dx)} {f(-30 - abs(dx) * 0.2)}"
+                   for x, y0, dx in ((120, 392, -18), (210, 388, 14), (470, 390, 22), (560, 394, -12), (604, 560, 26),
+                                     (96, 620, -24), (330, 770, 10), (420, 772, -16)))
+    d.add(f'<path d="{over}" stroke="#E8CC7A" stroke-width="2" fill="none" stroke-linecap="round"/>')
+    # the rim of the box, lit along its top edge
+    d.add('<rect x="80" y="380" width="540" height="380" rx="6" fill="none" stroke="#1A0E06" stroke-width="3"/>')
+    d.add('<path d="M64 356 H636" stroke="#D8A070" stroke-width="2" opacity="0.5"/>')
+    # the lid tilted back (60, 150, 580, 200): its inner face of three boards with battens, and the backs of the
+    # three pumpkin buttons of its outer face, each held by a brass spring plate
+    lid = "M70 352 L90 160 H610 L630 352Z"
+    d.add(f'<path d="{lid}" fill="{d.lin([(0, "#5A3A22"), (1, "#3B2417")], 0, 160, 0, 352)}" {ol(3)}/>')
+    lcp = d.clip(f'<path d="{lid}"/>')
+    boards = "".join(f"M{f(90 - k * 20 / 3)} {f(160 + k * 64)} H{f(610 + k * 20 / 3)}" for k in (1, 2))
+    d.add(f'<path d="{boards}" stroke="#1E1008" stroke-width="3" clip-path="{lcp}"/>')
+    grain = "".join(f"M{f(rng.uniform(100, 560))} {f(rng.uniform(170, 340))}h{f(rng.uniform(40, 120))}" for _ in range(26))
+    d.add(f'<path d="{grain}" stroke="#24140A" stroke-width="1.2" opacity="0.45" clip-path="{lcp}"/>')
     d.add('<path d="M104 336 L118 180 H582 L596 336Z" fill="none" stroke="#2A180C" stroke-width="3"/>')
+    for bx in (150, 550):
+        d.add(f'<path d="M{bx - 14} 176 H{bx + 14} L{bx + 16} 338 H{bx - 16} Z" fill="#4E3220" {ol(1.5)}/>')
+    for k, bx in enumerate((230, 350, 470)):
+        d.add(f'<ellipse cx="{bx}" cy="256" rx="46" ry="36" fill="#2E1C10" {ol(2)}/>')
+        d.add(f'<ellipse cx="{bx}" cy="256" rx="30" ry="23" fill="{d.lin([(0, "#8A6A40"), (1, "#4A3420")], 0, 230, 0, 280)}"/>')
+        d.add(f'<path d="M{bx - 40} 256 H{bx + 40}" stroke="{BRASS}" stroke-width="6" stroke-linecap="round"/>')
+        d.add(f'<path d="M{bx - 40} 254 H{bx + 40}" stroke="{BRASS_HI}" stroke-width="1.5" opacity="0.7"/>')
+        for sx in (-40, 40):
+            d.add(f'<circle cx="{bx + sx}" cy="256" r="4" fill="{BRASS_HI}" {ol(1)}/>')
+        d.add(f'<path d="M{bx - 10} 246 q10 -8 20 0 q-10 8 -20 0" fill="none" stroke="#1E1008" stroke-width="1.5"/>')
     d.add('<path d="M92 162 H608" stroke="#D8A070" stroke-width="2" opacity="0.45"/>')
+    # the lid's stay: a little chain from the lid to the box's side
+    chain = "".join(f'<ellipse cx="{f(622 + k * 2.2)}" cy="{f(244 + k * 14)}" rx="{4 if k % 2 else 2.2}" ry="6" '
+                    f'fill="none" stroke="#8A8A9A" stroke-width="2"/>' for k in range(8))
+    d.add(chain)
     for hx in (170, 530):
         d.add(f'<rect x="{hx - 24}" y="340" width="48" height="22" rx="3" fill="{BRASS}" {ol(1.5)}/>')
+        d.add(f'<path d="M{hx - 22} 351 H{hx + 22}" stroke="#6A4E1E" stroke-width="2"/>')
+        for sx in (-14, 14):
+            d.add(f'<circle cx="{hx + sx}" cy="345" r="2" fill="#6A4E1E"/>')
     finish(d)
     o = obj_doc((240, 410, 220, 300), seed=1410)
     wooden_cross(o)

@@ -580,7 +580,7 @@ BUILDERS.update({"OKU1": build_oku1, "OKU2": build_oku2})
 
 
 # ------------------------------------------------------------- NEKOPASS ----
-EAR_L = [(246, 336), (256, 188), (323, 283)]        # outer base, tip, inner base (picture-left ear)
+EAR_L = [(236, 338), (248, 170), (328, 282)]        # outer base, tip, inner base (picture-left ear)
 EAR_PIVOT_L = (284, 322)
 
 
@@ -727,8 +727,15 @@ def lala(d, twitch=None):
         d.add(f'<path d="{ear_path(p)}" fill="#0C0C16" {ol(3)}/>')
         inner = _scale(p, 0.62)
         inner = [(x, y + 10) for x, y in inner]
-        col = "#FF86B4" if tw else "#C9788E"
+        col = "#FF86B4" if tw else "#D98AA4"
         d.add(f'<path d="{ear_path(inner)}" fill="{col}"/>')
+        # pale tufts of fur inside the ear
+        (ox, oy), (tx, ty), (ix, iy) = inner
+        bx, by = (ox + ix) / 2, (oy + iy) / 2
+        tufts = "".join(f"M{f(bx + (ox - bx) * k)} {f(by + (oy - by) * k)} Q{f(bx + (tx - bx) * 0.4)} "
+                        f"{f(by + (ty - by) * 0.45)} {f(bx + (tx - bx) * (0.55 + k * 0.2))} {f(by + (ty - by) * (0.55 + k * 0.2))}"
+                        for k in (-0.5, 0.0, 0.5))
+        d.add(f'<path d="{tufts}" fill="none" stroke="#F4E6EC" stroke-width="1.6" opacity="0.7" stroke-linecap="round"/>')
         if tw:
             d.add(f'<path d="{ear_path(_scale(inner, 0.6))}" fill="#FFC0D8" opacity="0.7"/>')
         hl = p[0] if side == 0 else p[2]

@@ -106,7 +106,14 @@ def binoculars(p):
 def door_key(p):
     full = p.full
     p.add('<g transform="rotate(-28)">')
-    iron = p.lin([(0, "#8A8A9A"), (0.3, "#5A5A68"), (0.7, "#2E2E3A"), (1, "#17171E")], 0, 0, 0, 1)
+    if full:
+        iron = p.lin([(0, "#8A8A9A"), (0.3, "#5A5A68"), (0.7, "#2E2E3A"), (1, "#17171E")], 0, 0, 0, 1)
+    else:
+        # in the item bar the key lies on a dark velvet slot: a brighter, polished iron with a pale rim light
+        iron = p.lin([(0, "#E4E4EE"), (0.35, "#A8A8B8"), (0.75, "#6A6A7A"), (1, "#44444F")], 0, 0, 0, 1)
+        p.add('</g>')
+        p.glow(-10, 0, 120, "#FFE8B8", 0.35)
+        p.add('<g transform="rotate(-28)">')
     gold = p.lin([(0, BRASS_HI), (0.5, BRASS), (1, BRASS_SH)], 0, 0, 1, 1)
     bx, by = -70.0, 0.0
     star = star_points(bx, by, 44, 21, 5, -90)
@@ -115,6 +122,10 @@ def door_key(p):
     # Shaft with the bit (teeth) at the far end.
     shaft = "M-34,-6 L96,-6 Q102,-6 102,0 Q102,6 96,6 L-34,6Z"
     bit = "M62,4 L98,4 L98,36 L90,36 L90,26 L84,26 L84,36 L74,36 L74,30 L68,30 L68,36 L62,36Z"
+    if not full:
+        # thicker shaft and bit in the bar, so that the outline leaves some iron to see
+        shaft = "M-34,-10 L96,-10 Q104,-10 104,0 Q104,10 96,10 L-34,10Z"
+        bit = "M58,6 L102,6 L102,44 L92,44 L92,32 L84,32 L84,44 L72,44 L72,36 L66,36 L66,44 L58,44Z"
     if full:
         shadow = p.doc.blur(8 / p.scale, 0.3)
         p.add(f'<g transform="translate(8 12)" opacity="0.5" filter="{shadow}">')
@@ -126,6 +137,9 @@ def door_key(p):
         p.add(el("path", d=star_d + hole, fill="#000000", fill_rule="evenodd"))
         p.add(el("path", d=shaft + bit, fill="#000000"))
         p.add("</g>")
+        # a pale rim around the whole key, parting it from the dark slot
+        p.add(el("path", d=star_d + shaft + bit, fill="none", stroke="#F4EBCB", stroke_width=p.ow * 2.4,
+                 stroke_linejoin="round", opacity=0.5))
     p.add(el("path", d=bit, fill=iron))
     p.outline(bit)
     p.add(el("path", d=shaft, fill=iron))

@@ -521,7 +521,7 @@ def hatpin(p):
                  filter=p.doc.blur(4 / p.scale, 0.5), transform="translate(6 10)"))
         p.add(el("circle", cx=L - 6, cy=14, r=16, fill="#000000", opacity=0.45,
                  filter=p.doc.blur(8 / p.scale, 0.6)))
-    thick = 4.2 if full else 7.0
+    thick = 4.2 if full else 15.0
     shaft = f"M{-L},0 L{L - 26},{-thick / 2} L{L - 26},{thick / 2}Z"
     steel = p.lin([(0, "#FFFFFF"), (0.4, "#C9CCD6"), (1, "#5F6372")], 0, 0, 0, 1)
     p.add(el("path", d=shaft, fill=steel))
@@ -538,7 +538,7 @@ def hatpin(p):
         for k in range(3):
             p.add(el("circle", cx=cx - 8 + k * 4, cy=0, r=1.3, fill=BRASS_HI))
     # Pearl.
-    pr = 20 if full else 28
+    pr = 20 if full else 34
     px = cx + 4 + pr * 0.9
     pearl = p.rad([(0, "#FFFFFF"), (0.35, "#FBF3F2"), (0.7, "#E6D9E2"), (0.9, "#BFC6DA"), (1, "#9AA0B8")],
                   cx=0.38, cy=0.35, r=0.7)

@@ -430,17 +430,17 @@ def closed_book(doc, x, y, w, h, t=(40, 70), leather="#5E2630", ident="book", di
     return "".join(out)
 
 
-def hatpin(doc, x0, y0, x1, y1, pearl_r=9, head_at_end=True):
-    """A long steel hatpin from (x0, y0) (sharp tip) to (x1, y1) with a pearl head."""
+def hatpin(doc, x0, y0, x1, y1, pearl_r=9, head_at_end=True, k=1.0):
+    """A long steel hatpin from (x0, y0) (sharp tip) to (x1, y1) with a pearl head; k thickens the shaft."""
     steel = doc.lin("steel", [(0, "#F2F4F8"), (0.5, "#A8ACB8"), (1, "#5E6270")])
     pearl = doc.rad("pearl", [(0, "#FFFFFF"), (0.5, "#F1ECE4"), (0.85, "#C9C2D8"), (1, "#9D95B0")], cx=0.35, cy=0.3, r=0.75)
     hx, hy = (x1, y1) if head_at_end else (x0, y0)
-    out = [f'<path d="M{f(x0)},{f(y0 + 4)} L{f(x1)},{f(y1 + 5)}" stroke="#000" stroke-opacity="0.35" stroke-width="4" '
+    out = [f'<path d="M{f(x0)},{f(y0 + 4)} L{f(x1)},{f(y1 + 5)}" stroke="#000" stroke-opacity="0.35" stroke-width="{f(4 * k)}" '
            f'filter="{doc.blur(2)}"/>',
-           f'<path d="M{f(x0)},{f(y0)} L{f(x1)},{f(y1)}" stroke="#3A3C46" stroke-width="4.2" stroke-linecap="round"/>',
-           f'<path d="M{f(x0)},{f(y0)} L{f(x1)},{f(y1)}" stroke="{steel}" stroke-width="2.6" stroke-linecap="round"/>',
+           f'<path d="M{f(x0)},{f(y0)} L{f(x1)},{f(y1)}" stroke="#3A3C46" stroke-width="{f(4.2 * k)}" stroke-linecap="round"/>',
+           f'<path d="M{f(x0)},{f(y0)} L{f(x1)},{f(y1)}" stroke="{steel}" stroke-width="{f(2.6 * k)}" stroke-linecap="round"/>',
            f'<path d="M{f(x0 + (x1 - x0) * 0.1)},{f(y0 + (y1 - y0) * 0.1 - 0.8)} L{f(x0 + (x1 - x0) * 0.9)},{f(y0 + (y1 - y0) * 0.9 - 0.8)}" '
-           f'stroke="#FFFFFF" stroke-opacity="0.8" stroke-width="0.9"/>',
+           f'stroke="#FFFFFF" stroke-opacity="0.8" stroke-width="{f(0.9 * k)}"/>',
            f'<circle cx="{f(hx)}" cy="{f(hy)}" r="{f(pearl_r)}" fill="{pearl}" {OL} stroke-width="1.5"/>',
            f'<circle cx="{f(hx - pearl_r * 0.35)}" cy="{f(hy - pearl_r * 0.35)}" r="{f(pearl_r * 0.25)}" fill="#FFFFFF"/>']
     # a small brass collar under the pearl

@@ -151,10 +151,10 @@ def title_background():
             f'<polygon points="300,520 350,470 400,520"/>'
             f'</g>')
     # moonlight rim on the right-facing edges (moon upper right)
-    # (only the outer edges: each stroke stops where a nearer part of the house covers it)
+    # (only the roof slopes, each stopping where a nearer part of the house covers it)
     doc.add(f'<g stroke="{rim}" stroke-opacity="0.5" stroke-width="2" fill="none" stroke-linejoin="round">'
-            f'<path d="M350,430 L500,516"/><path d="M181,370 L220,452"/><path d="M535,300 L580,402 V553"/>'
-            f'<path d="M580,553 L610,572 V708"/><path d="M350,470 L400,520"/></g>')
+            f'<path d="M350,430 L500,516"/><path d="M181,370 L220,452"/><path d="M535,300 L580,402"/>'
+            f'<path d="M570,546 L610,572"/><path d="M350,470 L400,520"/></g>')
     # finials and weather vane
     doc.add(f'<path d="M535,300 V276 M527,284 H543 M181,370 V352" stroke="{m}" stroke-width="3"/>')
     # a dozen warm windows

@@ -192,9 +192,18 @@ def cabinet_backdrop(doc):
 
 
 def obakepass():
+    """The whole ghost cabinet in its tier of the shelf, with the tier's clutter around it (the close-up
+    "OBAKEPASSUP" shows only its belly door)."""
     doc = Doc(700, 1300, 201)
     doc.add(cabinet_backdrop(doc))
+    # a corner cobweb under the tier's ceiling, old books and two potions beside the cabinet
+    doc.add(cobweb(doc, 700, 0, (520, 0, 180, 170), seed=9, rings=6, opacity=0.35))
+    doc.add(book_stack(doc, 566, 944, seed=5))
+    doc.add(potion(doc, 628, 868, 62, "#3E8A86", "obkpot1"))
+    doc.add(potion(doc, 118, 952, 48, "#6A4E9A", "obkpot2"))
     doc.add(ghost_cabinet(doc, *CAB, door=DOOR, seed=23))
+    # the little spider of the web above, letting itself down on its thread
+    doc.add(spider(doc, 612, 214, 16, thread_top=0, look=(-0.5, 0.4)))
     doc.add(doc.vignette())
     view = {"view": "OBAKEPASS", "art": "views/OBAKEPASS.svg",
             "nodes": [hot((190, 370, 320, 320), "MoveManager.AAAAObakepassup")]}
@@ -331,7 +340,7 @@ def hint():
 def hint_pin(doc):
     # a slit between the pages, then the pin out to its pearl head
     return (f'<path d="M553,389 L592,391" stroke="#3A2A18" stroke-opacity="0.7" stroke-width="3"/>' +
-            hatpin(doc, 560, 389, 648, 390, pearl_r=8))
+            hatpin(doc, 560, 389, 646, 390, pearl_r=10, k=1.6))
 
 
 def sketch_bookcase(x, y, w, h, sw=3):
@@ -444,26 +453,6 @@ def sketch_cauldron(x, y, w, h, sw=3, key=True):
     return "".join(out)
 
 
-def scribble_lines(x, y, w, n, gap, seed, sw=2.2):
-    """Illegible small handwriting: wavy lines of varying length."""
-    rng = random.Random(seed)
-    out = []
-    for i in range(n):
-        yy = y + i * gap
-        ln = w * (rng.uniform(0.55, 0.8) if i == n - 1 else rng.uniform(0.88, 1.0))
-        d = f"M{f(x)},{f(yy)}"
-        xx = x
-        while xx < x + ln:
-            step = rng.uniform(6, 11)
-            d += f" q{f(step / 2)},{f(rng.uniform(-5, 4))} {f(step)},0"
-            xx += step
-            if rng.random() < 0.12:
-                xx += 8
-                d += f" m8,0"
-        out.append(f'<path d="{d}" fill="none" stroke="{INK}" stroke-opacity="0.65" stroke-width="{f(sw)}" stroke-linecap="round"/>')
-    return "".join(out)
-
-
 def open_spread(doc, x, y, w, h):
     """The book open: leather cover edges, two curved pages with gutter shadow."""
     lea = doc.lin("spreadlea", [(0, "#6A2C34"), (1, "#3E161E")])
@@ -509,24 +498,31 @@ def hintopen():
     doc.add(open_spread(doc, 30, 150, 640, 640))
     # left page: the bookcase, the gap and the pumpkin, then small text
     doc.add(sketch_bookcase(78, 205, 240, 250, sw=2.4))
-    doc.add(scribble_lines(82, 510, 230, 8, 28, 3, sw=2))
-    # right page: the cauldron, broom and star, then small text
+    # right page: the cauldron, broom and star (each page's text is a label of the view, see below)
     doc.add(sketch_cauldron(382, 200, 250, 270, sw=2.4))
-    doc.add(scribble_lines(390, 510, 230, 8, 28, 4, sw=2))
     # page ornaments
     for cx in (195, 505):
         doc.add(f'<path d="M{cx - 50},488 q25,-10 50,0 q25,10 50,0" stroke="{INK}" stroke-opacity="0.5" stroke-width="1.5" fill="none"/>')
-        doc.add(f'<text x="{cx}" y="748" font-family="serif" font-size="18" fill="{INK}" fill-opacity="0.6" text-anchor="middle">'
+        doc.add(f'<text x="{cx}" y="752" font-family="serif" font-size="20" fill="{INK}" fill-opacity="0.75" text-anchor="middle">'
                 f'{"XII" if cx < 350 else "XIII"}</text>')
     doc.add(doc.vignette())
     files = {"views/HINTOPEN.svg": doc.svg()}
     files["objects/HINTOPEN/Item12_Ari.svg"] = object_svg(440, 70, 402, 130, 790,
-                                                          lambda d: hatpin(d, 150, 838, 548, 812, pearl_r=12))
+                                                          lambda d: hatpin(d, 150, 836, 540, 814, pearl_r=17, k=2.2))
     view = {"view": "HINTOPEN", "art": "views/HINTOPEN.svg",
             "nodes": [hot((40, 160, 310, 620), "MoveManager.AAAAHint1"),
                       hot((350, 160, 310, 620), "MoveManager.AAAAHint2"),
                       {"name": "Item12_Ari", "rect": [130, 790, 440, 70], "image": "objects/HINTOPEN/Item12_Ari.svg",
                        "button": ["ItemManager.APush_Item12Get"]}]}
+    # the pages' texts, small but real (the page views "HINT1" and "HINT2" show them large)
+    page_text = {"size": 20, "font": "serif", "color": "#4A2E1A", "align": "left", "valign": "top"}
+    texts = []
+    for text_id, text, x in (("T11", T11, 80), ("T12", T12, 388)):
+        for lang, t in (("ja", text[0]), ("en", text[1])):
+            texts.append({"name": f"HINTOPEN_{text_id}_{lang}", "rect": [x, 500, 236, 226],
+                          "label": dict(page_text, text=t)})
+    # listed before the hatpin so that the pickup stays the topmost node
+    view["nodes"][2:2] = texts
     return files, view
 
 

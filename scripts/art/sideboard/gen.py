@@ -972,7 +972,7 @@ BOX = "#7A4E2C"
 CROSS_GEO = (325, 190, 50, 160, 270, 225, 160, 44)
 CROSS_NUM = [(350, 162), (454, 247), (350, 374), (246, 247)]
 CROSS_GEO_S = (330, 120, 40, 130, 285, 150, 130, 36)
-CROSS_NUM_S = [(350, 104), (432, 168), (350, 268), (268, 168)]
+CROSS_NUM_S = [(350, 98), (434, 168), (350, 270), (266, 168)]
 SUITS = [("spade", "#15141A"), ("heart", RUBY), ("diamond", RUBY), ("club", "#15141A")]
 
 
@@ -1221,13 +1221,13 @@ def box_open(doc):
     cpf = doc.clip(rrect(110, 300, 480, 260, 8, "#fff"), key="boxfOcp")
     grain(doc, 110, 300, 480, 260, n=6, clip=cpf, op=0.4)
     noise_rect(doc, 110, 300, 480, 260, op=0.06, freq=0.7, seed=54, clip=cpf)
-    lid = "M150 95 L550 95 L594 300 L106 300Z"
+    lid = "M146 70 L554 70 L594 300 L106 300Z"
     doc.add('<path d="%s" fill="%s" %s/>' % (lid, doc.lin([(0, BOX), (1, shade(BOX, 0.22))], key="lidO"), OUTLINE))
     cpl = doc.clip('<path d="%s"/>' % lid, key="lidOcp")
-    grain(doc, 100, 95, 500, 205, n=5, clip=cpl, op=0.35)
-    noise_rect(doc, 100, 95, 500, 205, op=0.06, freq=0.7, seed=55, clip=cpl)
+    grain(doc, 100, 70, 500, 230, n=5, clip=cpl, op=0.35)
+    noise_rect(doc, 100, 70, 500, 230, op=0.06, freq=0.7, seed=55, clip=cpl)
     doc.add('<path d="M106 300 L594 300" %s/>' % stroke(2.5, AMBER, 0.5))
-    motifs.cross_recess(doc, CROSS_GEO_S, CROSS_NUM_S, size=30, weight="bold")
+    motifs.cross_recess(doc, CROSS_GEO_S, CROSS_NUM_S, size=38, weight="bold")
     front_plate(doc, 250, 330, 200, 145)
     shutter_open(doc, 250, 330, 200, 145)
     # the drawer opening in the box front
