@@ -67,6 +67,10 @@ public class ProgressTourTests(ITestOutputHelper output)
         ("NAKA1", "the ghost cabinet open", 450, 300, 120, 100),
         ("KUMO", "the ghost cabinet's belly door open", 250, 680, 200, 180),
         ("NAKA2", "the bookcase's secret niche open", 100, 550, 160, 130),
+        ("NIDAN", "the bead compartment open", 150, 160, 200, 320),
+        ("NIDAN", "the star compartment open", 150, 520, 200, 320),
+        ("MEDAMAPASS2", "the mask swung out of its niche", 150, 0, 400, 200),
+        ("MEDAMAPASS2", "the drawer pulled out", 80, 420, 540, 480),
     ];
 
     [Fact]
