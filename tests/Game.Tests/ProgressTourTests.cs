@@ -71,6 +71,9 @@ public class ProgressTourTests(ITestOutputHelper output)
         ("NIDAN", "the star compartment open", 150, 520, 200, 320),
         ("MEDAMAPASS2", "the mask swung out of its niche", 150, 0, 400, 200),
         ("MEDAMAPASS2", "the drawer pulled out", 80, 420, 540, 480),
+        ("TABEL2", "the box's drawer pulled out", 420, 600, 220, 60),
+        ("WALL_RIGHT", "milk in the glass vessel", 256, 740, 24, 28),
+        ("WALL_RIGHT", "the cross in the box lid and its drawer out", 386, 746, 70, 56),
     ];
 
     [Fact]
