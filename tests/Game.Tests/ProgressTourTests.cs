@@ -65,6 +65,7 @@ public class ProgressTourTests(ITestOutputHelper output)
         ("NAKA", "the wine bottle taken from the table", 566, 624, 44, 16),
         ("NAKA", "the ghost cabinet open", 180, 280, 32, 36),
         ("NAKA1", "the ghost cabinet open", 450, 300, 120, 100),
+        ("NAKA1", "the lady of the painting awake", 120, 150, 120, 80),
         ("KUMO", "the ghost cabinet's belly door open", 250, 680, 200, 180),
         ("NAKA2", "the bookcase's secret niche open", 100, 550, 160, 130),
         ("NIDAN", "the bead compartment open", 150, 160, 200, 320),

@@ -81,7 +81,7 @@ def naka_art_text(d, **state):
     return body
 
 
-def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=False):
+def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=False, lady_awake=False):
     d.add(stone_wall(d, 0, 0, 700, 760, seed=101, light=(180, 200), lit=0.12))
     d.add(plank_floor(d, 0, 760, 700, 540, seed=102))
     d.add(f'<rect x="0" y="742" width="700" height="22" fill="{d.lin([(0, shade(STONE, -0.35)), (1, shade(STONE, -0.6))])}" {OL_THIN}/>')
@@ -111,7 +111,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     # ---- left side: painting, corner shelf, lectern, crystal ball ----
     d.add(M.gilt_frame(d, 24, 130, 132, 176, t=10))
     d.add(f'<rect x="34" y="140" width="112" height="156" fill="#14101C"/>')
-    d.add(M.tr(34 + (112 - 560 * 0.195) / 2, 140, 0.195, f'<g transform="translate(-70,-90)">{M.lady_canvas(d)}</g>'))
+    d.add(M.tr(34 + (112 - 560 * 0.195) / 2, 140, 0.195, f'<g transform="translate(-70,-90)">{M.lady_canvas(d, awake=lady_awake)}</g>'))
     # corner shelf with cobweb and ghost cabinet
     d.add(f'<rect x="166" y="118" width="60" height="220" rx="3" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
           f'<rect x="172" y="126" width="48" height="86" fill="#1E130C"/><rect x="172" y="222" width="48" height="100" fill="#1E130C"/>')
@@ -389,7 +389,19 @@ def ghost_cabinet_small(d, x, y, w, h, opened=False):
 NAKA1_CABINET_PART = (430, 290, 160, 114)
 
 
-def naka1_art(d, cabinet_open=False):
+NAKA1_PAINTING_PART = (40, 80, 280, 340)
+NAKA_PAINTING_PART = (24, 130, 132, 176)
+
+
+def naka1_art_text(d, **state):
+    before = len(d.body)
+    naka1_art(d, **state)
+    body = "\n".join(d.body[before:])
+    del d.body[before:]
+    return body
+
+
+def naka1_art(d, cabinet_open=False, lady_awake=False):
     d.add(stone_wall(d, 0, 0, 700, 740, seed=111, light=(120, 150), lit=0.13))
     d.add(plank_floor(d, 0, 740, 700, 560, seed=112))
     d.add(f'<rect x="0" y="724" width="700" height="20" fill="{shade(STONE, -0.5)}" {OL_THIN}/>')
@@ -397,7 +409,7 @@ def naka1_art(d, cabinet_open=False):
     d.add(M.gilt_frame(d, 40, 80, 280, 340, t=16))
     d.add('<rect x="56" y="96" width="248" height="308" fill="#120E18"/>')
     sc = 308 / 800
-    d.add(M.tr(56 + (248 - 560 * sc) / 2, 96, sc, f'<g transform="translate(-70,-90)">{M.lady_canvas(d)}</g>'))
+    d.add(M.tr(56 + (248 - 560 * sc) / 2, 96, sc, f'<g transform="translate(-70,-90)">{M.lady_canvas(d, awake=lady_awake)}</g>'))
     # corner shelf
     x, y, w, h = SHELF["x"], SHELF["y"], SHELF["w"], SHELF["h"]
     wood = d.lin([(0, shade(WALNUT, 0.15)), (1, DWALNUT)], 0, 0, 1, 0)
@@ -899,7 +911,8 @@ def build():
             ("cobweb_swept", NAKA_WEB_PART, dict(swept=True), "ItemManager.tama9_In == 1"),
             ("cauldron_filled", NAKA_CAULDRON_PART, dict(filled=True), "ItemManager.tama8_In == 1"),
             ("bottle_taken", NAKA_BOTTLE_PART, dict(bottle_taken=True), "ItemManager.haveItem8 == 1"),
-            ("cabinet_open", NAKA_CABINET_PART, dict(cabinet_open=True), "MoveManager.t17open == 1")):
+            ("cabinet_open", NAKA_CABINET_PART, dict(cabinet_open=True), "MoveManager.t17open == 1"),
+            ("lady_awake", NAKA_PAINTING_PART, dict(lady_awake=True), "MoveManager.t14open == 1")):
         solved.append({"name": f"{name}#NAKA", "rect": list(rect), "shownWhen": cond,
                        "image": obj_svg("NAKA", name, rect, lambda d, kw=state: naka_art_text(d, **kw), vignette=False)})
     naka_nodes = solved + naka_nodes
@@ -915,6 +928,8 @@ def build():
         hs((380, 470, 300, 440), "MoveManager.AAAAOrb"),
         {"name": "Tama9_Go[1]", "rect": list(UPPER), "shown": False,
          "image": obj_svg("NAKA1", "Tama9_Go[1]", UPPER, lambda d: corner_upper(d, swept=True))},
+        {"name": "lady_awake#NAKA1", "rect": list(NAKA1_PAINTING_PART), "shownWhen": "MoveManager.t14open == 1",
+         "image": obj_svg("NAKA1", "lady_awake", NAKA1_PAINTING_PART, lambda d: naka1_art_text(d, lady_awake=True), vignette=False)},
         {"name": "cabinet_open#NAKA1", "rect": list(NAKA1_CABINET_PART), "shownWhen": "MoveManager.t17open == 1",
          "image": obj_svg("NAKA1", "cabinet_open", NAKA1_CABINET_PART, lambda d: ghost_cabinet_small(d, 450, 300, 120, 100, opened=True), vignette=False)},
         {"name": "PanelAHiki_Go[0]", "rect": list(hiki0), "shown": False,
