@@ -253,6 +253,14 @@ def fountain(d, x, y, s, stream="arc"):
     d.add(f'<path d="M40 500 L62 440 H238 L260 500Z" fill="{gv}" {ol(3)}/>')
     d.add(f'<path d="M62 440 H238" stroke="#D0D0DC" stroke-width="2" opacity="0.5"/>')
     d.add(f'<path d="M105 440 C112 400 122 380 116 342 H184 C178 380 188 400 195 440Z" fill="{gv}" {ol(3)}/>')
+    # the bronze valve wheel on the column's side
+    bz = d.rad([(0, "#E0A868"), (0.6, "#A8683A"), (1, "#5A3418")], 200, 396, 20)
+    d.add(f'<rect x="186" y="397" width="12" height="6" fill="#3A2A1A"/>')
+    d.add(f'<circle cx="205" cy="400" r="13" fill="none" stroke="{OUTLINE}" stroke-opacity="0.8" stroke-width="6"/>'
+          f'<circle cx="205" cy="400" r="13" fill="none" stroke="{bz}" stroke-width="3.5"/>')
+    sp = "".join(f"M205 400 L{f(205 + 13 * math.cos(a))} {f(400 + 13 * math.sin(a))}"
+                 for a in (i * math.pi / 3 + 0.3 for i in range(6)))
+    d.add(f'<path d="{sp}" stroke="{bz}" stroke-width="2.5"/><circle cx="205" cy="400" r="3.5" fill="{bz}" {ol(1)}/>')
     # bowl
     d.add(f'<path d="M0 272 Q12 348 150 352 Q288 348 300 272Z" fill="{gv}" {ol(3)}/>')
     d.add(f'<path d="M20 300 Q40 338 150 342" fill="none" stroke="#D8D8E6" stroke-width="2" opacity="0.4"/>')
