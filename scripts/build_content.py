@@ -16,6 +16,8 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 
 # in order: the walkthrough pictures embed copies of the view art written before them
 GENERATORS = [
+    # the phrase marks first for the item captions, and again below once every view file is written
+    "scripts/text/phrases.py",
     "scripts/art/walls/gen.py",
     "scripts/art/front/gen.py",
     "scripts/art/garden/build.py",
@@ -30,7 +32,11 @@ GENERATORS = [
     "scripts/content/inventory.py",
     "scripts/content/spare_views.py",
     "scripts/content/spare_panels.py",
+    # the phrase marks of every Japanese text (labels written above, answers and captions); the walkthrough
+    # pictures break their lines by them. Without Node and budoux it only checks that every text is marked.
+    "scripts/text/phrases.py",
     "scripts/art/hints/generate.py",
+    "scripts/art/panels/layout.py",
     "scripts/fonts/characters.py",
 ]
 

@@ -15,6 +15,10 @@ public sealed class AdMobBanner : Behaviour
     public string Android_Ad = "stand-in/banner";
     public string Ios_Ad = "";
 
+    // Set once the ending has removed the banner: no later load (the one due 2 s after the start included)
+    // brings it back, however early the ending came.
+    private bool removedForGood;
+
     public override void Awake() => Android_Ad = Platform.Setting(UnitSetting, Android_Ad);
 
     public override void Start() => Invoke(nameof(LoadAd), 2f);
@@ -22,6 +26,7 @@ public sealed class AdMobBanner : Behaviour
     /// <summary>Loads an ad into the banner, creating the banner first when there is none.</summary>
     public void LoadAd()
     {
+        if (removedForGood) return;
         if (bannerView is null) CreateBannerView();
         var adRequest = new AdRequest();
         Debug.Log("Loading banner ad.");
@@ -44,5 +49,9 @@ public sealed class AdMobBanner : Behaviour
     }
 
     /// <summary>Removes the banner (the ending does this first).</summary>
-    public void PushdestroyButton() => DestroyAd();
+    public void PushdestroyButton()
+    {
+        removedForGood = true;
+        DestroyAd();
+    }
 }

@@ -589,8 +589,29 @@ public sealed class MoveManager : Behaviour
     public void OPENURL()
     {
         OPENURL_Gamen?.SetActive(true);
-        if (reviewManager is not null) StartCoroutine(reviewManager.RequestReview());
+        StartCoroutine(RequestReview());
     }
+
+    /// <summary>The setting that holds the address of the game's store page.</summary>
+    public const string StoreLinkSetting = "link.store";
+
+    /// <summary>
+    /// The review sequence: request a review flow and wait for its answer; on any error it ends there (a
+    /// desktop has no in-app review), even if a result came with it; otherwise launch the flow with the
+    /// answer and wait for the launch, whose error is not looked at.
+    /// </summary>
+    public IEnumerator RequestReview()
+    {
+        var client = Platform.Review.CreateClient();
+        var requestFlowOperation = client.RequestReviewFlow();
+        while (!requestFlowOperation.IsDone) yield return null;
+        if (requestFlowOperation.Error is not null || requestFlowOperation.Result is not { } reviewInfo) yield break;
+        var launchFlowOperation = client.LaunchReviewFlow(reviewInfo);
+        while (!launchFlowOperation.IsDone) yield return null;
+    }
+
+    /// <summary>The review button of the closing panel: opens the game's store page; the game goes on.</summary>
+    public void AAPush_Review() => Platform.Services.OpenURL(Platform.Setting(StoreLinkSetting));
 
     /// <summary>Back to the title screen.</summary>
     public void AAPush_Another() => Platform.Screens.LoadScene("TitleScene");

@@ -200,11 +200,18 @@ public sealed unsafe class GameWindow : IDisposable
             {
                 FirstFrame();
                 firstDone = true;
+                if (logTaps) Console.WriteLine("window ready");
             }
             WatchSize();
             next += Step;
             ReadEvents(next);
             if (clock.Elapsed.TotalSeconds > next + 0.25) next = clock.Elapsed.TotalSeconds; // fell behind: do not race
+        }
+        // a size given just before the close request counts as well
+        if (!Fullscreen && WindowSize() is var last && last != windowedSize)
+        {
+            windowedSize = last;
+            playerResized = true;
         }
         if (playerResized) settings.RememberWindowSize(windowedSize.w, windowedSize.h);
         return 0;

@@ -16,6 +16,9 @@ public sealed class Options
     public bool Dev { get; private set; }
     public bool WriteUnbuilt { get; private set; }
 
+    /// <summary>Checks the whole content (both screens, the sound recipes, every art file), prints each problem in one line, and quits.</summary>
+    public bool Check { get; private set; }
+
     /// <summary>A font file to draw with, over the settings file and the usual lookup.</summary>
     public string? Font { get; private set; }
 
@@ -27,6 +30,9 @@ public sealed class Options
 
     /// <summary>The names <see cref="Keys"/> accepts.</summary>
     public static readonly string[] KeyNames = ["Tab", "ShiftTab", "Enter", "Space", "Escape", "H", "F11", "A", "W"];
+
+    /// <summary>Hidden, for the window tests: shows this message in the game's message window, and exits when it is closed.</summary>
+    public string? Message { get; private set; }
 
     /// <summary>Hidden, for the window tests: every tap that reaches a button writes "tap NAME" to the standard output.</summary>
     public bool LogTaps { get; private set; }
@@ -44,7 +50,7 @@ public sealed class Options
     public bool VisitAll { get; private set; }
 
     public const string Usage =
-        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR [--solved]]";
+        "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR [--solved]] [--check]";
 
     public static Options Parse(string[] args)
     {
@@ -70,6 +76,7 @@ public sealed class Options
                 case "--font": o.Font = Next(); break;
                 case "--reveal": o.Reveal = true; break;
                 case "--log-taps": o.LogTaps = true; break;
+                case "--message": o.Message = Next(); break;
                 case "--keys":
                     o.Keys = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
                     if (o.Keys.FirstOrDefault(k => !KeyNames.Contains(k)) is { } bad)
@@ -81,6 +88,7 @@ public sealed class Options
                         : throw new ArgumentException("--autoplay needs a whole number (the seed)");
                     break;
                 case "--write-unbuilt": o.WriteUnbuilt = true; break;
+                case "--check": o.Check = true; break;
                 case "--first-frame": o.FirstFrame = true; break;
                 case "--visit-all": o.VisitAll = true; break;
                 case "--idle-seconds":

@@ -18,8 +18,15 @@ catch (ArgumentException e)
 
 void Log(string line) => Console.Error.WriteLine(line);
 
+if (options.Message is not null)
+    return MessageWindow.Show(options.Message, Log, 0);
+
 if (options.WriteUnbuilt)
     return UnbuiltList.Write(GameSession.FindContent(options.Content), Log);
+if (options.Check)
+    return ContentCheck.Run(options.Content, Log);
+// art that cannot be drawn is named once and shown as a placeholder
+SvgArt.Problem += Log;
 
 // a display that is missing, does not answer or refuses the game is told in one line, before the window library touches it
 if (options.Tour is null && DisplayCheck.Problem() is { } noDisplay)
@@ -58,7 +65,17 @@ PlayerNotices.Settings(notices, settings);
 settings.Override(lang: options.Lang, font: options.Font);
 
 if (options.Autoplay is { } autoplaySeed)
-    return Autoplay.Run(content, data.Usable ? dataDir : null, autoplaySeed, settings, options.Dev, Log, notices);
+{
+    try
+    {
+        return Autoplay.Run(content, data.Usable ? dataDir : null, autoplaySeed, settings, options.Dev, Log, notices);
+    }
+    catch (ContentException e)
+    {
+        Log("The game's content is broken: " + e.Message);
+        return 5;
+    }
+}
 
 string? fontFile = options.Font ?? NonEmpty(Environment.GetEnvironmentVariable("LAMPLIGHT_FONT")) ?? settings.Font;
 string screenName = options.Screen ?? GameSession.FirstScreen;
@@ -104,7 +121,15 @@ if (options.Tour is not null)
         Log("The game's content is broken: " + e.Message);
         return 5;
     }
-    return Tour.Run(tourSession, content, tourFonts, options.Tour, Log, options.Solved);
+    try
+    {
+        return Tour.Run(tourSession, content, tourFonts, options.Tour, Log, options.Solved);
+    }
+    catch (ContentException e)
+    {
+        Log("The game's content is broken: " + e.Message);
+        return 5;
+    }
 }
 
 NativeMemory.GiveBackLargeBlocks();
@@ -149,6 +174,15 @@ if (first.FontProblem is not null) Log(first.FontProblem);
 
 StartupTrace.Mark("first picture handed over");
 using var window = new GameWindow(first, settings, Log, notices);
-return window.Run(options);
+try
+{
+    return window.Run(options);
+}
+catch (ContentException e)
+{
+    // a screen loaded in play (the game screen after the title) can be broken too
+    Log("The game's content is broken: " + e.Message);
+    return 5;
+}
 
 static string? NonEmpty(string? s) => string.IsNullOrEmpty(s) ? null : s;

@@ -46,12 +46,18 @@ public sealed class Platform
         var screen = Screens.Current;
         if (screen is not null)
         {
+            // A full-screen ad owns every tap while it shows: only its own panel's buttons can be reached, and
+            // the game's pointer reads (the memo pad's strokes) see nothing of it.
+            bool covered = Ads.ShowsFullScreen;
+            Input.Captured = covered;
+            var overlay = covered ? screen.Find<AdStandInView>()?.gameObject : null;
             foreach (var (x, y) in Input.FrameTaps)
             {
                 var (sx, sy) = screen.FromCanvas(x, y);
-                screen.HitTest(sx, sy)?.Press();
+                (covered ? overlay is null ? null : screen.HitTest(sx, sy, overlay) : screen.HitTest(sx, sy))?.Press();
                 if (Screens.Current != screen) break;
             }
+            Input.AfterTaps();
             screen.RunBehaviours();
             screen.Scheduler.RunDue(deltaTime);
             screen.RefreshConditions();

@@ -145,10 +145,14 @@ public sealed class Screen
     }
 
     /// <summary>The topmost shown, interactable button that accepts a tap at the point (screen coordinates, y up), if any.</summary>
-    public Button? HitTest(float x, float y)
+    public Button? HitTest(float x, float y) => HitTest(x, y, Root);
+
+    /// <summary>The topmost shown, interactable button within <paramref name="within"/> (itself included) that accepts a tap at the point.</summary>
+    public Button? HitTest(float x, float y, SceneObject within)
     {
+        if (!within.activeInHierarchy) return null;
         Button? hit = null;
-        Visit(Root, ref hit, x, y);
+        Visit(within, ref hit, x, y);
         return hit;
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using LamplightManor.Engine;
 using LamplightManor.Game;
 
@@ -14,7 +16,7 @@ public sealed class GameSession
         ContentRoot = contentRoot;
         Clips = clips ?? SoundLibrary.Load(contentRoot);
         Platform = new Platform(store, services, log);
-        Loader = new ContentLoader(contentRoot, GameTypes.Rules(Clips));
+        Loader = new ContentLoader(contentRoot, GameTypes.Rules(Clips).WithViewNames([.. ViewGrid.All.Keys]));
         Platform.Screens.Factory = (name, platform) => Loader.Load(name, platform);
     }
 
@@ -39,8 +41,9 @@ public sealed class GameSession
             if (!string.IsNullOrEmpty(candidate) && Directory.Exists(Path.Combine(candidate, "GameScene"))) return Path.GetFullPath(candidate);
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            string c = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(c, "GameScene", "scene.json"))) return c;
+            // beside the program (a checkout, the Linux and Windows folders), or in a macOS bundle's Contents/Resources
+            foreach (var c in new[] { Path.Combine(dir.FullName, "content"), Path.Combine(dir.FullName, "Resources", "content") })
+                if (File.Exists(Path.Combine(c, "GameScene", "scene.json"))) return c;
         }
         throw new DirectoryNotFoundException("the game's content folder was not found (set LAMPLIGHT_CONTENT to it)");
     }
@@ -62,7 +65,23 @@ public static class SoundLibrary
     public static IClipLibrary Load(string contentRoot)
     {
         string? file = FindRecipes(contentRoot);
-        return file is null ? new EmptyClips() : books.GetOrAdd(file, SoundBook.Load);
+        return file is null ? new EmptyClips() : books.GetOrAdd(file, f => Checked(() => SoundBook.Parse(File.ReadAllText(f), RecipeFile)));
+    }
+
+    /// <summary>Runs a reading of the recipe book; whatever is wrong with the file comes out as a content error naming it.</summary>
+    internal static T Checked<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException
+                                      or IOException or UnauthorizedAccessException or ArgumentException or DecoderFallbackException)
+        {
+            string message = e.Message.StartsWith(RecipeFile + ": ", StringComparison.Ordinal) ? e.Message[(RecipeFile.Length + 2)..] : e.Message;
+            if (e is JsonException) message = "not valid JSON: " + message;
+            throw new ContentException(RecipeFile, null, message);
+        }
     }
 
     /// <summary>The cached libraries by recipe file and folder (one line each).</summary>
@@ -77,7 +96,7 @@ public static class SoundLibrary
         string? file = FindRecipes(contentRoot);
         if (file is null) return new EmptyClips();
         string folder = Path.GetFullPath(cacheFolder);
-        return cached.GetOrAdd(file + "\n" + folder, _ => new SoundCache(File.ReadAllText(file), folder, limitBytes, Path.GetFileName(file)));
+        return cached.GetOrAdd(file + "\n" + folder, _ => Checked(() => new SoundCache(File.ReadAllText(file), folder, limitBytes, RecipeFile)));
     }
 
     static string? FindRecipes(string contentRoot)

@@ -19,7 +19,7 @@ public sealed class GameSettings
 {
     public const string FileName = "settings.json";
     /// <summary>The settings the game reads its link addresses from.</summary>
-    public const string LinkAuthor = TitleManager.AuthorLinkSetting, LinkPrivacy = TitleManager.PrivacyLinkSetting, LinkStore = ReviewManager.StoreLinkSetting;
+    public const string LinkAuthor = TitleManager.AuthorLinkSetting, LinkPrivacy = TitleManager.PrivacyLinkSetting, LinkStore = MoveManager.StoreLinkSetting;
     public const int MinWindowWidth = 200, MinWindowHeight = 360, MaxWindowSide = 16384;
     const long MaxSize = 1 << 20;
 
@@ -116,7 +116,7 @@ public sealed class GameSettings
             var info = new FileInfo(path);
             if (!info.Exists)
             {
-                if (info.LinkTarget is { } target) RejectWhole($"it is a link to {target}, which does not exist");
+                if (info.LinkTarget is { } target) RejectWhole($"it is a link to {target}, which leads to no file");
                 return;
             }
             if (info.Length > MaxSize)

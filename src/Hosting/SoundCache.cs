@@ -41,7 +41,7 @@ public sealed class SoundCache : IClipLibrary
     /// </summary>
     public SoundCache(string recipeJson, string folderPath, long limitBytes = DefaultLimitBytes, string source = "sounds")
     {
-        book = new Lazy<SoundBook>(() => SoundBook.Parse(recipeJson, source));
+        book = new Lazy<SoundBook>(() => SoundLibrary.Checked(() => SoundBook.Parse(recipeJson, source)));
         folder = new CacheFolder(folderPath, ".wav", limitBytes);
         ReadKeys(recipeJson);
         foreach (var name in names) clips[name] = new Lazy<AudioClip>(() => Make(name));

@@ -89,7 +89,7 @@ public sealed class ArtCache(string artRoot, long budgetBytes, ArtDiskCache? dis
         // kept here, so they are only memory
         SKGraphics.PurgeAllCaches();
         var image = Share(bmp);
-        if (diskKey is not null) disk!.Write(diskKey, bmp); // the writer only reads the shared pixels, and then lets go of them
+        if (diskKey is not null && !SvgArt.IsPlaceholder(bmp)) disk!.Write(diskKey, bmp); // the writer only reads the shared pixels, and then lets go of them
         else bmp.Dispose();
         return image;
 

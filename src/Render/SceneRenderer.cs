@@ -18,6 +18,7 @@ public sealed class SceneRenderer : IDisposable
         this.artRoot = artRoot;
         this.fonts = fonts;
         cache = new ArtCache(artRoot, cacheBytes, disk);
+        PhraseBook.UseContent(Path.GetDirectoryName(Path.GetFullPath(artRoot).TrimEnd(Path.DirectorySeparatorChar)) ?? artRoot);
     }
 
     public ArtCache Cache => cache;

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace LamplightManor.Render;
 
-/// <summary>Draws a label inside its rectangle: wrapped, shrunk (down to 60 %) when it would not fit, aligned.</summary>
+/// <summary>
+/// Draws a label inside its rectangle: wrapped (see <see cref="LineBreaker"/>: Japanese between phrases, Latin at
+/// spaces), shrunk (down to 60 %) when it would not fit, aligned.
+/// </summary>
 public static class TextPainter
 {
     public sealed record Layout(List<string> Lines, float Size, bool Fits);
@@ -12,63 +15,19 @@ public static class TextPainter
     public static Layout Fit(string text, TextStyle style, float boxWidth, float boxHeight, FontSet fonts)
     {
         var face = fonts.Pick(style.Serif, style.Bold);
+        var units = LineBreaker.Units(text, PhraseBook.Shared);
         for (float f = 1; f >= 0.6f - 1e-4f; f -= 0.05f)
         {
             float size = style.Size * f;
             using var font = new SKFont(face, size);
-            var lines = Wrap(text, font, boxWidth);
+            var lines = LineBreaker.Wrap(units, s => font.MeasureText(s), boxWidth, splitWords: false);
             float height = lines.Count * size * 1.3f;
             bool widthOk = lines.All(l => font.MeasureText(l) <= boxWidth + 0.5f);
             if (height <= boxHeight + 0.5f && widthOk) return new Layout(lines, size, true);
         }
         float min = style.Size * 0.6f;
         using var last = new SKFont(face, min);
-        return new Layout(Wrap(text, last, boxWidth), min, false);
-    }
-
-    static List<string> Wrap(string text, SKFont font, float width)
-    {
-        var result = new List<string>();
-        foreach (var para in text.Replace("\r", "").Split('\n'))
-        {
-            var line = "";
-            foreach (var token in Tokens(para))
-            {
-                string candidate = line + token;
-                if (line.Length > 0 && font.MeasureText(candidate.TrimEnd()) > width)
-                {
-                    result.Add(line.TrimEnd());
-                    line = token.TrimStart();
-                }
-                else line = candidate;
-            }
-            result.Add(line.TrimEnd());
-        }
-        return result;
-    }
-
-    /// <summary>Words with their trailing space for Latin text; single characters for Japanese (keeping closing punctuation attached).</summary>
-    static IEnumerable<string> Tokens(string s)
-    {
-        int i = 0;
-        while (i < s.Length)
-        {
-            char c = s[i];
-            if (c > 0x2E7F)
-            {
-                int j = i + 1;
-                while (j < s.Length && "、。，．！？」』）・…ー".Contains(s[j])) j++;
-                yield return s[i..j];
-                i = j;
-                continue;
-            }
-            int k = i;
-            while (k < s.Length && s[k] != ' ' && s[k] <= 0x2E7F) k++;
-            while (k < s.Length && s[k] == ' ') k++;
-            if (k == i) k++;
-            yield return s[i..k];
-            i = k;
-        }
+        return new Layout(LineBreaker.Wrap(units, s => last.MeasureText(s), boxWidth, splitWords: true), min, false);
     }
 
     public static void Draw(SKCanvas canvas, TextLabel label, SKRect rect, float scale, FontSet fonts, float brightness = 1)

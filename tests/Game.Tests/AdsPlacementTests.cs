@@ -136,6 +136,20 @@ public class AdsPlacementTests
     }
 
     [Fact]
+    public void The_interstitial_is_asked_for_exactly_four_and_a_half_seconds_after_the_tap()
+    {
+        var host = Title(AdGames.Quick());
+        host.Tap("NewGameButton");
+        host.Frames(269);
+        Assert.Equal(0, host.Count("Showing interstitial ad."));
+        Assert.Null(host.Ads().ShowingInterstitial);
+        host.Frame(); // 4.5 s after the tap
+        Assert.Equal(1, host.Count("Showing interstitial ad."));
+        Assert.NotNull(host.Ads().ShowingInterstitial);
+        Assert.Equal("TitleScene", host.Screen.name);
+    }
+
+    [Fact]
     public void Leaving_the_title_before_the_load_answers_shows_no_interstitial()
     {
         var host = Title(AdGames.Quick().With(StandInAds.InterstitialDelayKey, "10"));

@@ -49,7 +49,7 @@ public class AdsReviewTests
     static (HeadlessHost host, HandReview review, Browser browser) Ending()
     {
         var browser = new Browser();
-        var host = AdGames.Game(AdGames.Quick("fails").With(ReviewManager.StoreLinkSetting, "https://example.org/store"), browser);
+        var host = AdGames.Game(AdGames.Quick("fails").With(MoveManager.StoreLinkSetting, "https://example.org/store"), browser);
         var review = new HandReview();
         host.Platform.Review = review;
         host.Move().OPENURL();
@@ -64,7 +64,7 @@ public class AdsReviewTests
     {
         var host = AdGames.Game(AdGames.Quick("fails"));
         int before = Running(host);
-        var seq = host.Get<ReviewManager>().StartCoroutine(host.Get<ReviewManager>().RequestReview());
+        var seq = host.Move().StartCoroutine(host.Move().RequestReview());
         Assert.True(seq.Finished);
         Assert.Equal(before, Running(host));
         Assert.IsType<NoReviewService>(host.Platform.Review);
@@ -81,6 +81,38 @@ public class AdsReviewTests
         host.Frames(3);
         Assert.Empty(review.Launches);
         Assert.Equal(1, review.Clients);
+    }
+
+    [Fact]
+    public void A_request_that_answers_with_both_an_error_and_a_result_launches_nothing()
+    {
+        var (host, review, _) = Ending();
+        int running = Running(host);
+        review.Request!.Complete(new ReviewInfo("token-with-error"), "request failed");
+        host.Frames(3);
+        Assert.Empty(review.Launches);
+        Assert.Equal(running - 1, Running(host));
+    }
+
+    [Fact]
+    public void The_review_is_asked_for_by_the_game_itself_whatever_the_review_component()
+    {
+        var host = AdGames.Game(AdGames.Quick("fails"));
+        var review = new HandReview();
+        host.Platform.Review = review;
+        host.Move().reviewManager = null;
+        host.Move().OPENURL();
+        Assert.Equal(1, review.Requests);
+    }
+
+    [Fact]
+    public void Content_that_binds_the_store_button_to_an_operation_its_class_lacks_is_refused()
+    {
+        string dir = Games.CopyOfMinimal();
+        string scene = Path.Combine(dir, "GameScene", "scene.json");
+        File.WriteAllText(scene, File.ReadAllText(scene).Replace("\"MoveManager.AAPush_Review\"", "\"ReviewManager.AAPush_Review\""));
+        var e = Assert.Throws<ContentException>(() => new HeadlessHost(dir, firstScreen: "GameScene"));
+        Assert.Contains("ReviewManager.AAPush_Review", e.Message);
     }
 
     [Fact]

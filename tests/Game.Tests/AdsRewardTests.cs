@@ -220,4 +220,134 @@ public class AdsRewardTests
         Assert.Equal(1, host.Ads().RewardedLoads);
         Assert.True(AdMobinterstitial.IsInitialized(host.Platform));
     }
+
+    // ---- a full-screen ad takes all input ----
+
+    /// <summary>The "Memo" reward given when the countdown ends: the pad opens while the video still shows.</summary>
+    static HeadlessHost PadOpenUnderTheVideo()
+    {
+        var host = Game(AdGames.Quick());
+        var reward = host.Get<AdmobReward>();
+        reward.rewardName = "Memo";
+        reward.ShowRewardedAd();
+        while (!host.Ads().VideoFinished) host.Frame();
+        host.Frame();
+        Assert.True(host.Get<MemoManager>().IsOpen);
+        Assert.True(host.Object("AdVideoPanel").activeInHierarchy);
+        return host;
+    }
+
+    [Fact]
+    public void A_drag_on_the_video_draws_nothing_on_the_pad_opened_under_it()
+    {
+        var host = PadOpenUnderTheVideo();
+        var strokes = host.Object("lineParent");
+        int before = strokes.Children.Count;
+        host.Platform.Input.Press(200, 700);
+        host.Frame();
+        foreach (float x in new[] { 260f, 320f, 380f })
+        {
+            host.Platform.Input.MoveTo(x, 760);
+            host.Frame();
+        }
+        host.Platform.Input.Release();
+        host.Frame();
+        Assert.Equal(before, strokes.Children.Count);
+        Assert.Null(host.Get<MemoManager>().CurrentLine);
+    }
+
+    [Fact]
+    public void A_press_that_began_on_the_video_draws_nothing_after_the_video_closes()
+    {
+        var host = PadOpenUnderTheVideo();
+        host.Tap("AdVideoClose");
+        host.Frame();
+        host.Platform.Input.Press(300, 700); // a stroke on the pad, now uncovered
+        host.Frame();
+        host.Platform.Input.MoveTo(330, 760);
+        host.Frame();
+        host.Platform.Input.Release();
+        host.Frame();
+        var strokes = host.Object("lineParent");
+        var stroke = Assert.Single(strokes.Children).line!;
+        int points = stroke.positionCount;
+        Assert.True(points >= 2);
+
+        var reward = host.Get<AdmobReward>();
+        while (reward.LoadMiss || host.Ads().ShowingVideo is not null) host.Frame();
+        reward.rewardName = "Hint";
+        reward.ShowRewardedAd(); // a second video over the open pad
+        while (!host.Ads().VideoFinished) host.Frame();
+        host.Frame();
+        var (cx, cy) = host.CanvasCentre(host.Object("AdVideoClose"));
+        host.Platform.Input.Press(cx, cy);
+        host.Frame();
+        Assert.Null(host.Ads().ShowingVideo); // closed by that press, the finger still down
+        foreach (float y in new[] { 720f, 780f, 840f })
+        {
+            host.Platform.Input.MoveTo(300, y);
+            host.Frame();
+        }
+        host.Platform.Input.Release();
+        host.Frame();
+        Assert.Single(strokes.Children);
+        Assert.Equal(points, stroke.positionCount);
+    }
+
+    [Theory]
+    [InlineData("MoveManager")]
+    [InlineData("ItemManager")]
+    public void The_first_tap_on_the_close_button_closes_the_video_even_while_a_scene_blocks_the_game(string blocker)
+    {
+        var host = Game(AdGames.Quick());
+        var reward = host.Get<AdmobReward>();
+        reward.rewardName = "Hint";
+        reward.ShowRewardedAd();
+        if (blocker == "MoveManager") host.Move().NoBack_In = 1;
+        else host.Get<ItemManager>().NoBack_In = 1;
+        while (!host.Ads().VideoFinished) host.Frame();
+        host.Frame();
+        Assert.True(host.Object("No_Back").activeSelf);
+        host.Tap("AdVideoClose");
+        Assert.Null(host.Ads().ShowingVideo);
+    }
+
+    [Fact]
+    public void While_a_video_shows_no_tap_reaches_the_game_under_it()
+    {
+        var host = Game(AdGames.Quick());
+        var reward = host.Get<AdmobReward>();
+        reward.rewardName = "Hint";
+        reward.ShowRewardedAd();
+        host.Frame();
+        host.Tap("ButtonRightA");
+        host.Tap("MusicButton");
+        Assert.Equal("WALL_FRONT", host.Move().wallNo);
+        Assert.Equal(0, host.Move().MusicOff);
+        Assert.Equal(2, host.Count("Rewarded ad was clicked."));
+    }
+
+    [Fact]
+    public void The_progress_bar_of_the_video_fills_as_it_plays()
+    {
+        var host = Game(AdGames.Quick().With(StandInAds.VideoLengthKey, "2"));
+        var reward = host.Get<AdmobReward>();
+        reward.rewardName = "Hint";
+        var bar = host.Object("AdVideoProgress");
+        const float full = 580, left = 60 - 350; // the track drawn under it, from x 60 to 640 of the panel
+        Assert.Equal(0, bar.size.x);
+        reward.ShowRewardedAd();
+        var widths = new List<float>();
+        while (!host.Ads().VideoFinished)
+        {
+            host.Frame();
+            widths.Add(bar.size.x);
+            Assert.Equal(left, bar.WorldRect.left, 2);
+        }
+        host.Frame();
+        Assert.True(widths[0] < full * 0.05f, $"starts at {widths[0]} of {full}");
+        Assert.InRange(widths[widths.Count / 2], full * 0.4f, full * 0.6f);
+        Assert.Equal(full, bar.size.x, 1);
+        Assert.True(widths.Zip(widths.Skip(1)).All(p => p.Second >= p.First));
+    }
 }

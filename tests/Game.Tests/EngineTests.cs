@@ -108,6 +108,80 @@ public class EngineTests
         Assert.True(filter.activeInHierarchy);
     }
 
+    /// <summary>Two buttons side by side; returns the names of the buttons each frame's taps reached.</summary>
+    static (Platform platform, List<string> hits) TwoButtons()
+    {
+        var (platform, screen, _) = Bare();
+        var hits = new List<string>();
+        foreach (var (name, x) in new[] { ("left", -200f), ("right", 200f) })
+        {
+            var o = new SceneObject(name, screen) { size = new Vec2(100, 100), localPosition = new Vec3(x, 0, 0) };
+            var b = new Button();
+            b.Attach(o);
+            b.AddOperation(name, () => hits.Add(name));
+            o.button = b;
+            screen.Root.AddChild(o);
+        }
+        return (platform, hits);
+    }
+
+    [Fact]
+    public void With_multi_touch_off_a_frame_takes_one_tap_and_the_rest_wait_their_turn_in_order()
+    {
+        var (platform, hits) = TwoButtons();
+        platform.Input.multiTouchEnabled = false;
+        foreach (float x in new[] { 150f, 550f, 150f })
+        {
+            platform.Input.Press(x, 650);
+            platform.Input.Release();
+        }
+        platform.Step(1f / 60);
+        Assert.Equal(["left"], hits);
+        Assert.True(platform.Input.GetMouseButtonDown(0));
+        Assert.Equal(4, platform.Input.Pending); // the release of the first tap went with it
+        platform.Step(1f / 60);
+        Assert.Equal(["left", "right"], hits);
+        Assert.Equal(550, platform.Input.mousePosition.x);
+        platform.Step(1f / 60);
+        Assert.Equal(["left", "right", "left"], hits);
+        platform.Step(1f / 60);
+        Assert.Equal(3, hits.Count);
+        Assert.False(platform.Input.GetMouseButtonDown(0));
+        Assert.Equal(0, platform.Input.Pending);
+    }
+
+    [Fact]
+    public void With_multi_touch_on_every_tap_of_the_frame_lands_in_it()
+    {
+        var (platform, hits) = TwoButtons();
+        platform.Input.multiTouchEnabled = true;
+        platform.Input.Press(150, 650);
+        platform.Input.Release();
+        platform.Input.Press(550, 650);
+        platform.Input.Release();
+        platform.Step(1f / 60);
+        Assert.Equal(["left", "right"], hits);
+    }
+
+    [Fact]
+    public void A_move_after_a_waiting_press_waits_with_it_and_a_press_after_a_release_stays_held()
+    {
+        var (platform, _) = TwoButtons();
+        platform.Input.multiTouchEnabled = false;
+        platform.Input.Press(100, 100);
+        platform.Input.Release();
+        platform.Input.Press(300, 300);
+        platform.Input.MoveTo(320, 310);
+        platform.Step(1f / 60);
+        Assert.Equal(100, platform.Input.mousePosition.x); // the second press and its move are not taken yet
+        platform.Step(1f / 60);
+        Assert.Equal(320, platform.Input.mousePosition.x);
+        Assert.True(platform.Input.GetMouseButtonDown(0));
+        platform.Step(1f / 60);
+        Assert.True(platform.Input.GetMouseButton(0)); // never released
+        Assert.False(platform.Input.GetMouseButtonDown(0));
+    }
+
     [Fact]
     public void A_press_and_release_within_one_frame_is_still_a_tap_and_a_held_press()
     {

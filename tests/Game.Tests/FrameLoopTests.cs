@@ -18,11 +18,13 @@ public class FrameLoopTests
     [InlineData("DEBUG", -512)]
     public void The_bar_shows_the_button_set_of_the_view(string view, float x)
     {
-        var host = Games.Minimal();
-        var move = host.Get<MoveManager>();
-        move.wallNo = view;
-        host.Frame();
-        Assert.Equal(new Vec3(x, -370, 0), host.Object("LeftRightBack").localPosition);
+        foreach (var host in new[] { Games.Minimal(), InventoryGames.Real() })
+        {
+            var move = host.Get<MoveManager>();
+            move.wallNo = view;
+            host.Frame();
+            Assert.Equal(new Vec3(x, -370, 0), host.Object("LeftRightBack").localPosition);
+        }
     }
 
     [Theory]
@@ -56,6 +58,75 @@ public class FrameLoopTests
         host.Frame();
         host.Tap("statue");
         Assert.Equal("ZOU", move.wallNo);
+    }
+
+    static Hosting.HeadlessHost On(string content) => content == "real" ? InventoryGames.Real() : Games.Minimal();
+
+    [Theory]
+    [InlineData("minimal")]
+    [InlineData("real")]
+    public void Two_taps_on_the_back_button_of_the_study_in_one_frame_start_one_fade(string content)
+    {
+        var host = On(content);
+        Games.GiveSoundsNames(host);
+        var move = host.Get<MoveManager>();
+        move.wallNo = "NAKA";
+        move.Display();
+        host.Frame();
+        var (x, y) = host.CanvasCentre(host.Object("ButtonBackB"));
+        int mark = host.SoundMark();
+        host.Platform.Input.Press(x, y);
+        host.Platform.Input.Release();
+        host.Platform.Input.Press(x, y);
+        host.Platform.Input.Release();
+        host.Frame();
+        Assert.True(host.Object("No_Back").activeSelf);
+        host.Frame(); // the second tap waited for this frame and met the blocker
+        Assert.Equal(0, host.Platform.Input.Pending);
+        host.Seconds(1.2);
+        Assert.Equal("OKU", move.wallNo);
+        Assert.Equal(["GI"], host.EffectsSince(mark));
+        Assert.False(host.Object("No_Back").activeSelf);
+    }
+
+    [Theory]
+    [InlineData("minimal")]
+    [InlineData("real")]
+    public void A_second_tap_in_the_same_frame_is_not_lost_but_lands_in_the_next_frame(string content)
+    {
+        var host = On(content);
+        var move = host.Get<MoveManager>();
+        var (x, y) = host.CanvasCentre(host.Object("ButtonRightA"));
+        host.Platform.Input.Press(x, y);
+        host.Platform.Input.Release();
+        host.Platform.Input.Press(x, y);
+        host.Platform.Input.Release();
+        host.Frame();
+        Assert.Equal("WALL_RIGHT", move.wallNo);
+        host.Frame();
+        Assert.Equal("WALL_BACK", move.wallNo);
+        host.Frame();
+        Assert.Equal("WALL_BACK", move.wallNo);
+    }
+
+    [Theory]
+    [InlineData("minimal")]
+    [InlineData("real")]
+    public void A_stored_music_switch_of_2_plays_unmuted_and_the_switch_turns_it_to_0(string content)
+    {
+        var store = new MemoryStore();
+        store.SetInt("BGM", 2);
+        var host = content == "real" ? InventoryGames.Real(store) : Games.Minimal(store);
+        var move = host.Get<MoveManager>();
+        Assert.False(move.bgmAudioSource!.mute);
+        Assert.False(host.Object("BGMOFF_Go").activeSelf);
+        Assert.Equal(2, store.GetInt("BGM", -1));
+        host.Tap("MusicButton");
+        host.Frame();
+        Assert.Equal(0, store.GetInt("BGM", -1));
+        Assert.False(move.bgmAudioSource.mute);
+        Assert.True(move.bgmAudioSource.isPlaying);
+        Assert.Equal(2, move.bgmAudioSource.PlayCount); // started on load, then again by the switch
     }
 
     [Fact]

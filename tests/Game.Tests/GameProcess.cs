@@ -20,16 +20,20 @@ public sealed class GameProcess : IDisposable
     /// <summary>Called on the reading thread for every line of standard output, as it arrives.</summary>
     public Action<string>? OnOutput { get; init; }
 
-    public GameProcess(string dataDir, int seed, bool dev = false, Action<string>? onOutput = null)
+    /// <param name="dataDir">The data folder (--data-dir); null to leave the game to find its own.</param>
+    /// <param name="environment">Variables to set (a null value removes one) over those the game gets anyway.</param>
+    public GameProcess(string? dataDir, int seed, bool dev = false, Action<string>? onOutput = null, IReadOnlyDictionary<string, string?>? environment = null)
     {
         OnOutput = onOutput;
-        var psi = new ProcessStartInfo("dotnet", [Exe, "--autoplay", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dataDir, .. dev ? new[] { "--dev" } : []])
+        string[] folder = dataDir is null ? [] : ["--data-dir", dataDir];
+        var psi = new ProcessStartInfo("dotnet", [Exe, "--autoplay", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), .. folder, .. dev ? new[] { "--dev" } : []])
         {
             RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = false, UseShellExecute = false,
         };
         psi.Environment["LAMPLIGHT_NO_AUDIO"] = "1";
         psi.Environment["LAMPLIGHT_CONTENT"] = Games.RealContent;
         psi.Environment["LAMPLIGHT_DATA_DIR"] = null;
+        foreach (var (k, v) in environment ?? new Dictionary<string, string?>()) psi.Environment[k] = v;
         process = new Process { StartInfo = psi };
         process.OutputDataReceived += (_, e) =>
         {
@@ -79,6 +83,19 @@ public sealed class GameProcess : IDisposable
     }
 
     public bool HasExited => process.HasExited;
+
+    /// <summary>Waits for the process to end by itself; its exit code, or null when it still runs after the timeout.</summary>
+    public int? WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout)) return null;
+        process.WaitForExit();
+        outputClosed.Wait(TimeSpan.FromSeconds(10));
+        errorsClosed.Wait(TimeSpan.FromSeconds(10));
+        return process.ExitCode;
+    }
+
+    /// <summary>The notices the game would show in its window (in English), as it printed them.</summary>
+    public IEnumerable<string> Notices => Output.Where(l => l.StartsWith("notice ", StringComparison.Ordinal)).Select(l => l["notice ".Length..]);
 
     /// <summary>Kills the process at once (no chance to tidy up) and waits until all its output has been read.</summary>
     public void Kill()

@@ -23,7 +23,7 @@ public sealed partial class GameTour
     /// <summary>The view window of the game screen in canvas units: everything above the bars.</summary>
     public const float WindowWidth = 700, WindowHeight = 1000;
 
-    public sealed record Label(string Name, string Text, float Width, float Height, float WantedSize, float Size, bool Fits);
+    public sealed record Label(string Name, string Text, float Width, float Height, float WantedSize, float Size, bool Fits, IReadOnlyList<string> Lines);
 
     public sealed record HotSpot(string Name, string Operations, float Left, float Top, float Right, float Bottom);
 
@@ -262,7 +262,7 @@ public sealed partial class GameTour
             var (l, t, r, b) = CanvasRect(screen, o);
             if (r <= 0 || l >= screen.Width || b <= 0 || t >= screen.Height) continue;
             var layout = TextPainter.Fit(label.text, label.Style, r - l, b - t, fonts!);
-            found.Add(new Label(o.name, label.text, r - l, b - t, label.Style.Size, layout.Size, layout.Fits));
+            found.Add(new Label(o.name, label.text, r - l, b - t, label.Style.Size, layout.Size, layout.Fits, layout.Lines));
         }
         return found;
     }

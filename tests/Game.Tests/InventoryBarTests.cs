@@ -248,4 +248,38 @@ public class InventoryBarTests
         Assert.False(host.Object("Item_IconBack[0]").activeSelf);
         Assert.True(host.Object("item_Flame[0]").activeSelf);
     }
+
+    [Fact]
+    public void After_an_item_use_clears_the_selection_no_frame_stays_lit()
+    {
+        var host = InventoryGames.Real();
+        var items = host.Inventory();
+        items.APush_Item5Get();
+        host.Frame();
+        host.Tap("Item_IconBack[4]");
+        host.Frame();
+        Assert.True(host.Object("item_Flame[4]").activeSelf);
+        items.item_Flame_Set = 0; // what every use of an item does
+        host.Frame();
+        Assert.All(Enumerable.Range(0, 10), j => Assert.False(host.Object($"item_Flame[{j}]").activeSelf));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(10)]
+    public void A_slot_emptied_by_the_reset_shows_its_empty_picture_again(int slot)
+    {
+        var host = InventoryGames.Real();
+        var items = host.Inventory();
+        items.Have(slot) = 1;
+        items.Have(slot + 10) = 1;
+        host.Frame();
+        var icon = host.Object($"Item_Icon[{slot - 1}]").image!;
+        Assert.Equal(items.SlotPictures(slot)[2], icon.sprite);
+        Assert.NotEqual(items.SlotPictures(slot)[0], icon.sprite);
+        items.All();
+        host.Frame();
+        Assert.Equal(items.SlotPictures(slot)[0], icon.sprite);
+    }
 }

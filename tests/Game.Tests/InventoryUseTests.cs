@@ -327,6 +327,30 @@ public class InventoryUseTests
     }
 
     [Fact]
+    public void The_last_key_comes_with_a_white_flash_that_turns_full_white_and_clears_again()
+    {
+        var (host, items) = AtTheCauldron();
+        items.tama11_In = 1;
+        var white = host.Object("Fade2_Go").image!;
+        var move = host.Get<MoveManager>();
+        long t = Offer(host, 6);
+        var alphas = new List<(long frame, float alpha, int blocked)>();
+        while (host.Platform.Clock.frameCount < t + 420)
+        {
+            host.Frame();
+            alphas.Add((host.Platform.Clock.frameCount - t, white.color.a, move.NoBack2_In));
+        }
+        Assert.All(alphas.Where(a => a.frame < 240), a => Assert.Equal(0f, a.alpha));
+        var peak = alphas.MaxBy(a => a.alpha);
+        Assert.Equal(1f, peak.alpha, 2);
+        Assert.InRange(peak.frame, 265, 275); // half a second after the flash began, a second after the water
+        Assert.Equal(1, peak.blocked);
+        Assert.Equal(0f, alphas[^1].alpha, 3);
+        Assert.Equal(0, alphas[^1].blocked);
+        Assert.Equal("KAMA", move.wallNo);
+    }
+
+    [Fact]
     public void The_close_up_cannot_be_closed_until_the_key_has_been_handed_over()
     {
         var (host, items) = AtTheCauldron();

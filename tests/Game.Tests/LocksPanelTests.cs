@@ -235,6 +235,36 @@ public class LocksPanelTests
         Assert.Equal(next, b.Locks.buttonNo);
     }
 
+    /// <summary>The sequence locks: the prefix of their buttons, their button count and the lock whose flag marks them solved.</summary>
+    static readonly (string prefix, int buttons, int flag)[] SequenceLocks =
+        [("APush_Tika1_", 2, 2), ("APush_Tika2_", 4, 4), ("APush_Tika3_", 2, 6), ("APush_Tika4_", 3, 9), ("APush_Tika5_", 2, 12), ("AAPush_Tika6_", 2, 15)];
+
+    public static TheoryData<string, int> SolvedSequenceButtons()
+    {
+        var d = new TheoryData<string, int>();
+        foreach (var (prefix, buttons, flag) in SequenceLocks)
+            for (int k = 1; k <= buttons; k++) d.Add(prefix + k, flag);
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(SolvedSequenceButtons))]
+    public void A_solved_sequence_lock_shows_and_sounds_nothing_but_every_button_still_steps_the_entry(string handler, int flag)
+    {
+        var table = SequenceSteps().Where(r => (string)r[0] == handler).ToDictionary(r => (int)r[1], r => (int)r[2]);
+        Assert.Equal(10, table.Count);
+        var b = Bench();
+        b.Move.Progress(flag) = 1;
+        foreach (var (old, next) in table)
+        {
+            b.Locks.buttonNo = old;
+            int sounds = b.SoundCount;
+            b.Press(handler);
+            Assert.Equal(next, b.Locks.buttonNo);
+            Assert.Equal(sounds, b.SoundCount);
+        }
+    }
+
     [Theory]
     [InlineData("APush_Tika1_", new[] { 1, 1, 2, 2, 2, 1 }, new[] { 1, 2, 3, 4, 5, 6 })]
     [InlineData("APush_Tika1_", new[] { 1, 1, 1, 2, 2, 2, 1 }, new[] { 1, 2, 1, 0, 0, 0, 1 })]

@@ -6,9 +6,12 @@ namespace LamplightManor.Tests;
 
 public class NavigationTests
 {
-    static (Hosting.HeadlessHost host, MoveManager move) Game()
+    /// <summary>The small test content, and the real game's content for the tests that speak of its views.</summary>
+    static readonly string[] Contents = ["minimal", "real"];
+
+    static (Hosting.HeadlessHost host, MoveManager move) Game(string content = "minimal")
     {
-        var host = Games.Minimal();
+        var host = content == "real" ? InventoryGames.Real() : Games.Minimal();
         Games.GiveSoundsNames(host);
         return (host, host.Get<MoveManager>());
     }
@@ -18,18 +21,21 @@ public class NavigationTests
     [Fact]
     public void Turning_right_and_left_goes_round_the_four_walls()
     {
-        var (host, m) = Game();
-        string[] right = ["WALL_RIGHT", "WALL_BACK", "WALL_LEFT", "WALL_FRONT"];
-        foreach (var v in right)
+        foreach (string content in Contents)
         {
-            host.Tap("ButtonRightA");
-            Assert.Equal(v, m.wallNo);
-        }
-        string[] left = ["WALL_LEFT", "WALL_BACK", "WALL_RIGHT", "WALL_FRONT"];
-        foreach (var v in left)
-        {
-            host.Tap("ButtonLeftA");
-            Assert.Equal(v, m.wallNo);
+            var (host, m) = Game(content);
+            string[] right = ["WALL_RIGHT", "WALL_BACK", "WALL_LEFT", "WALL_FRONT"];
+            foreach (var v in right)
+            {
+                host.Tap("ButtonRightA");
+                Assert.Equal(v, m.wallNo);
+            }
+            string[] left = ["WALL_LEFT", "WALL_BACK", "WALL_RIGHT", "WALL_FRONT"];
+            foreach (var v in left)
+            {
+                host.Tap("ButtonLeftA");
+                Assert.Equal(v, m.wallNo);
+            }
         }
     }
 
@@ -40,13 +46,16 @@ public class NavigationTests
     [InlineData("KAN", "KAN", "KAN")]
     public void Turning_off_the_walls(string from, string right, string left)
     {
-        var (_, m) = Game();
-        m.wallNo = from;
-        m.PushButtonRight();
-        Assert.Equal(right, m.wallNo);
-        m.wallNo = from;
-        m.PushButtonLeft();
-        Assert.Equal(left, m.wallNo);
+        foreach (string content in Contents)
+        {
+            var (_, m) = Game(content);
+            m.wallNo = from;
+            m.PushButtonRight();
+            Assert.Equal(right, m.wallNo);
+            m.wallNo = from;
+            m.PushButtonLeft();
+            Assert.Equal(left, m.wallNo);
+        }
     }
 
     /// <summary>Every row of the back table: view → the view it belongs to.</summary>
@@ -77,12 +86,15 @@ public class NavigationTests
     [MemberData(nameof(BackRows))]
     public void Back_returns_to_the_view_a_close_up_belongs_to(string from, string target)
     {
-        var (_, m) = Game();
-        m.wallNo = from;
-        m.BOTAN!.buttonNo = 3;
-        m.PushButtonBack();
-        Assert.Equal(target, m.wallNo);
-        Assert.Equal(0, m.BOTAN.buttonNo);
+        foreach (string content in Contents)
+        {
+            var (_, m) = Game(content);
+            m.wallNo = from;
+            m.BOTAN!.buttonNo = 3;
+            m.PushButtonBack();
+            Assert.Equal(target, m.wallNo);
+            Assert.Equal(0, m.BOTAN.buttonNo);
+        }
     }
 
     [Fact]
@@ -99,36 +111,42 @@ public class NavigationTests
     [InlineData("6_2")]
     public void Back_on_a_wall_or_a_view_without_a_target_only_forgets_the_lock_entry(string view)
     {
-        var (_, m) = Game();
-        m.wallNo = view;
-        m.BOTAN!.buttonNo = 5;
-        m.PushButtonBack();
-        Assert.Equal(view, m.wallNo);
-        Assert.Equal(0, m.BOTAN.buttonNo);
+        foreach (string content in Contents)
+        {
+            var (_, m) = Game(content);
+            m.wallNo = view;
+            m.BOTAN!.buttonNo = 5;
+            m.PushButtonBack();
+            Assert.Equal(view, m.wallNo);
+            Assert.Equal(0, m.BOTAN.buttonNo);
+        }
     }
 
     [Fact]
     public void Back_from_the_study_fades_to_black_and_changes_the_view_at_full_black()
     {
-        var (host, m) = Game();
-        m.wallNo = "NAKA";
-        m.PushButtonBack();
-        Assert.Equal("Gi_Oto", host.Platform.Audio.History[^1].Clip);
-        var fade = host.Object("Fade_Go").image!;
-        host.Frames(29);
-        Assert.Equal("NAKA", m.wallNo);
-        Assert.Equal(1, m.NoBack2_In);
-        host.Frame(); // 0.5 s: full black
-        Assert.Equal("OKU", m.wallNo);
-        Assert.Equal(1f, fade.color.a);
-        host.Frames(29);
-        Assert.Equal(1, m.NoBack2_In);
-        Assert.True(host.Object("No_Back").activeSelf);
-        host.Frame(); // 1 s: the second half has ended
-        Assert.Equal(0, m.NoBack2_In);
-        Assert.Equal(0f, fade.color.a);
-        host.Frame();
-        Assert.False(host.Object("No_Back").activeSelf);
+        foreach (string content in Contents)
+        {
+            var (host, m) = Game(content);
+            m.wallNo = "NAKA";
+            m.PushButtonBack();
+            Assert.Equal("Gi_Oto", host.Platform.Audio.History[^1].Clip);
+            var fade = host.Object("Fade_Go").image!;
+            host.Frames(29);
+            Assert.Equal("NAKA", m.wallNo);
+            Assert.Equal(1, m.NoBack2_In);
+            host.Frame(); // 0.5 s: full black
+            Assert.Equal("OKU", m.wallNo);
+            Assert.Equal(1f, fade.color.a);
+            host.Frames(29);
+            Assert.Equal(1, m.NoBack2_In);
+            Assert.True(host.Object("No_Back").activeSelf);
+            host.Frame(); // 1 s: the second half has ended
+            Assert.Equal(0, m.NoBack2_In);
+            Assert.Equal(0f, fade.color.a);
+            host.Frame();
+            Assert.False(host.Object("No_Back").activeSelf);
+        }
     }
 
     /// <summary>The jump table: handler, condition, view(s), effects — condition "-" means none.</summary>
@@ -239,44 +257,47 @@ public class NavigationTests
     [MemberData(nameof(Jumps))]
     public void Every_jump_leads_to_its_view_only_while_its_condition_holds(string handler, string condition, string view, string effects)
     {
-        foreach (bool opened in view.Contains('?') ? new[] { false, true } : [false])
+        foreach (string content in Contents)
         {
-            var (host, m) = Game();
-            m.wallNo = "WALL_FRONT";
-            Meet(m, condition, hold: true);
-            string expected = view;
-            if (view.Contains('?'))
+            foreach (bool opened in view.Contains('?') ? new[] { false, true } : [false])
             {
-                var flag = int.Parse(view[1..view.IndexOf('?')]);
-                var options = view[(view.IndexOf('?') + 1)..].Split(':');
-                m.Progress(flag) = opened ? 1 : 0;
-                expected = opened ? options[0] : options[1];
-            }
-            int before = host.Platform.Audio.History.Count;
-            Call(m, handler);
-            if (effects.Length == 0) Assert.Equal(before, host.Platform.Audio.History.Count);
-            Assert.Equal(expected, m.wallNo);
-            var cell = ViewGrid.ContainerPosition(expected)!.Value;
-            Assert.Equal(new Vec3(cell.x, cell.y, 0), host.Object("move").localPosition);
-            foreach (var effect in effects.Split(';', StringSplitOptions.RemoveEmptyEntries))
-            {
-                if (effect.StartsWith("kakure")) Assert.Equal(1, m.Discovery(int.Parse(effect[6..])));
-                else
+                var (host, m) = Game(content);
+                m.wallNo = "WALL_FRONT";
+                Meet(m, condition, hold: true);
+                string expected = view;
+                if (view.Contains('?'))
                 {
-                    var (op, only) = effect.Contains('@') ? (effect[..effect.IndexOf('@')], effect[(effect.IndexOf('@') + 1)..]) : (effect, expected);
-                    var clip = SOUND.Effects.Single(e => e.operation == op).clip;
-                    bool played = host.Platform.Audio.History.Skip(before).Any(s => s.Clip == clip);
-                    Assert.Equal(only == expected, played);
+                    var flag = int.Parse(view[1..view.IndexOf('?')]);
+                    var options = view[(view.IndexOf('?') + 1)..].Split(':');
+                    m.Progress(flag) = opened ? 1 : 0;
+                    expected = opened ? options[0] : options[1];
+                }
+                int before = host.Platform.Audio.History.Count;
+                Call(m, handler);
+                if (effects.Length == 0) Assert.Equal(before, host.Platform.Audio.History.Count);
+                Assert.Equal(expected, m.wallNo);
+                var cell = ViewGrid.ContainerPosition(expected)!.Value;
+                Assert.Equal(new Vec3(cell.x, cell.y, 0), host.Object("move").localPosition);
+                foreach (var effect in effects.Split(';', StringSplitOptions.RemoveEmptyEntries))
+                {
+                    if (effect.StartsWith("kakure")) Assert.Equal(1, m.Discovery(int.Parse(effect[6..])));
+                    else
+                    {
+                        var (op, only) = effect.Contains('@') ? (effect[..effect.IndexOf('@')], effect[(effect.IndexOf('@') + 1)..]) : (effect, expected);
+                        var clip = SOUND.Effects.Single(e => e.operation == op).clip;
+                        bool played = host.Platform.Audio.History.Skip(before).Any(s => s.Clip == clip);
+                        Assert.Equal(only == expected, played);
+                    }
                 }
             }
-        }
-        if (condition != "-")
-        {
-            var (_, m) = Game();
-            m.wallNo = "WALL_FRONT";
-            Meet(m, condition, hold: false);
-            Call(m, handler);
-            Assert.Equal("WALL_FRONT", m.wallNo);
+            if (condition != "-")
+            {
+                var (_, m) = Game(content);
+                m.wallNo = "WALL_FRONT";
+                Meet(m, condition, hold: false);
+                Call(m, handler);
+                Assert.Equal("WALL_FRONT", m.wallNo);
+            }
         }
     }
 
@@ -327,15 +348,18 @@ public class NavigationTests
     [Fact]
     public void The_annex_door_fades_into_the_study_once_lock_12_is_open()
     {
-        var (host, m) = Game();
-        m.wallNo = "OKU";
-        m.AAANekopass();
-        Assert.Equal("NEKOPASS", m.wallNo);
-        m.wallNo = "OKU";
-        m.t12open = 1;
-        m.AAANekopass();
-        Assert.Equal("OKU", m.wallNo);
-        host.Frames(30);
-        Assert.Equal("NAKA", m.wallNo);
+        foreach (string content in Contents)
+        {
+            var (host, m) = Game(content);
+            m.wallNo = "OKU";
+            m.AAANekopass();
+            Assert.Equal("NEKOPASS", m.wallNo);
+            m.wallNo = "OKU";
+            m.t12open = 1;
+            m.AAANekopass();
+            Assert.Equal("OKU", m.wallNo);
+            host.Frames(30);
+            Assert.Equal("NAKA", m.wallNo);
+        }
     }
 }

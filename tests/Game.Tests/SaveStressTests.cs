@@ -244,7 +244,7 @@ public sealed class SaveStressTests(ITestOutputHelper output) : IDisposable
     // ---- a read-only folder and a full disk: small memory file systems, mounted for the test ----
 
     /// <summary>A small memory file system mounted on a fresh folder, or why none could be mounted.</summary>
-    sealed class SmallDisk : IDisposable
+    internal sealed class SmallDisk : IDisposable
     {
         public string Dir { get; } = Games.TempDir();
         public string? Failure { get; }
@@ -348,6 +348,7 @@ public sealed class SaveStressTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(game.ErrorText);
         Assert.Equal(GameProcess.Digest(expected), game.Window().Loaded);
         Assert.Single(game.Errors, l => l.Contains("cannot be saved", StringComparison.Ordinal));
+        if (disk.Mounted) Assert.Contains(game.Notices, n => n.StartsWith("The game cannot be saved: the save folder is read-only.", StringComparison.Ordinal));
         Assert.Equal(before, File.ReadAllBytes(save));
         Assert.Equal(backupBefore, File.ReadAllBytes(save + ".bak"));
         Assert.Empty(Aside(dir));
@@ -374,6 +375,8 @@ public sealed class SaveStressTests(ITestOutputHelper output) : IDisposable
         Assert.True(game.WaitFor(l => l.Contains("cannot be saved", StringComparison.Ordinal), TimeSpan.FromSeconds(60), inErrors: true),
             "nothing was said about the save that failed: " + game.ErrorText);
         Assert.Contains(game.Errors, l => l.Contains("cannot be saved", StringComparison.Ordinal) && l.Contains("last good save is kept", StringComparison.Ordinal));
+        Assert.True(game.WaitFor(l => l.StartsWith("notice The game cannot be saved: the disk is full.", StringComparison.Ordinal), TimeSpan.FromSeconds(30)),
+            "the player was not told: " + string.Join(" / ", game.Notices));
         // while the disk is full the good save stays as it was
         Assert.Equal(before, File.ReadAllBytes(save));
         Assert.Equal(backupBefore, File.ReadAllBytes(save + ".bak"));
@@ -382,6 +385,7 @@ public sealed class SaveStressTests(ITestOutputHelper output) : IDisposable
         File.Delete(filler);
         Assert.True(game.WaitFor(l => l.Contains("saved again", StringComparison.Ordinal), TimeSpan.FromSeconds(30), inErrors: true),
             "the game did not save again after room was made: " + game.ErrorText);
+        Assert.True(game.WaitFor(l => l == "notice The game is saving again.", TimeSpan.FromSeconds(30)), "the player was not told it saves again");
         game.Kill();
         output.WriteLine(game.ErrorText);
         AssertSaveWithin(dir, game.Window(), "after the disk had room again");

@@ -49,7 +49,7 @@ public class SettingsTests
         Assert.Equal("en", platform.Setting("lang"));
         Assert.Equal("https://example.org/me", platform.Setting(Game.TitleManager.AuthorLinkSetting));
         Assert.Equal(GameSettings.DefaultLinks[GameSettings.LinkPrivacy], platform.Setting(Game.TitleManager.PrivacyLinkSetting));
-        Assert.Equal("http://example.org/store", platform.Setting(Game.ReviewManager.StoreLinkSetting));
+        Assert.Equal("http://example.org/store", platform.Setting(Game.MoveManager.StoreLinkSetting));
         Assert.Equal(("fail", "2.5", "false"), (platform.Setting("ads.reward"), platform.Setting("ads.delaySeconds"), platform.Setting("ads.banner")));
         Assert.Empty(KeptAside(dir));
     }
@@ -90,6 +90,78 @@ public class SettingsTests
         s.RememberWindowSize(500, 900); // a later write starts a new file and leaves the kept one alone
         Assert.Equal(500, FileOf(dir).GetProperty("windowWidth").GetInt32());
         Assert.Equal(text, File.ReadAllText(aside));
+    }
+
+    public static TheoryData<string, string, string> HostileBytes => new()
+    {
+        // what the file holds (\u00ff is the single byte 0xFF), what the log names, the language that stays
+        { "{ \"lang\": \"en\", \"mus\u00ffic\": 1 }", "not UTF-8", "en" },
+        { "{ \"lang\": \"e\u00ffn\" }", "not UTF-8", "" },
+        { "{ \"lang\": \"en\", \"ads.mode\": \"\u00ff\" }", "not UTF-8", "en" },
+        { "\u0000\u00ff\u00fe binary", "not valid JSON", "" },
+    };
+
+    /// <summary>Bytes that are not text anywhere in the file: no crash, the original kept aside as it was, the good values used.</summary>
+    [Theory]
+    [MemberData(nameof(HostileBytes))]
+    public void Bytes_that_are_not_text_are_a_mistake_like_any_other(string text, string named, string lang)
+    {
+        string dir = Games.TempDir();
+        byte[] bytes = System.Text.Encoding.Latin1.GetBytes(text);
+        File.WriteAllBytes(Path.Combine(dir, GameSettings.FileName), bytes);
+        var log = new List<string>();
+        var s = GameSettings.Load(dir, log.Add);
+        Assert.Contains(named, Assert.Single(log));
+        Assert.Equal(lang, s.Lang ?? "");
+        var aside = Assert.Single(KeptAside(dir));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.NotEmpty(s.Problems);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_accepted()
+    {
+        string dir = Games.TempDir();
+        string path = Path.Combine(dir, GameSettings.FileName);
+        byte[] bytes = [0xEF, 0xBB, 0xBF, .. "{ \"lang\": \"en\", \"musicVolume\": 0.5 }"u8];
+        File.WriteAllBytes(path, bytes);
+        var log = new List<string>();
+        var s = GameSettings.Load(dir, log.Add);
+        Assert.Empty(log);
+        Assert.Equal(("en", 0.5f), (s.Lang, s.MusicVolume));
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_moved_aside_and_the_window_size_is_written_anew()
+    {
+        string dir = Games.TempDir();
+        string path = Path.Combine(dir, GameSettings.FileName);
+        Directory.CreateDirectory(path);
+        var log = new List<string>();
+        var s = GameSettings.Load(dir, log.Add);
+        Assert.Contains("a folder", Assert.Single(log));
+        Assert.True(s.WholeFileRejected);
+        Assert.Single(Directory.GetDirectories(dir, GameSettings.FileName + ".unreadable-*"));
+        s.RememberWindowSize(500, 900);
+        Assert.Equal(500, FileOf(dir).GetProperty("windowWidth").GetInt32());
+    }
+
+    [Fact]
+    public void The_player_is_told_of_mistakes_in_the_settings_in_both_languages()
+    {
+        var board = new NoticeBoard(() => 0);
+        var (s, _, _) = Load("{ \"lang\": \"en\", \"musicVolume\": 7 }");
+        PlayerNotices.Settings(board, s);
+        string en = Assert.Single(board.Shown(japanese: false)), ja = Assert.Single(board.Shown(japanese: true));
+        Assert.Contains(Path.GetFileName(s.KeptAsidePath!), en);
+        Assert.Contains("the defaults are used for the wrong entries", en);
+        Assert.Contains(Path.GetFileName(s.KeptAsidePath!), ja);
+        Assert.Contains("設定ファイル", ja);
+
+        var quiet = new NoticeBoard(() => 0);
+        PlayerNotices.Settings(quiet, Load("{ \"lang\": \"en\" }").settings);
+        Assert.Empty(quiet.Shown(false));
     }
 
     /// <summary>Wrong values: one log line naming them, the defaults for them, the good values kept, the original kept aside.</summary>

@@ -349,6 +349,6 @@ public class SoundCacheTests
     {
         Assert.Equal(SoundBook.Parse(RecipeJson).Names, new SoundCache(RecipeJson, Games.TempDir()).Names);
         const string twice = """{ "effects": { "a": { "length": 0.1, "layers": [] }, "a": { "length": 0.2, "layers": [] } } }""";
-        Assert.Throws<FormatException>(() => new SoundCache(twice, Games.TempDir()));
+        Assert.Throws<ContentException>(() => new SoundCache(twice, Games.TempDir()));
     }
 }

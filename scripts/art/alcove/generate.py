@@ -32,6 +32,10 @@ def view_files():
     """The view descriptions: hot spots and objects of every view of the group."""
     views = {}
     views["HUSENUP"] = [
+        {"name": "balloon_safe_open#HUSENUP", "rect": list(husen.SAFE_OPEN_PART),
+         "image": "objects/HUSENUP/balloon_safe_open.svg", "shownWhen": "MoveManager.t1open == 1"},
+        {"name": "cupboard_open#HUSENUP", "rect": list(husen.CUPBOARD_OPEN_PART),
+         "image": "objects/HUSENUP/cupboard_open.svg", "shownWhen": "MoveManager.t5open == 1"},
         hot((40, 550, 260, 240), "MoveManager.AAHusenpass"),
         hot((410, 490, 260, 320), "MoveManager.AAYogorepass"),
         hot((420, 100, 170, 220), "ItemManager.APan_ari"),
@@ -140,6 +144,8 @@ def main():
     written.append(write("art/objects/HUSENUP/pan_Go_2.svg", husen.pan2_falling()))
     written.append(write("art/objects/HUSENUP/pan_Go_3.svg", husen.pan3_repaint()))
     written.append(write("art/objects/HUSENUP/Item13_Ari.svg", husen.item13_pickup()))
+    written.append(write("art/objects/HUSENUP/balloon_safe_open.svg", husen.safe_open_part()))
+    written.append(write("art/objects/HUSENUP/cupboard_open.svg", husen.cupboard_open_part()))
     written.append(write("art/views/HUSENPASS.svg", safe.husenpass_view()))
     written.append(write("art/views/HUSENPASSUP.svg", safe.husenpassup_view()))
     for i in range(10):

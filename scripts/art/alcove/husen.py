@@ -3,7 +3,7 @@
 import math
 import random
 
-from kit import (AMBER, BRASS_HI, BRASS_SH, DWALNUT, EMERALD, MOON, OUT_STROKE, PLUM, RUBY, SAPPHIRE, WALNUT,
+from kit import (AMBER, BRASS_HI, BRASS_SH, DWALNUT, EMERALD, MOON, MOSS, OUT_STROKE, PLUM, RUBY, SAPPHIRE, WALNUT,
                     YELLOW, Doc, balloon, brass_grad, contact_shadow, f, ledge_and_wainscot, light_pool, noise, rivet,
                     rounded_rect, shade, vignette, wallpaper, wood_grain)
 
@@ -38,13 +38,65 @@ def husenup_background(doc):
     light_pool(doc, 200, 800, 260, 40, AMBER, 0.16)
 
 
-def safe_small(doc):
-    """The iron wall safe (50, 560, 240, 220) with its ring, enamel dots and dial window."""
+# where the balloon strings are tied once the safe stands open: the ring on the swung door's edge
+RING_OPEN = (318, 604)
+# the regions the opened safe and the opened cupboard repaint (kept apart so that both can show)
+SAFE_OPEN_PART = (20, 240, 386, 560)
+CUPBOARD_OPEN_PART = (406, 440, 284, 370)
+
+
+def safe_open_small(doc):
+    """The wall safe opened by the balloons' digits: the door swung out on its right hinge, the velvet inside empty."""
+    out = []
+    # velvet interior seen in perspective: back wall, floor, sides
+    back = doc.lin([(0, "#5A1426"), (1, "#2E0A14")])
+    out.append(f'<rect {rounded_rect(56, 566, 228, 208, 8)} fill="#1A0A10"/>')
+    out.append(f'<path d="M56,566 L284,566 L250,600 L90,600 Z" fill="#24080F"/>')
+    out.append(f'<path d="M56,566 L90,600 L90,740 L56,774 Z" fill="#3A0E1C"/>')
+    out.append(f'<path d="M284,566 L250,600 L250,740 L284,774 Z" fill="#200810"/>')
+    out.append(f'<rect x="90" y="600" width="160" height="140" fill="{back}"/>')
+    out.append(f'<path d="M56,774 L90,740 L250,740 L284,774 Z" fill="#6A1A2E"/>')
+    # the empty cushion the coin lay on
+    cush = doc.lin([(0, "#9A2A44"), (1, "#5A1426")])
+    out.append(f'<rect {rounded_rect(104, 686, 132, 52, 10)} fill="{cush}" {OUT_STROKE} stroke-width="1.5"/>')
+    out.append(f'<ellipse cx="170" cy="706" rx="26" ry="9" fill="#3A0A18" opacity="0.7"/>')
+    out.append(f'<path d="M110,690 Q170,680 230,690" stroke="#D86A8A" stroke-width="1.5" fill="none" opacity="0.5"/>')
+    light_pool(doc, 150, 640, 90, 60, AMBER, 0.10)
+    out.append(f'<rect {rounded_rect(56, 566, 228, 208, 8)} fill="none" stroke="#0A0608" stroke-width="3"/>')
+    # the heavy door swung towards the viewer, seen nearly edge-on
+    door = doc.lin([(0, "#24232C"), (0.5, "#4A4956"), (1, "#2A2932")], 0, 0, 1, 0)
+    out.append(f'<path d="M284,562 L344,540 L344,800 L284,778 Z" fill="#000" opacity="0.4" filter="{doc.blur(6)}" '
+               f'transform="translate(8,6)"/>')
+    out.append(f'<path d="M284,562 L340,542 L340,798 L284,778 Z" fill="{door}" {OUT_STROKE} stroke-width="3"/>')
+    out.append(f'<path d="M290,566 L334,550 L334,790 L290,772 Z" fill="none" stroke="#1A1920" stroke-width="2"/>')
+    for j in range(6):
+        t = j / 5
+        out.append(rivet(doc, 296, 572 + t * 196, 2.6))
+        out.append(rivet(doc, 328, 556 + t * 228, 2.6))
+    # the bolts standing out of the door's edge
+    for by in (600, 670, 740):
+        out.append(f'<rect x="276" y="{by}" width="12" height="9" rx="2" fill="{brass_grad(doc)}" {OUT_STROKE} stroke-width="1"/>')
+    out.append(f'<path d="M340,546 V794" stroke="{MOON}" stroke-width="1.5" opacity="0.3"/>')
+    # the ring, now on the door's edge, with its plate
+    rx, ry = RING_OPEN
+    out.append(f'<rect {rounded_rect(rx - 7, ry - 22, 14, 16, 3)} fill="{brass_grad(doc)}" {OUT_STROKE} stroke-width="1.2"/>')
+    out.append(f'<ellipse cx="{rx}" cy="{ry}" rx="6" ry="10" fill="none" stroke="{BRASS_SH}" stroke-width="4"/>')
+    out.append(f'<ellipse cx="{rx}" cy="{ry}" rx="6" ry="10" fill="none" stroke="{BRASS_HI}" stroke-width="1.5" '
+               f'stroke-dasharray="10 40" stroke-dashoffset="-20"/>')
+    doc.add("".join(out))
+
+
+def safe_small(doc, opened=False):
+    """The iron wall safe (50, 560, 240, 220) with its ring, enamel dots and dial window; or standing open."""
     out = []
     # recess in the wall
     out.append(f'<rect {rounded_rect(44, 553, 252, 234, 10)} fill="#141018"/>')
     out.append(f'<rect x="40" y="548" width="262" height="246" rx="12" fill="none" stroke="#000" '
                f'stroke-width="10" opacity="0.35" filter="{doc.blur(5)}"/>')
+    if opened:
+        doc.add("".join(out))
+        safe_open_small(doc)
+        return
     door = doc.lin([(0, "#5D5C6A"), (0.45, "#3C3B47"), (1, "#1F1E27")], 0, 0, 1, 1)
     out.append(f'<rect {rounded_rect(56, 566, 228, 208, 10)} fill="{door}" {OUT_STROKE} stroke-width="3"/>')
     out.append(f'<path d="M62,770 L62,576 Q62,570 68,570 L278,570" fill="none" stroke="{MOON}" '
@@ -105,8 +157,46 @@ def mesh_pattern(doc, color="#9C9078", size=9):
     return f"url(#{pid})"
 
 
-def cupboard_small(doc):
-    """Myrtle's white cupboard with mesh doors on its stand (420, 500, 240, 300)."""
+def cupboard_open_small(doc, paint):
+    """The cupboard's inside once its three pictures are set: shelves of jars, the milk bottle's place empty."""
+    inner = doc.lin([(0, "#CFC6B5"), (0.5, "#E6DFD1"), (1, "#B3A996")], 0, 0, 1, 0)
+    out = [f'<rect x="442" y="518" width="196" height="204" fill="{inner}" {OUT_STROKE} stroke-width="1.5"/>',
+           f'<rect x="442" y="518" width="196" height="18" fill="#000" opacity="0.18" filter="{doc.blur(4)}"/>']
+    for sy in (586, 654):
+        out.append(f'<rect x="442" y="{sy}" width="196" height="7" fill="{paint}" {OUT_STROKE} stroke-width="1"/>'
+                   f'<rect x="442" y="{sy + 7}" width="196" height="8" fill="#000" opacity="0.2" filter="{doc.blur(3)}"/>')
+
+    def jar(cx, base, w, h, jam):
+        return (f'<rect {rounded_rect(cx - w / 2, base - h, w, h, 3)} fill="{jam}" {OUT_STROKE} stroke-width="1.2"/>'
+                f'<rect x="{cx - w / 2 - 1}" y="{base - h - 5}" width="{w + 2}" height="6" rx="1.5" fill="{brass_grad(doc)}"/>'
+                f'<rect x="{cx - w / 3}" y="{base - h * 0.62}" width="{w * 2 / 3}" height="{h * 0.3}" fill="#F4EBCB" opacity="0.9"/>'
+                f'<path d="M{cx - w / 2 + 2},{base - h + 3} V{base - 3}" stroke="#FFF" stroke-width="1.2" opacity="0.5"/>')
+    out.append(jar(468, 585, 22, 30, "#9A1E2E"))
+    out.append(jar(494, 585, 18, 24, "#D8762A"))
+    out.append(jar(604, 585, 24, 34, "#5A2A4A"))
+    for i in range(3):
+        out.append(f'<ellipse cx="548" cy="{583 - i * 4}" rx="{18 - i}" ry="3" fill="#F4F0EA" {OUT_STROKE} stroke-width="0.8"/>')
+    # middle shelf: the tea caddy on the right; on the left only a ring where the milk bottle stood
+    cg = doc.lin([(0, "#6E9468"), (0.5, MOSS), (1, "#2B3D29")], 0, 0, 1, 0)
+    out.append(f'<rect {rounded_rect(588, 616, 34, 38, 3)} fill="{cg}" {OUT_STROKE} stroke-width="1.2"/>'
+               f'<rect x="588" y="624" width="34" height="3" fill="{brass_grad(doc)}"/>')
+    out.append(f'<ellipse cx="530" cy="652" rx="16" ry="3" fill="#9A907E" opacity="0.6"/>')
+    out.append(jar(468, 653, 22, 28, "#E0B040"))
+    # bottom: jars and the sugar bowl
+    out.append(jar(470, 721, 26, 32, "#6E1A2A"))
+    out.append(f'<path d="M520,700 Q520,720 540,720 Q560,720 560,700 Z" fill="#F2EEE8" {OUT_STROKE} stroke-width="1"/>')
+    out.append(jar(606, 721, 24, 26, "#C24A2A"))
+    # the doors swung out to both sides
+    m = mesh_pattern(doc)
+    for pts, mp in (("M442,520 L414,506 L414,744 L442,722 Z", "M438,532 L418,524 L418,610 L438,612 Z"),
+                    ("M638,520 L668,506 L668,744 L638,722 Z", "M642,532 L664,524 L664,610 L642,612 Z")):
+        out.append(f'<path d="{pts}" fill="{paint}" {OUT_STROKE} stroke-width="2"/>')
+        out.append(f'<path d="{mp}" fill="#2A2024"/><path d="{mp}" fill="{m}"/>')
+    doc.add("".join(out))
+
+
+def cupboard_small(doc, opened=False):
+    """Myrtle's white cupboard with mesh doors on its stand (420, 500, 240, 300); or its doors open."""
     contact_shadow(doc, 540, 798, 120, 10, 0.5, 8)
     out = []
     paint = doc.lin([(0, "#F3EEE4"), (0.6, "#DCD3C3"), (1, "#A99F8F")], 0, 0, 1, 0.3)
@@ -129,6 +219,10 @@ def cupboard_small(doc):
                f'{OUT_STROKE} stroke-width="2"/>')
     out.append(f'<path d="M500,490 q6,-4 12,0 t12,0 t12,0 t12,0 t12,0 t12,0 t8,0" stroke="{PLUM}" '
                f'stroke-width="2" fill="none" opacity="0.75"/>')
+    if opened:
+        doc.add("".join(out))
+        cupboard_open_small(doc, paint)
+        return
     # two doors, each with a mesh panel above and a plain panel below
     mesh = mesh_pattern(doc)
     for dx in (442, 542):
@@ -152,10 +246,10 @@ def cupboard_small(doc):
     doc.add("".join(out))
 
 
-def strings(doc):
+def strings(doc, ring=RING):
     """The four balloon strings running down to the ring."""
     out = []
-    rx, ry = RING
+    rx, ry = ring
     for k, (_, _, (x, y, w, h)) in enumerate(BALLOONS):
         kx, ky = x + w / 2, y + h - 3
         mx = (kx + rx) / 2 + (-14, -6, 8, 16)[k]
@@ -266,11 +360,11 @@ def niche_frame(doc):
             f'<circle cx="350" cy="22" r="5" fill="{brass_grad(doc)}" {OUT_STROKE} stroke-width="1"/>')
 
 
-def husenup_scene(doc, with_pale=True, with_limp=False):
+def husenup_scene(doc, with_pale=True, with_limp=False, safe_open=False, cupboard_open=False):
     husenup_background(doc)
-    safe_small(doc)
-    cupboard_small(doc)
-    strings(doc)
+    safe_small(doc, opened=safe_open)
+    cupboard_small(doc, opened=cupboard_open)
+    strings(doc, RING_OPEN if safe_open else RING)
     balloons(doc)
     if with_pale:
         pale_balloon(doc)
@@ -293,6 +387,22 @@ def pan3_repaint():
     x, y, w, h = REPAINT
     d = Doc(w, h, seed=101)
     husenup_scene(d, with_pale=False, with_limp=True)
+    return d.render(viewbox=(x, y, w, h))
+
+
+def safe_open_part():
+    """The balloon safe standing open once its digits are set (shown while t1open is 1)."""
+    x, y, w, h = SAFE_OPEN_PART
+    d = Doc(w, h, seed=101)
+    husenup_scene(d, with_pale=True, safe_open=True)
+    return d.render(viewbox=(x, y, w, h))
+
+
+def cupboard_open_part():
+    """Myrtle's cupboard standing open once its pictures are set (shown while t5open is 1)."""
+    x, y, w, h = CUPBOARD_OPEN_PART
+    d = Doc(w, h, seed=101)
+    husenup_scene(d, with_pale=True, cupboard_open=True)
     return d.render(viewbox=(x, y, w, h))
 
 

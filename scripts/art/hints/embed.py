@@ -104,7 +104,8 @@ def compose(view, ids, show=(), hide=(), images=None, lang=None, neutral=None, l
     def walk(nodes):
         for n in nodes:
             name = n.get("name", "")
-            shown = n.get("shown", True)
+            # a drawing shown by a condition on the game's state (a solved thing) is left out unless asked for
+            shown = n.get("shown", True) and "shownWhen" not in n
             if name in show:
                 shown = True
             if name in hide:

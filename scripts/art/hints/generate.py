@@ -25,7 +25,7 @@ def build(p):
     written.append(("hint", pic.svg()))
     for i, lang in enumerate(("ja", "en")):
         pic = draw.Pic(SEED + 100 + p, "answer", lang)
-        box = pic.caption(pages.LAYOUT.get((p, lang), pages.TEXT[p][i]))
+        box = pic.caption(pages.TEXT[p][i])
         answer_fn(pic, box)
         written.append((f"answer/{lang}", pic.svg()))
     for folder, svg in written:

@@ -87,13 +87,6 @@ TEXT = {
          "Put the Moonstone and Sunstone into the orb's stand, tap the orb and take the Star Fragment. Offer the Witch's Broom and the Star Fragment to the cauldron to get the key. Select the Door Key, tap the great door of the hall, then tap it again to escape!"),
 }
 
-# the same texts with a chosen line break where the automatic one would split a list
-LAYOUT = {
-    (14, "ja"): "1♥ 2♦ 3♠ 4♣。\nダイヤルを左から ♥ ♦ ♠ ♣ に。",
-    (33, "ja"): "遠くの看板の顔：びっくり・にこにこ・\nおこり・ねむり・びっくり・ねむり。\nおばけの戸棚の顔を同じ順に、\nゆっくり押します。",
-}
-assert all(v.replace("\n", "") == TEXT[p][0 if lang == "ja" else 1] for (p, lang), v in LAYOUT.items())
-
 HINT_BOX = (16, 16, 608, 428)
 
 # the states the views are in at the moment of each page (objects shown by earlier steps)

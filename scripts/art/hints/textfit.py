@@ -3,7 +3,12 @@
 The advance widths of the printable ASCII characters (in em) were measured once from the regular face;
 every other character of the texts (kana, kanji, full-width punctuation, suits, arrows) is one em wide.
 """
+import os
+import sys
 from xml.sax.saxutils import escape
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__)))), "text"))
+import phrases  # noqa: E402
 
 _ASCII = {
     ' ': 0.256, '!': 0.308, '"': 0.376, '#': 0.574, '$': 0.55, '%': 0.923, '&': 0.779, "'": 0.196,
@@ -32,7 +37,8 @@ def width(text, size, bold=False):
 
 
 def _tokens(text):
-    """Break opportunities: words (with their trailing space) for Latin, single characters for CJK."""
+    """Break opportunities: the marked phrases for Japanese (scripts/text/phrases.py), words with their trailing
+    space for Latin."""
     out, word = [], ""
     for c in text:
         if ord(c) < 0x2000 and c not in "–—":
@@ -61,7 +67,20 @@ def _tokens(text):
     return glued
 
 
-_SOFT_END = set("、。・：）」！")
+def _paragraphs(text):
+    """The break opportunities of each paragraph of a text."""
+    if not phrases.is_japanese(text):
+        return [_tokens(para) for para in text.split("\n")]
+    cuts = [0] + phrases.breaks(text) + [len(text)]
+    paras = [[]]
+    for a, b in zip(cuts, cuts[1:]):
+        piece = text[a:b]
+        for k, part in enumerate(piece.split("\n")):
+            if k > 0:
+                paras.append([])
+            if part:
+                paras[-1].append(part)
+    return paras
 
 
 def is_cjk(text):
@@ -69,23 +88,14 @@ def is_cjk(text):
 
 
 def wrap(text, size, max_width, bold=False):
-    """Greedy line breaking; in Japanese a line preferably ends after punctuation when that costs at
-    most a few characters."""
+    """Greedy line breaking between the break opportunities (phrases in Japanese, words in Latin)."""
     lines = []
-    cjk = is_cjk(text)
-    for para in text.split("\n"):
-        toks = _tokens(para)
+    for toks in _paragraphs(text):
         line = []
         for tok in toks:
             trial = "".join(line) + tok
             if line and width(trial.rstrip(), size, bold) > max_width:
                 cut = len(line)
-                if cjk:
-                    for back in range(1, 4):
-                        k = len(line) - back
-                        if k > 0 and line[k - 1][-1] in _SOFT_END:
-                            cut = k
-                            break
                 lines.append("".join(line[:cut]).rstrip())
                 line = line[cut:] + [tok.lstrip() if tok.startswith(" ") and cut == len(line) else tok]
             else:
@@ -99,16 +109,9 @@ def balanced(text, size, max_width, bold=False):
     does, so that a paragraph does not end in a lone syllable."""
     lines = wrap(text, size, max_width, bold)
     n = len(lines)
-    if n >= 2 and is_cjk(text):
-        # Japanese: only avoid a last line of one or two characters
-        for k in range(0, 5):
-            trial = wrap(text, size, max_width - k * size, bold)
-            if len(trial) == n and len(trial[-1]) > 3:
-                return trial
+    if n < 2 or width(lines[-1], size, bold) >= max(width(l, size, bold) for l in lines) / 3:
         return lines
-    if n < 2 or width(lines[-1], size, bold) > max_width * 0.35:
-        return lines
-    lo, hi = max_width * 0.8, max_width
+    lo, hi = max_width * 0.5, max_width
     for _ in range(14):
         mid = (lo + hi) / 2
         if len(wrap(text, size, mid, bold)) <= n:

@@ -4,7 +4,12 @@ Also holds the caption layout: names and descriptions are wrapped with the advan
 game's serif face (Noto Serif CJK JP), so that no line runs past the band.
 """
 
+import os
 import random
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__)))), "text"))
+import phrases  # noqa: E402
 
 from kit import (AMBER, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, Doc, el, esc, f, smooth_d)
 
@@ -44,9 +49,13 @@ _BREAK_AFTER = set("。、）？！")
 
 
 def _candidates(text):
-    """Positions where a line may be broken, with a penalty (lower is better)."""
+    """Positions where a line may be broken, with a penalty (lower is better). Japanese breaks only between the
+    phrases marked for it (scripts/text/phrases.py)."""
     cands = []
+    phrase_breaks = set(phrases.breaks(text)) if phrases.is_japanese(text) else None
     for i in range(1, len(text)):
+        if phrase_breaks is not None and i not in phrase_breaks:
+            continue
         a, b = text[i - 1], text[i]
         if b in _NO_START:
             continue

@@ -159,7 +159,8 @@ def ads():
         "name": "AdStandIn", "pos": [0, 0],
         "components": [{"type": "AdStandInView", "fields": {
             "bannerStrip": "AdBannerStrip", "interstitialPanel": "AdInterstitialPanel", "videoPanel": "AdVideoPanel",
-            "videoCloseButton": "AdVideoClose", "videoCountdown": "AdVideoCountdown"}}],
+            "videoCloseButton": "AdVideoClose", "videoCountdown": "AdVideoCountdown",
+            "videoProgress": "AdVideoProgress"}}],
         "children": [
             {"name": "AdBannerStrip", "rect": [0, 1244, 700, 56], "image": "panels/ad_banner.svg", "shown": False,
              "children": texts("T23", [60, 1244, 580, 56], "広告", "AD", 22, "sans", GREY_TEXT)},
@@ -168,6 +169,7 @@ def ads():
              "button": ["AdStandInView.ClickVideo"],
              "children": [
                  *texts("T24", [100, 300, 500, 80], "動画広告", "VIDEO AD", 36, "sans", "#DADAE0"),
+                 {"name": "AdVideoProgress", "rect": [60, 1180, 580, 8], "image": "", "color": "#C8C8D2"},
                  {"name": "AdVideoCountdown", "rect": [574, 64, 92, 92], "label": label("", 40, "sans", "#DADAE0")},
                  button("AdVideoClose", [250, 1000, 200, 70], "panels/ad_button.svg", ["AdStandInView.CloseVideo"],
                         texts("T24b", [250, 1000, 200, 70], "とじる", "Close", 30, "sans", "#333333"), shown=False),

@@ -170,7 +170,84 @@ def soot_canvas(doc, x, y, w, h, seed=5):
     doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + 6), f(y + 6), f(x + w * 0.4), f(y + 4), stroke(2, AMBER, 0.25)))
 
 
-def gouka_art(doc):
+# the sideboard's changing parts on "GOUKA", each repainted by its own object once solved
+GOUKA_SAFE = (62, 442, 286, 316)
+GOUKA_SAFE_TF = "translate(76 450) scale(0.41) translate(-30 -118)"
+GOUKA_MASK = (396, 436, 248, 228)
+GOUKA_DRAWER = (392, 676, 256, 300)
+
+
+def gouka_chest_part(rect):
+    """A chest compartment's region of "ZOUPASSOPEN" as it lies inside the opened safe on "GOUKA"."""
+    x, y, w, h = rect
+    return (int(76 + (x - 30) * 0.41), int(450 + (y - 118) * 0.41), int(w * 0.41) + 2, int(h * 0.41) + 2)
+
+
+def gouka_safe_open(doc, upper_open=False, lower_open=False):
+    """The sideboard's safe standing open, its inside drawn as on "ZOUPASSOPEN", only smaller."""
+    doc.add(rrect(66, 446, 278, 308, 10, "#15141A", OUTLINE))
+    cp = doc.clip('<rect x="70" y="450" width="270" height="300" rx="8"/>', key="gsafecp")
+    doc.add('<g clip-path="%s"><g transform="%s">' % (cp, GOUKA_SAFE_TF))
+    doc.add('<rect x="0" y="100" width="700" height="760" fill="%s"/>' % shade(WALNUT, -0.3))
+    safe_open_inside(doc, upper_open, lower_open)
+    doc.add('</g></g>')
+
+
+def gouka_mask_open(doc):
+    """The mask swung open on its left hinge like a door: the niche behind it, the broom taken, both eyes in."""
+    doc.add(rrect(400, 440, 240, 220, 8, doc.lin([(0, "#2A1A10"), (1, "#120A06")], key="mpanel"), OUTLINE))
+    doc.add(rrect(408, 448, 224, 204, 6, "none", stroke(2, BRASS, 0.6)))
+    # the niche: a wooden box in perspective, empty
+    doc.add(rrect(448, 462, 172, 180, 4, doc.lin([(0, shade(WALNUT, -0.1)), (1, shade(WALNUT, -0.55))], key="gniche"),
+                  OUTLINE))
+    doc.add('<path d="M448 462 L470 484 L470 620 L448 642 Z" fill="#000" opacity="0.35"/>')
+    doc.add('<path d="M448 642 L470 620 L598 620 L620 642 Z" fill="%s" opacity="0.9"/>' % shade(WALNUT, 0.1))
+    doc.add('<path d="M470 484 L598 484 L598 620 L470 620 Z" fill="none" %s/>' % stroke(1.5, BRASS, 0.6))
+    # the mask seen nearly edge-on at the hinge, its two glass eyes showing
+    wood = doc.rad([(0, "#B07A48"), (0.6, "#7A5030"), (1, "#3E2616")], 0.38, 0.3, 0.75, key="maskw")
+    shadow(doc, 440, 556, 24, 90, op=0.5, sd=6)
+    doc.add('<path d="M428 456 C452 470 452 640 428 650 C412 640 410 470 428 456Z" fill="%s" %s/>' % (wood, OUTLINE))
+    for ey in (520, 540):
+        doc.add('<ellipse cx="434" cy="%s" rx="4" ry="7" fill="#2A180C"/>' % f(ey))
+        doc.add('<ellipse cx="435" cy="%s" rx="2.5" ry="5" fill="#E8E0C8"/>' % f(ey))
+        doc.add('<circle cx="435.5" cy="%s" r="1.8" fill="#3A2A18"/>' % f(ey))
+    doc.add('<path d="M414 468 L414 640" %s/>' % stroke(3, BRASS, 0.9))
+
+
+def gouka_drawer_shut(doc):
+    shadow(doc, 525, 915, 124, 12, op=0.55, sd=8)
+    wood_panel(doc, 400, 690, 240, 220, r=8, base=WALNUT, light=0.05, seed=8)
+    doc.add('<path d="M404 708 L636 708" %s/>' % stroke(2, BRASS, 0.7))
+    inset_panel(doc, 416, 724, 208, 150)
+    doc.add(rrect(470, 752, 100, 60, 6, brass_grad(doc, key="chestplate"), OUTLINE))
+    for i in range(4):
+        doc.add(rrect(478 + i * 22, 772, 18, 22, 2, "#2A1E10", INNER))
+    doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(5, BRASS, 1))
+    doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(1.5))
+
+
+def gouka_drawer_open(doc):
+    """The low chest's drawer pulled out towards the viewer, its felt bottom empty (the binoculars taken)."""
+    shadow(doc, 525, 915, 124, 12, op=0.55, sd=8)
+    wood_panel(doc, 400, 690, 240, 220, r=8, base=WALNUT, light=0.05, seed=8)
+    doc.add('<path d="M404 708 L636 708" %s/>' % stroke(2, BRASS, 0.7))
+    # the dark opening the drawer came out of
+    doc.add(rrect(416, 724, 208, 150, 4, "#0E0906", OUTLINE))
+    # the drawer: its sides, the green felt inside, then its front lower and larger
+    doc.add('<path d="M416 744 L398 790 L642 790 L624 744 Z" fill="%s" %s/>' % (
+        doc.lin([(0, "#1E3A2A"), (1, "#2F5A40")], key="gfelt"), OUTLINE))
+    doc.add('<path d="M398 790 L398 800 M642 790 L642 800" %s/>' % stroke(2, "#2A180C", 0.8))
+    doc.add('<path d="M404 786 L636 786" %s/>' % stroke(1.5, "#6A9A78", 0.4))
+    shadow(doc, 520, 950, 130, 12, op=0.6, sd=8)
+    wood_panel(doc, 394, 790, 252, 150, r=6, base=WALNUT, light=0.08, seed=9)
+    inset_panel(doc, 408, 802, 224, 124)
+    doc.add(rrect(470, 822, 100, 60, 6, brass_grad(doc, key="chestplate"), OUTLINE))
+    for i in range(4):
+        doc.add(rrect(478 + i * 22, 842, 18, 22, 2, "#2A1E10", INNER))
+    doc.add('<path d="M500 906 Q520 920 540 906" fill="none" %s/>' % stroke(5, BRASS, 1))
+
+
+def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_open=False, drawer_open=False):
     # wall behind
     wallpaper(doc, 0, 0, 700, 930, lamp=(110, 300))
     doc.add('<rect x="0" y="900" width="700" height="32" fill="%s"/>' % shade(DWALNUT, -0.2))
@@ -227,25 +304,26 @@ def gouka_art(doc):
         doc.add('<path d="M370 %s q10 14 0 28 q-10 14 0 28" fill="none" %s/>' % (f(yy), stroke(2, "#2A180C", 0.5)))
     doc.add('<path d="M356 456 L356 952" %s/>' % stroke(1.5, BRASS_HI, 0.6))
     # left: safe in its iron frame
-    doc.add(rrect(66, 446, 278, 308, 10, "#15141A", OUTLINE))
-    motifs.safe_door(doc, "translate(70 450) scale(0.519 0.4167) translate(-90 -120)")
+    if safe_open:
+        gouka_safe_open(doc, upper_open, lower_open)
+    else:
+        doc.add(rrect(66, 446, 278, 308, 10, "#15141A", OUTLINE))
+        motifs.safe_door(doc, "translate(70 450) scale(0.519 0.4167) translate(-90 -120)")
     # lower left: carved cupboard door
     inset_panel(doc, 72, 772, 266, 178)
     doc.add('<circle cx="205" cy="861" r="10" fill="%s" %s/>' % (brass_grad(doc, key="knob"), OUTLINE))
     # right: mask panel
-    doc.add(rrect(400, 440, 240, 220, 8, doc.lin([(0, "#2A1A10"), (1, "#120A06")], key="mpanel"), OUTLINE))
-    doc.add(rrect(408, 448, 224, 204, 6, "none", stroke(2, BRASS, 0.6)))
-    motifs.small_mask(doc)
+    if mask_open:
+        gouka_mask_open(doc)
+    else:
+        doc.add(rrect(400, 440, 240, 220, 8, doc.lin([(0, "#2A1A10"), (1, "#120A06")], key="mpanel"), OUTLINE))
+        doc.add(rrect(408, 448, 224, 204, 6, "none", stroke(2, BRASS, 0.6)))
+        motifs.small_mask(doc)
     # right: low chest with one drawer and a Brass plate
-    shadow(doc, 525, 915, 124, 12, op=0.55, sd=8)
-    wood_panel(doc, 400, 690, 240, 220, r=8, base=WALNUT, light=0.05, seed=8)
-    doc.add('<path d="M404 708 L636 708" %s/>' % stroke(2, BRASS, 0.7))
-    inset_panel(doc, 416, 724, 208, 150)
-    doc.add(rrect(470, 752, 100, 60, 6, brass_grad(doc, key="chestplate"), OUTLINE))
-    for i in range(4):
-        doc.add(rrect(478 + i * 22, 772, 18, 22, 2, "#2A1E10", INNER))
-    doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(5, BRASS, 1))
-    doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(1.5))
+    if drawer_open:
+        gouka_drawer_open(doc)
+    else:
+        gouka_drawer_shut(doc)
     # feet
     for x in (60, 330, 620):
         doc.add('<ellipse cx="%s" cy="972" rx="26" ry="12" fill="%s" %s/>' % (f(x + 10), shade(WALNUT, -0.3), OUTLINE))
@@ -276,7 +354,19 @@ def gouka():
     o = obj_doc(r6, 103)
     motifs.glass_eye(o, ex, ey, 14)
     a6 = save_obj("GOUKA", "Tama6_Go_3", o)
-    nodes = [
+    parts = []
+    for name, rect, state, cond in (
+            ("safe_open", GOUKA_SAFE, dict(safe_open=True), "MoveManager.t3open == 1"),
+            ("chest_upper_open", gouka_chest_part(CHEST_UPPER_PART), dict(safe_open=True, upper_open=True),
+             "MoveManager.t3open == 1 && MoveManager.t4open == 1"),
+            ("chest_lower_open", gouka_chest_part(CHEST_LOWER_PART), dict(safe_open=True, lower_open=True),
+             "MoveManager.t3open == 1 && MoveManager.t6open == 1"),
+            ("mask_open", GOUKA_MASK, dict(mask_open=True), "MoveManager.t15open == 1"),
+            ("drawer_open", GOUKA_DRAWER, dict(drawer_open=True), "MoveManager.t16open == 1")):
+        o = obj_doc(rect, 101)
+        gouka_art(o, **state)
+        parts.append(node(name + "#GOUKA", rect, save_obj("GOUKA", name, o), shownWhen=cond))
+    nodes = parts + [
         hot((190, 60, 320, 350), ["MoveManager.AAYogore"]),
         hot((60, 440, 290, 320), ["MoveManager.AAZoupass"]),
         hot((390, 430, 260, 240), ["MoveManager.AAAMedamapass"]),
@@ -378,7 +468,23 @@ def star_lock(doc, x, y, w, h, kx, ky):
     glow(doc, kx, ky, 24, "#8FA8FF", 0.25)
 
 
-def mon_art(doc):
+MON_UNLOCKED = (290, 56, 120, 908)
+
+
+def door_unlocked(doc, kx=350, ky=540):
+    """The great door unlocked by the star key: the key standing in its lock, moonlight through the seam of the leaves."""
+    seam = "M350 140 L350 222 M350 305 L350 412 M350 668 L350 956"
+    doc.add('<path d="%s" %s filter="%s"/>' % (seam, stroke(7, "#DDE6FF", 0.45), doc.blur(4)))
+    doc.add('<path d="%s" %s/>' % (seam, stroke(2, "#F4F6FF", 0.85)))
+    shadow(doc, kx + 8, ky + 12, 30, 30, op=0.5, sd=5)
+    key = doc.lin([(0, BRASS_HI), (0.5, BRASS), (1, BRASS_SH)], key="skey")
+    doc.add(rrect(kx - 7, ky - 4, 14, 40, 3, key, OUTLINE))
+    doc.add('<path d="%s" fill="%s" %s/>' % (path_poly(star_points(kx, ky - 18, 30, 13)), key, OUTLINE))
+    doc.add('<circle cx="%s" cy="%s" r="8" fill="%s" %s/>' % (f(kx), f(ky - 18), BRASS_SH, INNER))
+    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(kx - 16), f(ky - 30), f(kx - 6), f(ky - 40), stroke(2, "#FFF6D0", 0.8)))
+
+
+def mon_art(doc, unlocked=False):
     wallpaper(doc, 0, 0, 700, 960, lamp=(-60, 300))
     floor(doc, 960)
     glow(doc, -20, 330, 260, AMBER, 0.35)
@@ -437,6 +543,8 @@ def mon_art(doc):
     rivet(doc, 468, 110, 4, "brass")
     cat_knocker(doc, 350, 262)
     star_lock(doc, 270, 420, 160, 240, 350, 540)
+    if unlocked:
+        door_unlocked(doc)
     # handles left and right of the plate
     for x in (238, 462):
         doc.add('<path d="M%s 520 q%s 40 0 80" fill="none" stroke="#1E1E26" stroke-width="9" stroke-linecap="round"/>'
@@ -458,7 +566,10 @@ def mon():
     save_view("MON", doc)
     lab = {"size": 30, "font": "serif", "color": "#3A2810", "align": "center", "valign": "middle",
            "effect": "engraved"}
+    o = obj_doc(MON_UNLOCKED, 201)
+    mon_art(o, unlocked=True)
     nodes = [
+        node("door_unlocked#MON", MON_UNLOCKED, save_obj("MON", "door_unlocked", o), shownWhen="MoveManager.door == 1"),
         hot((60, 60, 580, 900), ["MoveManager.AApushButton_Door"]),
         hot((290, 220, 120, 120), ["SOUND.DOOR"]),
         # the text stays between the plate's rivets (at 232 and 468)
@@ -584,8 +695,29 @@ def zoupassup():
     save_view_file("ZOUPASSUP", nodes)
 
 
-def small_chest(doc):
-    """The black-lacquer two-tier chest on the lower shelf (210, 530, 280, 290)."""
+# the regions of the chest's two compartments on "ZOUPASSOPEN", repainted once they are opened
+CHEST_UPPER_PART = (222, 544, 256, 132)
+CHEST_LOWER_PART = (222, 682, 256, 132)
+
+
+def open_compartment(doc, x, y, w, h, inside, cushion=False):
+    """The left half of a compartment opened: its sliding door pushed to the right over the other half."""
+    half = w / 2
+    doc.add(rrect(x, y, half, h, 4, "#050406", stroke(2, BRASS, 0.8)))
+    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
+        f(x + 6), f(y + 6), f(half - 12), f(h - 12), doc.lin([(0, shade(inside, 0.15)), (1, shade(inside, -0.55))],
+                                                             0, 0, 1, 1, key="comp" + inside[1:])))
+    doc.add('<path d="M%s %s L%s %s L%s %s L%s %s Z" fill="#000" opacity="0.35"/>' % (
+        f(x + 6), f(y + 6), f(x + 18), f(y + 18), f(x + 18), f(y + h - 18), f(x + 6), f(y + h - 6)))
+    if cushion:
+        doc.add('<path d="M%s %s Q%s %s %s %s L%s %s Q%s %s %s %sZ" fill="%s" %s/>' % (
+            f(x + 16), f(y + h - 30), f(x + half / 2), f(y + h - 44), f(x + half - 16), f(y + h - 30),
+            f(x + half - 16), f(y + h - 18), f(x + half / 2), f(y + h - 10), f(x + 16), f(y + h - 18),
+            shade(WINE, -0.1), INNER))
+
+
+def small_chest(doc, upper_open=False, lower_open=False):
+    """The black-lacquer two-tier chest on the lower shelf (210, 530, 280, 290); its compartments open or shut."""
     x, y, w, h = 210, 530, 280, 290
     shadow(doc, x + w / 2 + 10, y + h - 2, w / 2 + 10, 14, op=0.6, sd=8)
     lac = doc.lin([(0, "#3A3440"), (0.4, "#16131A"), (1, "#050406")], 0, 0, 1, 1, key="lacq")
@@ -601,6 +733,15 @@ def small_chest(doc):
             f(bx), f(y + 77), doc.rad([(0, shade(c, 0.6)), (0.6, c), (1, shade(c, -0.5))], 0.35, 0.3, 0.7,
                                       key="bead" + c[1:]), INNER))
         doc.add('<circle cx="%s" cy="%s" r="2.2" fill="#fff" opacity="0.9"/>' % (f(bx - 3), f(y + 73)))
+    if upper_open:
+        # the bead door slid to the right: two beads still seen on it, the left half open and empty
+        doc.add(rrect(x + 16, y + 18, w - 32, 118, 4, "#100D12", stroke(2, BRASS, 0.8)))
+        for i, c in enumerate(("#EDEFF5", "#F29BB6")):
+            bx = x + 58 + (w - 32) / 2 + i * 55
+            doc.add('<circle cx="%s" cy="%s" r="10" fill="%s" %s/>' % (
+                f(bx), f(y + 77), doc.rad([(0, shade(c, 0.6)), (0.6, c), (1, shade(c, -0.5))], 0.35, 0.3, 0.7,
+                                          key="bead" + c[1:]), INNER))
+        open_compartment(doc, x + 16, y + 18, w - 32, 118, "#B8442C")
     doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + 16), f(y + 146), f(x + w - 16), f(y + 146), stroke(3, BRASS, 0.9)))
     # lower door painted as a starry sky with two knobs
     doc.add(rrect(x + 16, y + 156, w - 32, 118, 4, doc.lin([(0, "#1C2450"), (1, "#0A0C1E")], key="lsky"),
@@ -615,13 +756,32 @@ def small_chest(doc):
     doc.add('<circle cx="%s" cy="%s" r="12" fill="#16203A"/>' % (f(x + 92), f(y + 210)))
     doc.add('<path d="%s" fill="%s" %s/>' % (path_poly(star_points(x + 195, y + 215, 17, 10, n=8)), sun, INNER))
     doc.add('<circle cx="%s" cy="%s" r="9" fill="%s" %s/>' % (f(x + 195), f(y + 215), sun, INNER))
+    if lower_open:
+        # the sky door slid to the right (its moon knob now on the right), the cushion inside empty
+        doc.add(rrect(x + 16 + (w - 32) / 2, y + 156, (w - 32) / 2, 118, 4,
+                      doc.lin([(0, "#1C2450"), (1, "#0A0C1E")], key="lsky"), stroke(2, BRASS, 0.8)))
+        doc.add('<circle cx="%s" cy="%s" r="15" fill="%s" %s/>' % (f(x + 200), f(y + 215), moon, INNER))
+        doc.add('<circle cx="%s" cy="%s" r="12" fill="#16203A"/>' % (f(x + 207), f(y + 210)))
+        open_compartment(doc, x + 16, y + 156, w - 32, 118, "#2A3470", cushion=True)
     # feet
     for fx in (x + 20, x + w - 20):
         doc.add(rrect(fx - 14, y + h - 6, 28, 12, 3, "#0A080C", stroke(1.5, BRASS, 0.8)))
 
 
-def zoupassopen_art(doc):
+def zoupassopen_art(doc, upper_open=False, lower_open=False):
     sideboard_surround(doc, seed=321)
+    safe_open_inside(doc, upper_open, lower_open)
+    # the sideboard below the safe
+    doc.add(rrect(30, 870, 640, 30, 8, doc.lin([(0, shade(WALNUT, 0.2)), (1, shade(WALNUT, -0.4))], key="moulO"),
+                  OUTLINE))
+    doc.add('<path d="M36 874 L664 874" %s/>' % stroke(2, BRASS, 0.8))
+    inset_panel(doc, 60, 920, 580, 300)
+    noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
+    vignette(doc)
+
+
+def safe_open_inside(doc, upper_open=False, lower_open=False):
+    """The opened safe of the sideboard, (30, 118)–(660, 846): the doll on her cushion, the chest below, the door swung left."""
     # the opening in the sideboard
     doc.add(rrect(100, 118, 560, 724, 10, "#0A0608", OUTLINE))
     motifs.velvet(doc, 110, 130, 540, 700, key="safevel")
@@ -645,12 +805,7 @@ def zoupassopen_art(doc):
         motifs.tassel(doc, tx, ty, 0.55)
     motifs.doll(doc, "translate(%s %s) scale(0.5)" % (f(360 - 355 * 0.5), f(352 - 410 * 0.5)), key="dollS")
     # the chest on the lower shelf
-    small_chest(doc)
-    # the sideboard below the safe
-    doc.add(rrect(30, 870, 640, 30, 8, doc.lin([(0, shade(WALNUT, 0.2)), (1, shade(WALNUT, -0.4))], key="moulO"),
-                  OUTLINE))
-    doc.add('<path d="M36 874 L664 874" %s/>' % stroke(2, BRASS, 0.8))
-    inset_panel(doc, 60, 920, 580, 300)
+    small_chest(doc, upper_open, lower_open)
     # the door swung open to the left (edge foreshortened)
     shadow(doc, 100, 480, 40, 360, op=0.6, sd=12)
     door = "M30 120 L110 134 L110 834 L30 846Z"
@@ -662,15 +817,19 @@ def zoupassopen_art(doc):
     # bolts on the door's edge
     for by in (260, 480, 700):
         doc.add(rrect(96, by - 14, 26, 28, 4, doc.lin([(0, "#C8CCD8"), (1, "#5A5E6A")], key="bolt"), INNER))
-    noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
-    vignette(doc)
 
 
 def zoupassopen():
     doc = view_doc(321)
     zoupassopen_art(doc)
     save_view("ZOUPASSOPEN", doc)
-    save_view_file("ZOUPASSOPEN", [
+    parts = []
+    for rect, name, state, cond in ((CHEST_UPPER_PART, "chest_upper_open", dict(upper_open=True), "MoveManager.t4open == 1"),
+                                    (CHEST_LOWER_PART, "chest_lower_open", dict(lower_open=True), "MoveManager.t6open == 1")):
+        o = obj_doc(rect, 321)
+        zoupassopen_art(o, **state)
+        parts.append(node(name + "#ZOUPASSOPEN", rect, save_obj("ZOUPASSOPEN", name, o), shownWhen=cond))
+    save_view_file("ZOUPASSOPEN", parts + [
         hot((130, 200, 460, 270), ["MoveManager.AAMuzan"]),
         hot((190, 510, 320, 330), ["MoveManager.AANidan"]),
     ])

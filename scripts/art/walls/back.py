@@ -71,7 +71,40 @@ def sideboard(rng):
     return "\n".join(out)
 
 
-def portrait(rng):
+# the regions the solved states of the sideboard and the great door repaint (objects shown by conditions)
+PORTRAIT_PART = (126, 156, 138, 168)
+SAFE_PART = (76, 376, 158, 178)
+CHEST_UPPER_PART = (122, 470, 66, 33)
+CHEST_LOWER_PART = (122, 503, 66, 33)
+MASK_PART = (246, 386, 98, 108)
+DRAWER_PART = (240, 556, 110, 140)
+DOOR_PART = (500, 110, 70, 602)
+
+
+def myrtle_clean(x, y, w, h):
+    """Myrtle's portrait cleaned: seated at her tea table in a green gown, the moon in the window behind her."""
+    sx = x + w / 2
+    return "\n".join([
+        f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="#2A3466"/>',
+        f'<rect x="{x}" y="{y + h * 0.62}" width="{w}" height="{h * 0.38}" fill="#3A2A4A"/>',
+        f'<rect x="{x + w - 44}" y="{y + 10}" width="34" height="40" rx="3" fill="#1A2450" stroke="{BRASS_SH}" stroke-width="1.5"/>',
+        f'<circle cx="{x + w - 24}" cy="{y + 26}" r="7" fill="{MOON}"/><circle cx="{x + w - 21}" cy="{y + 24}" r="6" fill="#1A2450"/>',
+        # the chair back, the gown, the face and the auburn hair
+        f'<path d="M{sx - 30},{y + h * 0.65} V{y + 46} Q{sx},{y + 30} {sx + 30},{y + 46} V{y + h * 0.65} Z" fill="{WINE}" {OL_THIN}/>',
+        f'<path d="M{sx - 26},{y + h * 0.7} Q{sx - 22},{y + 70} {sx},{y + 66} Q{sx + 22},{y + 70} {sx + 26},{y + h * 0.7} Z" fill="{MOSS}" {OL_THIN}/>',
+        f'<path d="M{sx - 8},{y + 68} L{sx},{y + 84} L{sx + 8},{y + 68}" fill="#F4EBCB"/>',
+        f'<circle cx="{sx}" cy="{y + 54}" r="10" fill="#F0D2B4" {OL_THIN}/>',
+        f'<path d="M{sx - 11},{y + 54} Q{sx - 12},{y + 40} {sx},{y + 40} Q{sx + 12},{y + 40} {sx + 11},{y + 54} Q{sx + 4},{y + 46} {sx - 11},{y + 54} Z" fill="#A8482A"/>',
+        # the tea table with its white cloth, teacups and a plate of biscuits
+        f'<rect x="{x + 6}" y="{y + h * 0.64}" width="{w - 12}" height="{h * 0.32}" fill="#F2EEE6" {OL_THIN}/>',
+        f'<ellipse cx="{x + 30}" cy="{y + h * 0.64}" rx="14" ry="4" fill="#FFFFFF" stroke="#8A8478" stroke-width="0.8"/>',
+        f'<circle cx="{x + 25}" cy="{y + h * 0.64 - 3}" r="3.5" fill="#C08040"/><circle cx="{x + 33}" cy="{y + h * 0.64 - 3}" r="3.5" fill="#C08040"/>',
+        f'<path d="M{x + w - 40},{y + h * 0.64 - 9} h14 v5 q-7,6 -14,0 Z" fill="#FFFFFF" stroke="#5A6A9A" stroke-width="0.8"/>',
+        f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="url(#glassSheen)" opacity="0.4"/>',
+    ])
+
+
+def portrait(rng, cleaned=False):
     x, y, w, h = 110, 140, 170, 200
     out = [f'<rect x="{x + 4}" y="{y + 6}" width="{w}" height="{h}" fill="#000" opacity="0.45" filter="url(#b8)"/>',
            f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="4" fill="url(#gilt)" {OL}/>',
@@ -81,6 +114,10 @@ def portrait(rng):
     for ox, oy in ((x + 6, y + 6), (x + w - 6, y + 6), (x + 6, y + h - 6), (x + w - 6, y + h - 6), (x + w / 2, y + 4)):
         out.append(f'<circle cx="{f(ox)}" cy="{f(oy)}" r="5" fill="url(#brassR)" {OL_THIN}/>')
     cx0, cy0, cw, chh = x + 16, y + 16, w - 32, h - 32
+    if cleaned:
+        out.append(myrtle_clean(cx0, cy0, cw, chh))
+        out.append(f'<rect x="{cx0}" y="{cy0}" width="{cw}" height="{chh}" fill="none" stroke="#120E12" stroke-width="1.5"/>')
+        return "\n".join(out)
     out.append(f'<rect x="{cx0}" y="{cy0}" width="{cw}" height="{chh}" fill="url(#soot)" stroke="#120E12" stroke-width="1.5"/>')
     # faint seated silhouette under the grime
     sx = x + w / 2
@@ -97,7 +134,45 @@ def portrait(rng):
     return "\n".join(out)
 
 
-def safe_door():
+def safe_open(upper_open=False, lower_open=False):
+    """The sideboard's safe standing open: the doll on her red cushion, the little lacquer chest below, the door swung left."""
+    x, y, w, h = 80, 380, 150, 170
+    out = [f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="6" fill="#0A0608" {OL}/>',
+           f'<rect x="{x + 6}" y="{y + 6}" width="{w - 12}" height="{h - 12}" fill="#5E1430"/>',
+           f'<rect x="{x + 6}" y="{y + 6}" width="{w - 12}" height="{h - 12}" fill="none" stroke="#000" stroke-opacity="0.5" stroke-width="10" filter="url(#b4)"/>',
+           f'<rect x="{x + 6}" y="{y + 84}" width="{w - 12}" height="5" fill="#3E0C1D"/>',
+           # the cushion and the doll lying on it
+           f'<path d="M{x + 26},{y + 78} Q{x + 75},{y + 86} {x + 126},{y + 78} L{x + 118},{y + 52} Q{x + 75},{y + 48} {x + 34},{y + 52} Z" fill="#8E2646" {OL_THIN}/>',
+           f'<circle cx="{x + 52}" cy="{y + 62}" r="8" fill="#F0D8C8" {OL_THIN}/>',
+           f'<path d="M{x + 44},{y + 60} q-4,-12 10,-10 q10,2 6,8" fill="#8A4A24"/>',
+           f'<path d="M{x + 60},{y + 58} L{x + 100},{y + 56} L{x + 104},{y + 70} L{x + 62},{y + 70} Z" fill="#2A3470" {OL_THIN}/>',
+           f'<path d="M{x + 100},{y + 58} h12 M{x + 100},{y + 68} h10" stroke="#F0E8DC" stroke-width="3" stroke-linecap="round"/>']
+    # the chest on the lower shelf: beads above, a starry door below
+    cx0, cy0 = x + 44, y + 92
+    out.append(f'<rect x="{cx0}" y="{cy0}" width="62" height="62" rx="3" fill="#16131A" stroke="{BRASS}" stroke-width="1.5"/>')
+    out.append(f'<rect x="{cx0 + 4}" y="{cy0 + 4}" width="54" height="24" fill="#100D12" stroke="{BRASS}" stroke-width="0.8"/>')
+    out.append(f'<rect x="{cx0 + 4}" y="{cy0 + 33}" width="54" height="24" fill="#1C2450" stroke="{BRASS}" stroke-width="0.8"/>')
+    beads = ("#EDEFF5", "#F29BB6", "#8B5BC9", "#3A6FD8")
+    if upper_open:
+        out.append(f'<rect x="{cx0 + 5}" y="{cy0 + 5}" width="26" height="22" fill="#B8442C"/>')
+        beads = beads[:2]
+    for i, c in enumerate(beads):
+        bx = cx0 + 12 + i * 12 + (26 if upper_open else 0)
+        out.append(f'<circle cx="{bx}" cy="{cy0 + 16}" r="3.5" fill="{c}"/>')
+    if lower_open:
+        out.append(f'<rect x="{cx0 + 5}" y="{cy0 + 34}" width="26" height="22" fill="#2A3470"/>'
+                   f'<rect x="{cx0 + 8}" y="{cy0 + 48}" width="20" height="6" rx="2" fill="#7B1E3A"/>'
+                   f'<circle cx="{cx0 + 44}" cy="{cy0 + 45}" r="4" fill="#C8CCD8"/>')
+    else:
+        out.append(f'<circle cx="{cx0 + 18}" cy="{cy0 + 45}" r="4" fill="#C8CCD8"/><circle cx="{cx0 + 44}" cy="{cy0 + 45}" r="4" fill="{BRASS}"/>')
+    # the door swung open to the left, seen edge-on
+    out.append(f'<path d="M{x - 2},{y - 4} L{x + 8},{y + 4} L{x + 8},{y + h - 4} L{x - 2},{y + h + 4} Z" fill="url(#ironH)" {OL_THIN}/>')
+    return "\n".join(out)
+
+
+def safe_door(opened=False, upper_open=False, lower_open=False):
+    if opened:
+        return safe_open(upper_open, lower_open)
     x, y, w, h = 80, 380, 150, 170
     cx, cy = x + w / 2, y + 78
     out = [f'<rect x="{x + 3}" y="{y + 4}" width="{w}" height="{h}" rx="6" fill="#000" opacity="0.45" filter="url(#b4)"/>',
@@ -130,9 +205,19 @@ def safe_door():
     return "\n".join(out)
 
 
-def mask():
+def mask(both_eyes=False, opened=False):
     x, y, w, h = 250, 390, 90, 100
     cx, cy = x + w / 2, y + h / 2
+    if opened:
+        # swung open on its left hinge: an empty wooden niche behind, the mask edge-on with both eyes in
+        return "\n".join([
+            f'<rect x="246" y="386" width="98" height="108" rx="6" fill="#2A180D"/>',
+            f'<rect x="262" y="394" width="76" height="92" rx="3" fill="#4A2E1A" {OL_THIN}/>',
+            f'<path d="M262,394 L272,404 V476 L262,486 Z" fill="#000" opacity="0.35"/>',
+            f'<path d="M262,486 L272,476 H328 L338,486 Z" fill="#6E4A2E"/>',
+            f'<path d="M254,392 C266,400 266,482 254,490 C246,482 246,400 254,392 Z" fill="url(#maskG)" {OL_THIN}/>',
+            f'<ellipse cx="257" cy="430" rx="2" ry="4" fill="#F4EBDD"/><ellipse cx="257" cy="444" rx="2" ry="4" fill="#F4EBDD"/>',
+        ])
     out = [f'<rect x="246" y="386" width="98" height="108" rx="6" fill="#2A180D"/>',
            f'<ellipse cx="{cx + 3}" cy="{cy + 4}" rx="36" ry="46" fill="#000" opacity="0.5" filter="url(#b4)"/>',
            f'<path d="M{cx},{y + 2} C{cx + 30},{y + 2} {cx + 42},{y + 30} {cx + 38},{y + 58} C{cx + 34},{y + 84} {cx + 16},{y + 98} {cx},{y + 98} '
@@ -146,13 +231,31 @@ def mask():
            f'<circle cx="{cx - 16}" cy="{cy - 6}" r="4.5" fill="url(#irisG)"/>',
            f'<circle cx="{cx - 16}" cy="{cy - 6}" r="2" fill="#120E12"/>',
            f'<circle cx="{cx - 18}" cy="{cy - 8}" r="1.4" fill="#FFFFFF"/>',
-           f'<ellipse cx="{cx + 16}" cy="{cy - 6}" rx="9" ry="7" fill="#0A0604" stroke="#2A180D" stroke-width="1.5"/>',
-           hi_stroke(f"M{cx - 34},{cy + 10} C{cx - 38},{cy - 20} {cx - 26},{y + 8} {cx - 6},{y + 5}", AMBER, 0.55, 2)]
+           f'<ellipse cx="{cx + 16}" cy="{cy - 6}" rx="9" ry="7" fill="#0A0604" stroke="#2A180D" stroke-width="1.5"/>']
+    if both_eyes:
+        out += [f'<ellipse cx="{cx + 16}" cy="{cy - 6}" rx="9" ry="7" fill="#F4EBDD" stroke="#2A180D" stroke-width="1.5"/>',
+                f'<circle cx="{cx + 16}" cy="{cy - 6}" r="4.5" fill="url(#irisG)"/>',
+                f'<circle cx="{cx + 16}" cy="{cy - 6}" r="2" fill="#120E12"/>',
+                f'<circle cx="{cx + 14}" cy="{cy - 8}" r="1.4" fill="#FFFFFF"/>']
+    out += [hi_stroke(f"M{cx - 34},{cy + 10} C{cx - 38},{cy - 20} {cx - 26},{y + 8} {cx - 6},{y + 5}", AMBER, 0.55, 2)]
     return "\n".join(out)
 
 
-def low_chest():
+def low_chest(opened=False):
     x, y, w, h = 245, 560, 100, 110
+    if opened:
+        # the drawer pulled out towards the viewer: its green felt bottom empty, its front lower and larger
+        return "\n".join([
+            f'<rect x="{x + 3}" y="{y + 4}" width="{w}" height="{h}" rx="5" fill="#000" opacity="0.4" filter="url(#b4)"/>',
+            f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="5" fill="url(#walnut)" {OL}/>',
+            f'<rect x="{x + 8}" y="{y + 30}" width="{w - 16}" height="{h - 42}" rx="3" fill="#120A06"/>',
+            f'<rect x="{x + 4}" y="{y + 6}" width="{w - 8}" height="18" rx="3" fill="url(#walnutH)" stroke="#2A180D" stroke-width="1"/>',
+            f'<path d="M{x + 8},{y + 40} L{x},{y + 64} H{x + w} L{x + w - 8},{y + 40} Z" fill="#2F5A40" {OL_THIN}/>',
+            f'<rect x="{x - 3}" y="{y + 64}" width="{w + 6}" height="62" rx="3" fill="url(#walnut)" {OL}/>',
+            f'<rect x="{x + 4}" y="{y + 70}" width="{w - 8}" height="50" rx="2" fill="url(#walnutH)"/>',
+            f'<rect x="{x + 32}" y="{y + 84}" width="36" height="22" rx="3" fill="url(#brass)" {OL_THIN}/>',
+            f'<rect x="{x + 36}" y="{y + 88}" width="28" height="14" rx="2" fill="none" stroke="{BRASS_SH}" stroke-width="1"/>',
+        ])
     out = [f'<rect x="{x + 3}" y="{y + 4}" width="{w}" height="{h}" rx="5" fill="#000" opacity="0.4" filter="url(#b4)"/>',
            f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="5" fill="url(#walnut)" {OL}/>',
            f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="5" fill="url(#walnut)" filter="url(#grainH)"/>',
@@ -175,7 +278,19 @@ def candlestick(cx, base_y):
         candle(cx, base_y - 38, 30, 9, True, 64)])
 
 
-def great_door():
+def door_unlocked_marks():
+    """The great door unlocked: the star key in its lock and a thin seam of moonlight between the leaves."""
+    return "\n".join([
+        '<path d="M535,150 V262 M535,300 V398 M535,492 V712" stroke="#DDE6FF" stroke-width="3" opacity="0.55" filter="url(#b2)"/>',
+        '<path d="M535,150 V262 M535,300 V398 M535,492 V712" stroke="#F4F6FF" stroke-width="1.2" opacity="0.8"/>',
+        f'<rect x="532" y="446" width="6" height="16" fill="url(#brass)" {OL_THIN}/>',
+        f'<path d="{star_path(535, 440, 15, 5, 0.5)}" fill="url(#brassR)" {OL_THIN}/>',
+        f'<circle cx="535" cy="440" r="3" fill="{BRASS_SH}"/>',
+        hi_stroke("M526,434 L533,428", "#FFF6D0", 0.8, 1.2),
+    ])
+
+
+def great_door(unlocked=False):
     x, y, w, h = 400, 110, 270, 600
     cx = x + w / 2
     r = w / 2
@@ -232,6 +347,8 @@ def great_door():
     for sx, sy in ((512, 408), (558, 408), (512, 482), (558, 482)):
         out.append(f'<circle cx="{sx}" cy="{sy}" r="2" fill="{BRASS_SH}"/>')
     out.append(hi_stroke("M507,484 V408 Q507,402 513,402 H560", "#FFF0C0", 0.6, 1.5))
+    if unlocked:
+        out.append(door_unlocked_marks())
     # handles
     for hx in (518, 552):
         out.append(f'<path d="M{hx},512 v34" stroke="{BRASS_SH}" stroke-width="6" stroke-linecap="round"/>')
@@ -250,7 +367,8 @@ def great_door():
     return "\n".join(out)
 
 
-def body():
+def body(portrait_clean=False, safe_open=False, upper_open=False, lower_open=False, mask_eyes=False, mask_open=False,
+         drawer_open=False, door_unlocked=False):
     rng = random.Random(SEED)
     lights = [(52, 300, 60), (338, 300, 60)]
     out = [wallpaper(lights), cornice(),
@@ -258,7 +376,26 @@ def body():
            floor(rng, reflections=[(52, 0.10, 30), (338, 0.10, 30), (535, 0.04, 80)],
                  extra=floor_details(random.Random(SEED + 90), [(195, 732, 200, 22, 0.35), (535, 728, 160, 16, 0.25)])
                  + rug(-160, 860, 772, 1085)), side_ao(),
-           great_door(), sideboard(rng), portrait(rng), safe_door(), mask(), low_chest(),
+           great_door(door_unlocked), sideboard(rng), portrait(rng, portrait_clean),
+           safe_door(safe_open, upper_open, lower_open), mask(mask_eyes, mask_open), low_chest(drawer_open),
            candlestick(52, 360), candlestick(338, 360),
            finish()]
     return "\n".join(out)
+
+
+# what each solved state of the back wall repaints, and when it shows
+SOLVED_PARTS = [
+    ("portrait_clean", PORTRAIT_PART, dict(portrait_clean=True), "ItemManager.tama1_In == 1"),
+    ("safe_open", SAFE_PART, dict(safe_open=True), "MoveManager.t3open == 1"),
+    ("chest_upper_open", CHEST_UPPER_PART, dict(safe_open=True, upper_open=True), "MoveManager.t3open == 1 && MoveManager.t4open == 1"),
+    ("chest_lower_open", CHEST_LOWER_PART, dict(safe_open=True, lower_open=True), "MoveManager.t3open == 1 && MoveManager.t6open == 1"),
+    ("mask_eyes", MASK_PART, dict(mask_eyes=True), "ItemManager.tama6_In == 1 && MoveManager.t15open != 1"),
+    ("mask_open", MASK_PART, dict(mask_open=True), "MoveManager.t15open == 1"),
+    ("drawer_open", DRAWER_PART, dict(drawer_open=True), "MoveManager.t16open == 1"),
+    ("door_unlocked", DOOR_PART, dict(door_unlocked=True), "MoveManager.door == 1"),
+]
+
+
+def solved_part(state):
+    name, rect, kw, _ = next(p for p in SOLVED_PARTS if p[0] == state)
+    return crop_doc(*rect, defs(), body(**kw))

@@ -30,8 +30,11 @@ def defs():
     ])
 
 
-def garden_through_glass(rng):
-    out = ['<g clip-path="url(#glassClip)">',
+def garden_through_glass(rng, opened=False):
+    """The garden seen through the door's glass, or (opened) through the open doorway, nearer and brighter."""
+    clip = "doorwayClip" if opened else "glassClip"
+    out = [f'<g clip-path="url(#{clip})">',
+           '<rect x="244" y="180" width="212" height="540" fill="url(#sky)"/>' if opened else
            '<rect x="250" y="180" width="200" height="460" fill="url(#sky)"/>']
     for _ in range(40):
         x, y = rng.uniform(256, 444), rng.uniform(196, 430)
@@ -50,9 +53,18 @@ def garden_through_glass(rng):
     tl.append("V640 H250 Z")
     out.append(f'<path d="{" ".join(tl)}" fill="#10162C"/>')
     # the annex far away with its warm windows
-    out.append('<path d="M398,488 V468 L409,458 L420,468 V488 Z" fill="#0C1020"/>')
-    out.append(glow(409, 478, 12, "annexGlow", 0.6))
-    out.append('<rect x="407.5" y="476" width="3" height="4" fill="#FFC060" opacity="0.9"/>')
+    if opened:
+        # nearer through the open doorway: the annex at the path's end, its windows and door glowing
+        out.append('<path d="M362,500 V470 L380,454 L398,470 V500 Z" fill="#0C1020"/>')
+        out.append('<path d="M358,472 L380,450 L402,472" fill="none" stroke="#2A3358" stroke-width="2"/>')
+        out.append(glow(380, 484, 26, "annexGlow", 0.7))
+        out.append('<rect x="367" y="476" width="5" height="7" fill="#FFC060" opacity="0.95"/>')
+        out.append('<rect x="388" y="476" width="5" height="7" fill="#FFC060" opacity="0.95"/>')
+        out.append('<path d="M376,500 V490 Q380,485 384,490 V500 Z" fill="#5A3418"/>')
+    else:
+        out.append('<path d="M398,488 V468 L409,458 L420,468 V488 Z" fill="#0C1020"/>')
+        out.append(glow(409, 478, 12, "annexGlow", 0.6))
+        out.append('<rect x="407.5" y="476" width="3" height="4" fill="#FFC060" opacity="0.9"/>')
     # lawn, path and hedges
     out.append('<path d="M250,500 Q350,488 450,500 V640 H250 Z" fill="url(#ground)"/>')
     out.append('<path d="M338,498 L362,498 L410,640 L290,640 Z" fill="#3A3A48" opacity="0.6"/>')
@@ -62,6 +74,10 @@ def garden_through_glass(rng):
     out.append('<path d="M250,560 Q262,520 284,536 Q296,512 316,546 Q322,560 318,640 H250 Z" fill="#0B130E"/>')
     out.append('<path d="M450,550 Q440,518 420,534 Q404,516 390,548 Q384,566 388,640 H450 Z" fill="#0B130E"/>')
     out.append('<path d="M262,540 Q272,524 284,536" fill="none" stroke="#8FA0D8" stroke-width="1.2" opacity="0.5"/>')
+    if opened:
+        out.append(doorway_ground(rng))
+        out.append('</g>')
+        return "\n".join(out)
     # glass: tint, sheen and the warm reflection of the sconces
     out.append('<rect x="250" y="180" width="200" height="460" fill="#BFD0FF" opacity="0.07"/>')
     out.append('<rect x="250" y="180" width="200" height="460" fill="url(#glassSheen)"/>')
@@ -71,7 +87,8 @@ def garden_through_glass(rng):
     return "\n".join(out)
 
 
-def garden_door(rng):
+def garden_door(rng, opened=False):
+    """The garden door (226, 160)–(474, 714): shut, or opened by the three coins (both leaves swung out into the garden)."""
     out = []
     # architrave
     out.append(contact_shadow(350, 712, 140, 10, 0.35))
@@ -82,6 +99,12 @@ def garden_door(rng):
     # keystone
     out.append('<path d="M338,162 L362,162 L358,190 L342,190 Z" fill="url(#walnut)" ' + OL_THIN + '/>')
     out.append('<path d="M343,170 h14" stroke="' + BRASS + '" stroke-width="2"/>')
+    if opened:
+        out.append(garden_through_glass(rng, opened=True))
+        out.append(open_leaf(-1))
+        out.append(open_leaf(1))
+        out.append('<path d="M244,712 V290 A106,106 0 0 1 456,290 V712" fill="none" stroke="#1A0E07" stroke-width="3"/>')
+        return "\n".join(out)
     # leaves
     out.append('<path d="M244,712 V290 A106,106 0 0 1 456,290 V712 Z" fill="url(#doorWood)" ' + OL_THIN + '/>')
     out.append(garden_through_glass(rng))
@@ -126,6 +149,63 @@ def garden_door(rng):
     for sx, sy in ((326, 506), (374, 506), (326, 564), (374, 564)):
         out.append(f'<circle cx="{sx}" cy="{sy}" r="1.6" fill="{BRASS_SH}"/>')
     return "\n".join(out)
+
+
+def doorway_ground(rng):
+    """Below the glass line of the open doorway: the lawn and the gravel path running out to the annex."""
+    out = ['<path d="M244,630 Q350,612 456,630 V714 H244 Z" fill="url(#ground)"/>',
+           '<path d="M340,500 L360,500 L430,714 L270,714 Z" fill="#4A4A58" opacity="0.75"/>',
+           '<path d="M340,500 L360,500 L430,714 L270,714 Z" fill="url(#glowMoon)" opacity="0.25"/>']
+    for _ in range(90):
+        t = rng.uniform(0, 1)
+        y = 502 + t * 210
+        half = 10 + t * 80
+        out.append(f'<circle cx="{f(350 + rng.uniform(-half, half))}" cy="{f(y)}" r="{f(0.6 + t)}" fill="#A8A6B4" '
+                   f'opacity="{f(rng.uniform(0.25, 0.55))}"/>')
+    # the doorstep
+    out.append('<path d="M244,700 H456 V714 H244 Z" fill="url(#stoneV)" ' + OL_THIN + '/>')
+    out.append('<path d="M246,701 H454" stroke="#D8D6E0" stroke-width="1.2" opacity="0.6"/>')
+    return "\n".join(out)
+
+
+def open_leaf(side):
+    """One leaf of the garden door swung out into the garden: a narrow glazed panel seen edge-on at its jamb."""
+    hx = 244 if side < 0 else 456        # hinge line
+    ex = hx - side * 46                   # the free edge, receding towards the garden
+    top_h, top_e, bot_h, bot_e = 246, 276, 712, 664
+    out = [f'<path d="M{hx},{bot_h} V{top_h} Q{(hx + ex) / 2},{top_h - 4} {ex},{top_e} V{bot_e} Z" fill="url(#doorWood)" {OL_THIN}/>',
+           f'<path d="M{hx},{bot_h} V{top_h} Q{(hx + ex) / 2},{top_h - 4} {ex},{top_e} V{bot_e} Z" fill="url(#doorWood)" filter="url(#grainV)" opacity="0.7"/>']
+    # the glazing, foreshortened: three panes across, five down, with the sky mirrored dimly in them
+    gx0, gx1 = hx - side * 6, ex + side * 6
+    def y_at(x, top):
+        t = (x - hx) / (ex - hx)
+        return (top_h + 12 + t * (top_e - top_h)) if top else (630 - t * 30)
+    glass = (f'M{gx0},{f(y_at(gx0, False))} V{f(y_at(gx0, True))} L{gx1},{f(y_at(gx1, True))} '
+             f'V{f(y_at(gx1, False))} Z')
+    out.append(f'<path d="{glass}" fill="#1B2448"/>')
+    out.append(f'<path d="{glass}" fill="url(#glassSheen)" opacity="0.8"/>')
+    mun = []
+    for k in (1, 2):
+        x = gx0 + (gx1 - gx0) * k / 3
+        mun.append(f'M{f(x)},{f(y_at(x, True))} V{f(y_at(x, False))}')
+    for k in (1, 2, 3, 4):
+        t = k / 5
+        mun.append(f'M{gx0},{f(y_at(gx0, True) + t * (y_at(gx0, False) - y_at(gx0, True)))} '
+                   f'L{gx1},{f(y_at(gx1, True) + t * (y_at(gx1, False) - y_at(gx1, True)))}')
+    out.append(f'<path d="{" ".join(mun)}" stroke="#4A2D19" stroke-width="3"/>')
+    out.append(f'<path d="{glass}" fill="none" stroke="#2A180D" stroke-width="2"/>')
+    # the lock plate's edge on the free stile and the handle, both turned away
+    out.append(f'<rect x="{min(ex, ex + side * 5) - 0}" y="{f(y_at(ex, True) + 250)}" width="5" height="60" fill="url(#brass)" opacity="0.85"/>')
+    out.append(f'<path d="M{ex},{bot_e} L{hx},{bot_h}" stroke="#1A0E07" stroke-width="2"/>')
+    # moonlight along the leaf's outer edge
+    out.append(f'<path d="M{ex},{top_e + 4} V{bot_e - 4}" stroke="#9FB0E8" stroke-width="1.5" opacity="0.55"/>')
+    return "\n".join(out)
+
+
+def moonlight_spill():
+    """The cool moonlight the open doorway throws across the hall floor and the runner."""
+    return ('<path d="M252,714 L448,714 L490,1000 L210,1000 Z" fill="url(#spill)"/>'
+            '<path d="M300,714 L400,714 L440,880 L260,880 Z" fill="url(#spill)" opacity="0.6"/>')
 
 
 def oculus(rng):
@@ -270,18 +350,29 @@ def runner():
     return "\n".join(out)
 
 
-def body(rng=None):
+# the region the open garden door repaints: the doorway and the moonlight it throws on the floor
+DOOR_OPEN_PART = (200, 150, 300, 850)
+
+
+def body(rng=None, door_open=False):
     rng = rng or random.Random(SEED)
     lights = [(205, 330, 90), (495, 330, 90), (593, 548, 60)]
     out = [wallpaper(lights), cornice(),
            dado_and_wainscot([(6, 114), (120, 222), (478, 586), (592, 694)]),
            floor(rng, reflections=[(205, 0.10, 40), (495, 0.10, 40), (593, 0.16, 60), (350, 0.04, 60)],
                  extra=floor_details(random.Random(SEED + 90), [(128, 735, 110, 20, 0.35), (592, 730, 110, 16, 0.3)])
-                 + runner()), side_ao(),
-           oculus(rng), garden_door(rng), statue(), console_and_pumpkins(),
+                 + runner() + (moonlight_spill() if door_open else "")), side_ao(),
+           oculus(rng), garden_door(rng, opened=door_open), statue(), console_and_pumpkins(),
            sconce(205, 330), sconce(495, 330),
            finish()]
     return "\n".join(out)
+
+
+def door_open_part():
+    """The garden door standing open once the three coins are in (shown while t7open is 1)."""
+    extra = "\n".join([rad("spill", [(0, "#B8C8FF", 0.22), (1, "#B8C8FF", 0)], 0.5, 0, 1),
+                       '<clipPath id="doorwayClip"><path d="M244,714 V290 A106,106 0 0 1 456,290 V714 Z"/></clipPath>'])
+    return crop_doc(*DOOR_OPEN_PART, defs() + "\n" + extra, body(door_open=True))
 
 
 def t2open_part():

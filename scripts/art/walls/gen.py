@@ -47,6 +47,8 @@ def views():
     t15 = {"size": 22, "font": "serif", "color": "#3B2417", "align": "center", "valign": "middle", "effect": "engraved"}
     return {
         "WALL_FRONT": view("WALL_FRONT", [
+            {"name": "garden_door_open#WALL_FRONT", "rect": list(front.DOOR_OPEN_PART),
+             "image": "objects/WALL_FRONT/garden_door_open.svg", "shownWhen": "MoveManager.t7open == 1"},
             hot((300, 60, 100, 100), "MoveManager.AAAASougan"),
             hot((40, 180, 170, 540), "MoveManager.AAZou"),
             hot((235, 175, 230, 550), "MoveManager.AAKabopass"),
@@ -62,12 +64,19 @@ def views():
              "image": "objects/WALL_RIGHT/tin_open.svg", "shown": False},
         ]),
         "WALL_BACK": view("WALL_BACK", [
+            {"name": f"{name}#WALL_BACK", "rect": list(rect), "image": f"objects/WALL_BACK/{name}.svg", "shownWhen": cond}
+            for name, rect, _, cond in back.SOLVED_PARTS
+        ] + [
             hot((20, 110, 350, 610), "MoveManager.AAGouka"),
             hot((390, 100, 290, 620), "MoveManager.AAAAAMon"),
             {"name": "T15_ja", "rect": list(back.NAME_PLATE_TEXT), "label": dict(t15, text="灯影の館")},
             {"name": "T15_en", "rect": list(back.NAME_PLATE_TEXT), "label": dict(t15, text="LAMPLIGHT MANOR")},
         ]),
         "WALL_LEFT": view("WALL_LEFT", [
+            {"name": "balloon_safe_open#WALL_LEFT", "rect": list(left.SAFE_OPEN_PART),
+             "image": "objects/WALL_LEFT/balloon_safe_open.svg", "shownWhen": "MoveManager.t1open == 1"},
+            {"name": "cupboard_open#WALL_LEFT", "rect": list(left.CUPBOARD_OPEN_PART),
+             "image": "objects/WALL_LEFT/cupboard_open.svg", "shownWhen": "MoveManager.t5open == 1"},
             hot((20, 80, 340, 640), "MoveManager.AAAAHusenup"),
             hot((380, 420, 180, 300), "MoveManager.AAAAAlfHaka"),
             hot((560, 150, 60, 560), "MoveManager.AAAASuzi"),
@@ -97,13 +106,18 @@ def main():
     doc = common.svg_doc
     w.append(write("art/views/WALL_FRONT.svg", doc(700, 1300, front.defs(), front.body())))
     w.append(write("art/objects/WALL_FRONT/t2open_crown_glow.svg", front.t2open_part()))
+    w.append(write("art/objects/WALL_FRONT/garden_door_open.svg", front.door_open_part()))
     w.append(write("art/views/WALL_RIGHT.svg", doc(700, 1300, right.defs(), right.body(0))))
     w.append(write("art/objects/WALL_RIGHT/tin_open.svg", right.kan_part()))
     for i in range(5):
         w.append(write(MADO_SP[i].replace("pictures/", "art/pictures/"), right.mado_picture(i)))
     w.append(write("art/views/WALL_BACK.svg", doc(700, 1300, back.defs(), back.body())))
+    for name, *_ in back.SOLVED_PARTS:
+        w.append(write(f"art/objects/WALL_BACK/{name}.svg", back.solved_part(name)))
     w.append(write("art/views/WALL_LEFT.svg", doc(700, 1300, left.defs(), left.body())))
     w.append(write("art/objects/WALL_LEFT/balloon_gone.svg", left.pan_part()))
+    w.append(write("art/objects/WALL_LEFT/balloon_safe_open.svg", left.safe_open_part()))
+    w.append(write("art/objects/WALL_LEFT/cupboard_open.svg", left.cupboard_open_part()))
     w.append(write("art/views/BENTI.svg", doc(700, 1300, misc.benti_defs(), misc.benti_body())))
     spare = doc(700, 1300, misc.spare_defs(), misc.spare_body())
     for name in ("_spare", "MAE", "USIRO"):

@@ -60,7 +60,35 @@ def alcove():
     return "\n".join(out)
 
 
-def wall_safe():
+# where the strings are tied once the safe stands open, and the regions the opened safe and cupboard repaint
+SAFE_HANDLE_OPEN = (184, 512)
+SAFE_OPEN_PART = (30, 330, 168, 250)
+CUPBOARD_OPEN_PART = (198, 416, 142, 180)
+
+
+def wall_safe_open():
+    """The balloon safe standing open: the velvet inside empty, the door swung out on its right hinge."""
+    x, y, w, h = 60, 470, 110, 100
+    out = [f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="5" fill="#120A0E" {OL}/>',
+           f'<rect x="{x + 6}" y="{y + 6}" width="{w - 12}" height="{h - 12}" fill="#4A1020"/>',
+           f'<path d="M{x + 6},{y + 6} L{x + 22},{y + 20} V{y + h - 20} L{x + 6},{y + h - 6} Z" fill="#300A14"/>',
+           f'<path d="M{x + w - 6},{y + 6} L{x + w - 22},{y + 20} V{y + h - 20} L{x + w - 6},{y + h - 6} Z" fill="#22080E"/>',
+           f'<path d="M{x + 6},{y + h - 6} L{x + 22},{y + h - 20} H{x + w - 22} L{x + w - 6},{y + h - 6} Z" fill="#6A1A2E"/>',
+           f'<rect x="{x + 30}" y="{y + h - 36}" width="{w - 60}" height="18" rx="4" fill="#8A2440" stroke="#120E12" stroke-width="1"/>',
+           f'<path d="M{x + w},{y + 2} L{x + w + 26},{y - 8} V{y + h + 8} L{x + w},{y + h - 2} Z" fill="url(#ironH)" {OL}/>']
+    for k in range(4):
+        out.append(f'<circle cx="{x + w + 8}" cy="{y + 12 + k * 25}" r="1.8" fill="#6A6A76"/>')
+        out.append(f'<circle cx="{x + w + 19}" cy="{y + 6 + k * 30}" r="1.8" fill="#6A6A76"/>')
+    for by in (y + 22, y + 50, y + 78):
+        out.append(f'<rect x="{x + w - 5}" y="{by}" width="8" height="5" rx="1" fill="url(#brass)"/>')
+    hx, hy = SAFE_HANDLE_OPEN
+    out.append(f'<circle cx="{hx}" cy="{hy}" r="3" fill="url(#brassR)"/>')
+    return "\n".join(out)
+
+
+def wall_safe(opened=False):
+    if opened:
+        return wall_safe_open()
     x, y, w, h = 60, 470, 110, 100
     out = [f'<rect x="{x + 4}" y="{y + 5}" width="{w}" height="{h}" rx="5" fill="#000" opacity="0.5" filter="url(#b4)"/>',
            f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="5" fill="url(#iron)" {OL}/>',
@@ -80,8 +108,8 @@ def wall_safe():
     return "\n".join(out)
 
 
-def balloons():
-    hx, hy = SAFE_HANDLE
+def balloons(tied=SAFE_HANDLE):
+    hx, hy = tied
     out = []
     strings = []
     for i, (c, digit, (x, y, w, h)) in enumerate(BALLOONS):
@@ -104,7 +132,7 @@ def balloons():
     return "\n".join(out)
 
 
-def cupboard():
+def cupboard(opened=False):
     x, y, w = 210, 440, 110
     out = [contact_shadow(265, 590, 60, 5, 0.5)]
     # stand
@@ -115,6 +143,22 @@ def cupboard():
     out.append(f'<rect x="{x - 3}" y="{y - 6}" width="{w + 6}" height="10" rx="2" fill="url(#cupboard)" {OL_THIN}/>')
     out.append(f'<rect x="{x + 34}" y="{y - 16}" width="42" height="11" rx="2" fill="#E8E0CC" stroke="{PLUM}" stroke-width="1.2"/>')
     out.append(f'<path d="M{x + 40},{y - 10.5} h30" stroke="{PLUM}" stroke-width="1.5" stroke-dasharray="3 2"/>')
+    if opened:
+        # the doors open: shelves of jars inside, the doors swung out at both sides
+        out.append(f'<rect x="{x + 6}" y="{y + 8}" width="{w - 12}" height="100" fill="#D9D1C0" stroke="#8A8474" stroke-width="1"/>')
+        for sy in (y + 40, y + 72):
+            out.append(f'<rect x="{x + 6}" y="{sy}" width="{w - 12}" height="4" fill="#F2ECE0" stroke="#8A8474" stroke-width="0.6"/>')
+        for cx_, base, jam in ((x + 20, y + 40, "#9A1E2E"), (x + 34, y + 40, "#D8762A"), (x + 88, y + 40, "#5A2A4A"),
+                               (x + 22, y + 72, "#E0B040"), (x + 86, y + 72, "#4F6E4B"),
+                               (x + 22, y + 106, "#6E1A2A"), (x + 88, y + 106, "#C24A2A")):
+            out.append(f'<rect x="{cx_ - 5}" y="{base - 14}" width="10" height="14" rx="1.5" fill="{jam}" stroke="#120E12" stroke-width="0.6"/>'
+                       f'<rect x="{cx_ - 5.5}" y="{base - 16}" width="11" height="3" fill="url(#brass)"/>')
+        out.append(f'<path d="M{x + 48},{y + 106} q7,-12 14,0 Z" fill="#F2EEE8" stroke="#120E12" stroke-width="0.6"/>')
+        for pts in (f"M{x + 6},{y + 8} L{x - 10},{y + 2} V{y + 118} L{x + 6},{y + 108} Z",
+                    f"M{x + w - 6},{y + 8} L{x + w + 10},{y + 2} V{y + 118} L{x + w - 6},{y + 108} Z"):
+            out.append(f'<path d="{pts}" fill="url(#cupboard)" {OL_THIN}/>')
+        out.append(hi_stroke(f"M{x + 3},{y + 110} V{y + 4} H{x + w - 4}", "#FFFFFF", 0.5, 1.5))
+        return "\n".join(out)
     for dx in (x + 8, x + 58):
         out.append(f'<rect x="{dx}" y="{y + 12}" width="44" height="92" rx="2" fill="#BDB6A6" stroke="#8A8474" stroke-width="1"/>')
         mesh = " ".join(f"M{dx + 3},{y + 15 + k * 8} L{dx + 41},{y + 15 + k * 8 + 20}" for k in range(-2, 10))
@@ -221,7 +265,7 @@ def bookcase(rng):
     return "\n".join(out)
 
 
-def body(balloon=True):
+def body(balloon=True, safe_open=False, cupboard_open=False):
     rng = random.Random(SEED)
     lights = [(480, 300, 90)]
     out = [wallpaper(lights), cornice(),
@@ -229,13 +273,23 @@ def body(balloon=True):
            floor(rng, reflections=[(480, 0.12, 40), (470, 0.05, 50)],
                  extra=floor_details(random.Random(SEED + 90), [(185, 728, 190, 18, 0.3), (470, 730, 110, 16, 0.3)])
                  + rug(-260, 760, 785, 1090, field="#2B3F3A", border="#5A1A2E", motif="#C98A3A")), side_ao(),
-           alcove(), wall_safe(), cupboard(), balloons(),
+           alcove(), wall_safe(safe_open), cupboard(cupboard_open), balloons(SAFE_HANDLE_OPEN if safe_open else SAFE_HANDLE),
            nail(limp=not balloon)]
     if balloon:
         out.append(pale_balloon())
     out += [display_case(random.Random(SEED + 1)), bookcase(random.Random(SEED + 2)),
             sconce(480, 300), finish()]
     return "\n".join(out)
+
+
+def safe_open_part():
+    """The balloon safe standing open (shown while t1open is 1)."""
+    return crop_doc(*SAFE_OPEN_PART, defs(), body(safe_open=True))
+
+
+def cupboard_open_part():
+    """Myrtle's cupboard standing open (shown while t5open is 1)."""
+    return crop_doc(*CUPBOARD_OPEN_PART, defs(), body(cupboard_open=True))
 
 
 def pan_part():

@@ -26,6 +26,15 @@ public sealed class ContentRules
 
     public required IClipLibrary Clips { get; init; }
 
+    /// <summary>Every view name of the grid, when known: a content that lays out most of the grid must have a file for each.</summary>
+    public IReadOnlyCollection<string>? ViewNames { get; init; }
+
+    /// <summary>These rules, knowing every view name of the grid.</summary>
+    public ContentRules WithViewNames(IReadOnlyCollection<string> names) => new()
+    {
+        TypeByName = TypeByName, ViewCell = ViewCell, Clips = Clips, CellWidth = CellWidth, CellHeight = CellHeight, ViewNames = names,
+    };
+
     public float CellWidth { get; init; } = 700;
     public float CellHeight { get; init; } = 1300;
 }

@@ -326,6 +326,23 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
             return new Sprite(path);
         }
 
+        /// <summary>
+        /// A content that lays out the view grid (a view file for most of its cells) must lay out all of it: a view file
+        /// that is missing is named as missing, before anything else that misses the objects it holds. A small content
+        /// (a test's) lays out a few views only.
+        /// </summary>
+        void CheckNoViewMissing(List<string> files)
+        {
+            if (rules.ViewNames is not { Count: > 0 } names) return;
+            var present = files.Select(Path.GetFileNameWithoutExtension).ToHashSet(StringComparer.Ordinal);
+            if (present.Count(names.Contains) * 2 <= names.Count) return;
+            var missing = names.Where(n => !present.Contains(n)).ToList();
+            if (missing.Count == 1)
+                throw new ContentException($"{screenName}/views/{missing[0]}.json", null, "the view file is missing");
+            if (missing.Count > 1)
+                throw new ContentException($"{screenName}/views", null, $"the view files {string.Join(", ", missing.Select(m => m + ".json"))} are missing");
+        }
+
         static Color ColorOf(JsonElement e, string file, string name) =>
             Color.TryParse(e.GetString(), out var c) ? c : throw new ContentException(file, name, $"\"{e}\" is not a colour (#RRGGBB or #RRGGBBAA)");
 
@@ -333,7 +350,9 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
         {
             string dir = Path.Combine(folder, "views");
             if (!Directory.Exists(dir)) return;
-            foreach (var path in Directory.GetFiles(dir, "*.json").OrderBy(p => p, StringComparer.Ordinal))
+            var files = Directory.GetFiles(dir, "*.json").OrderBy(p => p, StringComparer.Ordinal).ToList();
+            CheckNoViewMissing(files);
+            foreach (var path in files)
             {
                 string file = Rel(path);
                 using var doc = Parse(path);

@@ -14,6 +14,13 @@ public sealed class AdStandInView : Behaviour
     public SceneObject? videoCloseButton;
     public TextLabel? videoCountdown;
 
+    /// <summary>The fill of the video's progress bar: it grows from the bar's left end as the video plays.</summary>
+    public SceneObject? videoProgress;
+
+    Vec2 progressFull;
+    Vec3 progressCentre;
+    bool progressMeasured;
+
     StandInAds? Ads => Platform.Ads as StandInAds;
 
     public override void Update()
@@ -27,6 +34,19 @@ public sealed class AdStandInView : Behaviour
         videoCloseButton?.SetActive(finished);
         if (videoCountdown is not null)
             videoCountdown.text = playing && !finished ? Math.Ceiling(ads!.VideoRemaining - 1e-6).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        if (videoProgress is not null)
+        {
+            if (!progressMeasured)
+            {
+                progressFull = videoProgress.size;
+                progressCentre = videoProgress.localPosition;
+                progressMeasured = true;
+            }
+            float share = playing ? (float)ads!.VideoProgress : 0;
+            float w = progressFull.x * share;
+            videoProgress.size = new Vec2(w, progressFull.y);
+            videoProgress.localPosition = progressCentre + new Vec3((w - progressFull.x) / 2, 0, 0);
+        }
     }
 
     public void CloseInterstitial() => Ads?.CloseInterstitial();

@@ -37,6 +37,9 @@ public interface IAdsService
 
     /// <summary>Loads a rewarded video; the completion receives the video or an error.</summary>
     void LoadRewarded(string adUnitId, AdRequest request, Action<IRewardedAd?, AdError?> onLoaded);
+
+    /// <summary>True while an interstitial or a rewarded video covers the whole screen and takes all input.</summary>
+    bool ShowsFullScreen { get; }
 }
 
 public interface IBannerView

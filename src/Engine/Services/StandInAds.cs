@@ -60,6 +60,11 @@ public sealed class StandInAds(Platform platform) : IAdsService
     /// <summary>The rewarded video on screen, if any.</summary>
     public IRewardedAd? ShowingVideo => video;
 
+    public bool ShowsFullScreen => ShowingInterstitial is not null || video is not null;
+
+    /// <summary>How much of the showing video has played, 0 to 1 (0 when none shows).</summary>
+    public double VideoProgress => video is null ? 0 : videoLength <= 0 ? 1 : Math.Clamp(1 - VideoRemaining / videoLength, 0, 1);
+
     /// <summary>Seconds left on the video's countdown (0 once it has finished).</summary>
     public double VideoRemaining => video is null ? 0 : Math.Max(0, videoEnds - platform.Clock.time);
 
@@ -67,7 +72,7 @@ public sealed class StandInAds(Platform platform) : IAdsService
     public bool VideoFinished { get; private set; }
 
     Video? video;
-    double videoEnds;
+    double videoEnds, videoLength;
 
     public void Initialize(Action onComplete)
     {
@@ -244,6 +249,7 @@ public sealed class StandInAds(Platform platform) : IAdsService
             ads.VideoFinished = false;
             double length = ads.Delay(VideoLengthKey, 5);
             ads.videoEnds = ads.Now + length;
+            ads.videoLength = length;
             ads.After(0, () =>
             {
                 OnAdFullScreenContentOpened?.Invoke();

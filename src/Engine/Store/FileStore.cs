@@ -143,7 +143,7 @@ public sealed class FileStore : MemoryStore
         {
             if (Directory.Exists(path)) return ReadResult.Bad(ReadTrouble.Folder, "it is a folder, not a file");
             var info = new FileInfo(path);
-            if (!info.Exists) return info.LinkTarget is { } target ? ReadResult.Bad(ReadTrouble.Unreadable, $"it is a link to {target}, which does not exist") : ReadResult.Missing;
+            if (!info.Exists) return info.LinkTarget is { } target ? ReadResult.Bad(ReadTrouble.Unreadable, $"it is a link to {target}, which leads to no file") : ReadResult.Missing;
             if (info.Length == 0) return ReadResult.Bad(ReadTrouble.Damaged, "the file is empty");
             if (info.Length > MaxSize) return ReadResult.Bad(ReadTrouble.Damaged, "the file is far too large");
             byte[] bytes;
