@@ -157,7 +157,7 @@ if (canvas is null)
         return 5;
     }
 }
-if (!GameWindow.Open(GameWindow.PlannedSize(settings, canvas.Value.w, canvas.Value.h), content, Log))
+if (!GameWindow.Open(GameWindow.PlannedSize(settings, canvas.Value.w, canvas.Value.h), Log))
     return 3;
 FirstPicture first;
 try
