@@ -552,13 +552,16 @@ def cloth(d):
                '<ellipse cx="206" cy="563" rx="6" ry="2" opacity="0.6"/><ellipse cx="252" cy="497" rx="7" ry="1.8" '
                'opacity="0.6"/><circle cx="306" cy="552" r="1.8" opacity="0.8"/></g>')
     # the corner flap drooping over the front-left, with its stripe and hem stitches
-    flap = "M152 504 C170 492 200 486 226 486 C222 508 214 534 198 556 C190 566 178 566 174 556 C168 538 160 518 152 504 Z"
+    flap = ("M150 502 C168 488 204 482 236 484 C240 504 232 530 216 550 C206 562 192 568 180 562 "
+            "C170 554 164 536 158 522 C154 512 150 508 150 502 Z")
     out.append('<path d="M176 560 C184 572 196 570 204 558" fill="none" stroke="#000" stroke-opacity="0.3" stroke-width="5"/>')
     out.append('<path d="%s" fill="#F8F2E4" %s/>' % (flap, ol(1.6)))
     out.append('<path d="M160 506 C176 496 198 492 218 492" fill="none" stroke="%s" stroke-width="3" opacity="0.75"/>' % stripe)
     out.append('<path d="M162 512 C178 502 198 498 216 498" fill="none" stroke="#A89C84" stroke-width="1.1" '
                'stroke-dasharray="4 3"/>')
-    out.append('<path d="M214 500 C208 520 200 540 190 556" fill="none" stroke="#B8AC94" stroke-width="1.4"/>')
+    out.append('<path d="M222 496 C214 520 204 540 190 558" fill="none" stroke="#B8AC94" stroke-width="1.4"/>')
+    out.append('<path d="M170 530 C182 548 200 552 214 546 C204 560 188 566 178 560 C172 552 170 540 170 530 Z" '
+               'fill="#B8AC94" opacity="0.45"/>')
     # a corner trailing down to the floor at the right front, with loose threads
     out.append('<path d="M332 596 C344 600 358 604 366 612 C370 618 362 622 352 620 C342 616 334 608 326 602 Z" '
                'fill="#CFC3AA" %s/>' % ol(1.5))
