@@ -74,10 +74,38 @@ public sealed class XDisplay : IDisposable
         throw new TimeoutException($"no window titled \"{title}\" appeared");
     }
 
+    /// <summary>
+    /// Opens the test's display with errors reported to the caller's test rather than ending the process (Xlib's own
+    /// handler exits on any error, such as a request for a window that has just closed).
+    /// </summary>
+    static IntPtr Open(string name)
+    {
+        lock (ErrorGate)
+        {
+            if (!errorHandlerSet)
+            {
+                XSetErrorHandler(IgnoreError);
+                errorHandlerSet = true;
+            }
+        }
+        return XOpenDisplay(name);
+    }
+
+    static readonly object ErrorGate = new();
+    static bool errorHandlerSet;
+
+    delegate int ErrorHandler(IntPtr display, IntPtr errorEvent);
+
+    /// <summary>Kept in a static field, so that the handler Xlib calls is never collected.</summary>
+    static readonly ErrorHandler IgnoreError = (_, _) => 0;
+
+    [DllImport("libX11.so.6")]
+    static extern IntPtr XSetErrorHandler(ErrorHandler handler);
+
     /// <summary>Sends the window one close request, as a window manager does for the close button.</summary>
     public void RequestClose(long window)
     {
-        IntPtr display = XOpenDisplay(Name);
+        IntPtr display = Open(Name);
         if (display == IntPtr.Zero) throw new InvalidOperationException("the test's display could not be opened");
         try
         {
@@ -102,7 +130,7 @@ public sealed class XDisplay : IDisposable
     /// <summary>The name of the pointer's shape now ("default", "pointer"…), as the X server's cursor extension tells it.</summary>
     public string? CursorName()
     {
-        IntPtr display = XOpenDisplay(Name);
+        IntPtr display = Open(Name);
         if (display == IntPtr.Zero) throw new InvalidOperationException("the test's display could not be opened");
         try
         {
