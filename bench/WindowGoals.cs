@@ -76,7 +76,10 @@ public static class WindowGoals
             // idle on the still front wall against the empty window at 60 frames a second
             string seconds = idleSeconds.ToString(Invariant);
             var idleEmpty = Child.Run(Environment.ProcessPath!, BenchArgs(bench, "empty-window", seconds));
-            var idleGame = Child.Run("dotnet", [gameDll, "--screen", "GameScene", "--idle-seconds", seconds, "--data-dir", Fresh()]);
+            // on a game that has been played before (its caches made), as a player's window stands still
+            string played = Fresh();
+            Child.Run("dotnet", [gameDll, "--screen", "GameScene", "--idle-seconds", "1", "--data-dir", played]);
+            var idleGame = Child.Run("dotnet", [gameDll, "--screen", "GameScene", "--idle-seconds", seconds, "--data-dir", played]);
             double emptyCpu = idleEmpty.Number("cpu-seconds"), gameCpu = idleGame.Number("cpu-seconds");
             double emptyPeak = idleEmpty.Number("peak-working-set-mb");
             Console.WriteLine(string.Create(Invariant, $"# idle {idleSeconds:0} s: empty window {emptyCpu:0.000} s CPU, game {gameCpu:0.000} s CPU"));
