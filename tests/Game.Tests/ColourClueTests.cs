@@ -17,10 +17,8 @@ public sealed partial class GameTour
     {
         lock (renderLock)
         {
-            fonts ??= FontSet.Load(Games.RealContent).Fonts;
-            SvgArt.Fonts = fonts;
-            renderer ??= new SceneRenderer(Path.Combine(Games.RealContent, "art"), fonts);
-            return renderer.Render(screen, scale);
+            Prepare();
+            return renderer!.Render(screen, scale);
         }
     }
 }

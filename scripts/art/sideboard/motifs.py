@@ -245,11 +245,12 @@ def doll(doc, tf="", key="doll"):
     doc.add('<path d="M282 458 C290 472 290 488 284 500 M300 456 C306 470 306 488 302 502" fill="none" %s/>'
             % stroke(1.3, "#0C0E1A", 0.55))
     doc.add('<path d="M322 462 C330 474 330 490 320 500" fill="none" %s/>' % stroke(4, lace, 1))
-    doc.add('<path d="M326 474 C360 476 392 480 420 482 C440 482 460 482 476 484 L478 498 C460 500 440 500 420 498 '
-            'C390 496 358 494 326 492Z" fill="%s" %s/>' % (porcelain, OUTLINE))
-    doc.add('<path d="M330 478 C370 480 420 484 474 486" fill="none" %s/>' % stroke(1.5, "#FFFFFF", 0.7))
-    doc.add('<path d="M476 480 C486 474 500 476 506 482 C512 484 514 492 508 496 C510 502 502 506 494 504 '
-            'C486 504 478 500 476 496Z" fill="%s" %s/>' % (porcelain, OUTLINE))
+    doc.add('<path d="M326 468 C350 468 372 474 396 478 C420 480 450 478 476 480 L478 500 C456 504 430 502 410 500 '
+            'C380 500 356 500 326 496Z" fill="%s" %s/>' % (porcelain, OUTLINE))
+    doc.add('<path d="M392 476 C396 484 396 494 392 500" fill="none" %s/>' % stroke(1.2, "#A08474", 0.6))
+    doc.add('<path d="M330 473 C360 474 420 484 474 484" fill="none" %s/>' % stroke(1.8, "#FFFFFF", 0.7))
+    doc.add('<path d="M474 478 C486 470 502 472 508 480 C516 482 518 492 510 497 C512 504 503 509 494 507 '
+            'C484 507 476 502 474 498Z" fill="%s" %s/>' % (porcelain, OUTLINE))
     doc.add('<path d="M494 484 C500 486 504 490 504 494 M490 492 C496 494 498 498 496 502" fill="none" %s/>'
             % stroke(1.1, "#A08474", 0.8))
     doc.add('<path d="M470 480 L472 500" %s/>' % stroke(5, lace, 1))
@@ -566,7 +567,7 @@ def cross_shape(vx, vy, vw, vh, hx, hy, hw, hh):
 def cross_recess(doc, geo, numerals, size=22, weight="normal"):
     """The dark cross-shaped recess and its engraved numerals 1-4."""
     d = cross_shape(*geo)
-    doc.add('<path d="%s" fill="#1A0F08" %s/>' % (d, OUTLINE))
+    doc.add('<path d="%s" fill="#0C0704" %s/>' % (d, OUTLINE))
     cp = doc.clip('<path d="%s"/>' % d)
     doc.add('<g clip-path="%s"><path d="%s" fill="none" transform="translate(4 5)" %s/></g>' % (cp, d, stroke(8, "#000", 0.6)))
     doc.add('<path d="%s" fill="none" %s/>' % (d, stroke(1.5, "#D8A468", 0.3)))
