@@ -26,8 +26,8 @@ CODE_FOLDERS = ["Assets/script", "src"]
 PER_LINE = 64
 
 
-# code whose literals are character classes of the line breaking, never shown as text
-NOT_SHOWN = {"src/Render/LineBreaker.cs", "src/Render/PhraseBook.cs"}
+# code whose character literals bound ranges of the line breaking, never shown as text
+NOT_SHOWN = {"src/Render/PhraseBook.cs"}
 
 
 def _files(folder, ending):
