@@ -12,6 +12,9 @@ public static class DisplayCheck
     /// <summary>How long a display may take to accept the connection, in seconds.</summary>
     public const double AnswerSeconds = 5;
 
+    /// <summary>How many more times a display that refused the connection is asked.</summary>
+    const int RefusedRetries = 3;
+
     /// <summary>The sentence that ends every "no display" message: how to play on a machine without one.</summary>
     public const string XvfbHint = "On a machine without one, run it under Xvfb: xvfb-run -a -s \"-screen 0 1280x1024x24\" ./play.sh";
 
@@ -23,7 +26,15 @@ public static class DisplayCheck
         string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         if (string.IsNullOrEmpty(display))
             return string.IsNullOrEmpty(wayland) ? $"LamplightManor needs a display; none was found (DISPLAY is not set). {XvfbHint}" : null;
-        return Ask(display) switch
+        // a busy display server can turn a connection away for a moment (its queue of new clients full): asked again
+        // before it counts as refused
+        var answer = Ask(display);
+        for (int again = 1; answer == Answer.Refused && again <= RefusedRetries; again++)
+        {
+            Thread.Sleep(200 * again);
+            answer = Ask(display);
+        }
+        return answer switch
         {
             Answer.Usable or Answer.Unknown => null,
             Answer.Refused => $"LamplightManor needs a display; the display {display} could not be opened (it is not there, or it refused the connection: check DISPLAY and XAUTHORITY). {XvfbHint}",

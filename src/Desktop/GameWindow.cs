@@ -15,7 +15,7 @@ namespace LamplightManor.Desktop;
 /// tappable places, F11 toggles fullscreen, A and W are the developer keys; a gamepad does the same through
 /// <see cref="GamepadControls"/>. The pointer is a pointing hand over a place a tap would reach.
 /// </summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     public const float Step = 1f / 60f;
 
@@ -51,6 +51,7 @@ public sealed unsafe class GameWindow : IDisposable
     bool handShown;
     float pointerX = -1, pointerY = -1;
     bool logTaps;
+    Task<SkiaSharp.SKBitmap?>? icon;
     Screen? instrumented;
 
     public GameWindow(FirstPicture first, GameSettings settings, Action<string> log, NoticeBoard? notices = null)
@@ -63,7 +64,7 @@ public sealed unsafe class GameWindow : IDisposable
         this.notices = notices;
         focus = new KeyboardFocus(platform);
         pad = new GamepadControls(focus);
-        picture = new WindowPicture(sdlRenderer, first.Renderer, first.Fonts, first.Bitmap, first.Screen, first.Revision);
+        picture = new WindowPicture(sdlRenderer, first.Art, first.Fonts, first.Workers);
     }
 
     /// <summary>The window size to open with for a canvas: the remembered size, else 72 % of a 1000-pixel-high screen.</summary>
@@ -86,11 +87,14 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The rasterised art kept in memory for a picture size: about five screens' worth (the view shown, the views
-    /// just left, the bar and its items), and never less than 8 MB. Art beyond that comes back from the disk cache
-    /// in a few milliseconds when it is shown again.
+    /// The art textures kept for a picture size: about five screens' worth (the view shown, the views just left, the
+    /// bar and its items), and never less than 8 MB. Art beyond that comes back from the disk cache in a few
+    /// milliseconds when it is shown again.
     /// </summary>
     public static long ArtBudget(int pictureWidth, int pictureHeight) => Math.Max(8L << 20, 5L * pictureWidth * pictureHeight * 4);
+
+    /// <summary>The pictures made ahead of time and waiting to be shown, for a picture size: about three screens' worth.</summary>
+    public static long ReadyBudget(int pictureWidth, int pictureHeight) => Math.Max(8L << 20, 3L * pictureWidth * pictureHeight * 4);
 
     /// <summary>A size brought inside a usable area (keeping its shape), never below the window's minimum size.</summary>
     public static (int w, int h) FitInside((int w, int h) size, int areaWidth, int areaHeight)
@@ -104,27 +108,37 @@ public sealed unsafe class GameWindow : IDisposable
     /// Opens the window and its renderer (on the main thread, before any other window call), fitted to the usable area
     /// of the primary display; false (with a one-line message) when it cannot be opened.
     /// </summary>
-    public static bool Open((int w, int h) size, string contentRoot, Action<string> log)
+    public static bool Open((int w, int h) size, Action<string> log)
     {
         StartupTrace.Mark("window opening");
         SDL_SetHint(SDL_HINT_APP_NAME, "LamplightManor");
+        SDL_SetHint(SDL_HINT_APP_ID, "LamplightManor"); // the window's class, which a desktop entry can name
+        // an X display without a Wayland one: X straight away, without trying Wayland first
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             log($"LamplightManor needs a display; the window system could not be started ({SDL_GetError()}). {DisplayCheck.XvfbHint}");
             return false;
         }
+        StartupTrace.Mark("video started");
         SDL_Rect usable;
         if (SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)) size = FitInside(size, usable.w, usable.h);
-        window = SDL_CreateWindow(Title, size.w, size.h, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        // made for OpenGL from the start where the renderer will be OpenGL (else the renderer makes the window again)
+        bool openGl = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN | (openGl ? SDL_WindowFlags.SDL_WINDOW_OPENGL : 0);
+        window = SDL_CreateWindow(Title, size.w, size.h, flags);
         if (window == null)
         {
             log($"The window could not be opened ({SDL_GetError()}).");
             SDL_Quit();
             return false;
         }
+        StartupTrace.Mark("window made");
         SDL_SetWindowMinimumSize(window, GameSettings.MinWindowWidth, GameSettings.MinWindowHeight);
         // OpenGL where the platform has it as a matter of course; elsewhere the platform's own choice
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) sdlRenderer = SDL_CreateRenderer(window, "opengl");
+        if (openGl) sdlRenderer = SDL_CreateRenderer(window, "opengl");
         if (sdlRenderer == null) sdlRenderer = SDL_CreateRenderer(window, (byte*)null);
         if (sdlRenderer == null)
         {
@@ -133,7 +147,7 @@ public sealed unsafe class GameWindow : IDisposable
             return false;
         }
         SDL_SetRenderVSync(sdlRenderer, 1);
-        WindowIcon.Set(window, contentRoot, log);
+        StartupTrace.Mark("renderer made");
         SDL_ShowWindow(window);
         StartupTrace.Mark("window open");
         return true;
@@ -168,6 +182,8 @@ public sealed unsafe class GameWindow : IDisposable
             return 0;
         }
         if (options.VisitAll) return VisitAll();
+        if (options.ViewWalk) return ViewWalk(options);
+        if (options.FrameTimes is { } scenario) return FrameTimes(scenario);
 
         double next = 0;
         TimeSpan? idleCpuStart = null;
@@ -241,6 +257,9 @@ public sealed unsafe class GameWindow : IDisposable
         DrawFrame();
         firstPresented = DateTime.Now;
         StartupTrace.Mark("first frame presented");
+        // the icon is drawn beside the game and given to the window when ready
+        string content = session.ContentRoot;
+        icon = Task.Run(() => WindowIcon.Draw(content, log));
         StartupTrace.Write();
         audio = AudioOut.TryOpen(log);
         if (audio is not null)
@@ -253,6 +272,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     void FrameStep()
     {
+        if (icon is { IsCompleted: true } drawn)
+        {
+            icon = null;
+            if (drawn.Status == TaskStatus.RanToCompletion && drawn.Result is { } bitmap)
+                using (bitmap) WindowIcon.Set(window, bitmap);
+        }
         if (logTaps) InstrumentTaps();
         platform.Step(Step);
         audio?.Sync(platform.Audio);
@@ -498,7 +523,7 @@ public sealed unsafe class GameWindow : IDisposable
             }
         }
         var used = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        if (first.Renderer.Cache.Disk is { } disk)
+        if (first.Art.Disk is { } disk)
             disk.Used += (what, _) =>
             {
                 lock (used) used[what] = used.GetValueOrDefault(what) + 1;
@@ -523,9 +548,13 @@ public sealed unsafe class GameWindow : IDisposable
             Frames(3);
         }
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
-        var cache = first.Renderer.Cache;
+        var c = picture.Compositor;
         Console.WriteLine(string.Create(invariant,
-            $"visited {views.Count} views; art in memory {cache.Bytes / 1048576.0:0.0} MB of {cache.BudgetBytes / 1048576.0:0.0} MB"));
+            $"visited {views.Count} views; textures {c.TextureBytes / 1048576.0:0.0} MB (art budget {c.TextureBudget / 1048576.0:0.0} MB), made ahead and waiting {c.ReadyBytes / 1048576.0:0.0} MB"));
+        Console.WriteLine("drawing: " + c.Counters);
+        Console.WriteLine(string.Create(invariant, $"redraws {c.Counters.Redraws}"));
+        Console.WriteLine(string.Create(invariant, $"uploads {c.Counters.Uploads}"));
+        Console.WriteLine(string.Create(invariant, $"texture-bytes {c.TextureBytes}"));
         lock (used) Console.WriteLine("art on disk: " + (used.Count == 0 ? "not used" : string.Join(", ", used.Select(p => $"{p.Key} {p.Value}"))));
         Console.WriteLine(string.Create(invariant, $"peak-working-set-mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0}"));
         return 0;
@@ -582,7 +611,7 @@ public sealed unsafe class GameWindow : IDisposable
     bool Japanese() => platform.Screens.Persistent.OfType<Game.Localize>().FirstOrDefault()?.japanese
         ?? platform.Setting("lang") switch { "ja" => true, "en" => false, _ => platform.Services.SystemLanguage == "Japanese" };
 
-    void DrawFrame()
+    bool DrawFrame()
     {
         var screen = session.Screen!;
         int ow, oh;
@@ -590,15 +619,17 @@ public sealed unsafe class GameWindow : IDisposable
         var box = Letterbox.Fit(ow, oh, screen.Width, screen.Height);
         CollectOutlines();
         var shown = notices?.Shown(Japanese()) ?? NoNotices;
-        picture.Present(screen, box, outlines, shown, exposed);
+        bool presented = picture.Present(screen, box, outlines, shown, exposed);
         exposed = false;
+        return presented;
     }
 
     public void Dispose()
     {
         audio?.Dispose();
         picture.Dispose();
-        first.Renderer.Dispose();
+        first.Workers.Dispose();
+        first.Art.Dispose();
         foreach (var g in gamepads.Values) SDL_CloseGamepad((SDL_Gamepad*)g);
         gamepads.Clear();
         if (arrow != null) SDL_DestroyCursor(arrow);

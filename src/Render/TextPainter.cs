@@ -34,10 +34,14 @@ public static class TextPainter
         Draw(canvas, label, rect, scale, fonts, brightness, plate: true, letters: true);
 
     /// <summary>Draws the label's backing plate, its letters, or both (the readability check measures them apart).</summary>
-    internal static void Draw(SKCanvas canvas, TextLabel label, SKRect rect, float scale, FontSet fonts, float brightness, bool plate, bool letters)
+    internal static void Draw(SKCanvas canvas, TextLabel label, SKRect rect, float scale, FontSet fonts, float brightness, bool plate, bool letters) =>
+        Draw(canvas, label.text, label.Style, rect, scale, fonts, brightness, label.gameObject.image is { } im ? im.color.a : 1, plate, letters);
+
+    /// <summary>Draws a text as a label of the given style inside a rectangle (pixels), at a brightness and an opacity.</summary>
+    public static void Draw(SKCanvas canvas, string text, TextStyle st, SKRect rect, float scale, FontSet fonts, float brightness, float alpha,
+        bool plate = true, bool letters = true)
     {
-        var st = label.Style;
-        var layout = Fit(label.text, st, rect.Width / scale, rect.Height / scale, fonts);
+        var layout = Fit(text, st, rect.Width / scale, rect.Height / scale, fonts);
         float size = layout.Size * scale, lineH = size * 1.3f;
         using var font = new SKFont(fonts.Pick(st.Serif, st.Bold), size) { Subpixel = true, Edging = SKFontEdging.Antialias };
         float total = layout.Lines.Count * lineH;
@@ -49,8 +53,7 @@ public static class TextPainter
         };
         var c = st.Color;
         c = new Engine.Color(c.r * brightness, c.g * brightness, c.b * brightness, c.a);
-        float alpha = label.gameObject.image is { } im ? im.color.a : 1;
-        var color = new SKColor(SceneRenderer.B(c.r), SceneRenderer.B(c.g), SceneRenderer.B(c.b), SceneRenderer.B(c.a * alpha));
+        var color = new SKColor(B(c.r), B(c.g), B(c.b), B(c.a * alpha));
         var xs = layout.Lines.Select(line =>
         {
             float w = font.MeasureText(line);
@@ -71,7 +74,7 @@ public static class TextPainter
             var p = new Engine.Color(pc.r * brightness, pc.g * brightness, pc.b * brightness, pc.a);
             using var fill = new SKPaint
             {
-                Color = new SKColor(SceneRenderer.B(p.r), SceneRenderer.B(p.g), SceneRenderer.B(p.b), SceneRenderer.B(p.a * alpha)), IsAntialias = true,
+                Color = new SKColor(B(p.r), B(p.g), B(p.b), B(p.a * alpha)), IsAntialias = true,
             };
             canvas.DrawRoundRect(box, size * 0.3f, size * 0.3f, fill);
         }
@@ -86,6 +89,8 @@ public static class TextPainter
             canvas.DrawText(line, x, baseline, SKTextAlign.Left, font, paint);
         }
     }
+
+    internal static byte B(float v) => (byte)Math.Clamp((int)Math.Round(v * 255), 0, 255);
 
     static void DrawEffect(SKCanvas canvas, string line, float x, float y, SKFont font, TextEffect effect, SKColor color, float scale)
     {

@@ -10,8 +10,8 @@ namespace LamplightManor.Tests;
 /// <summary>
 /// Every place of both screens that a player can come to, in one language, as the player sees it: the title screen
 /// (first start, the question before a new game over a saved one, the start sequence) and every view of the game
-/// screen that an operation leads to. Each page is drawn at half scale without a window, and the labels and hot
-/// spots shown on it are listed. The game screen is also walked a second time in the state of a finished game
+/// screen that an operation leads to. Each page is drawn at half scale without a window (by the window's compositor on
+/// the software renderer), and the labels and hot spots shown on it are listed. The game screen is also walked a second time in the state of a finished game
 /// (every persisted flag set), where the opened and placed things are shown; those pages are listed, not drawn.
 /// <see cref="SolvedOf"/> draws the views once more in the state after the whole solution, played through the rules.
 /// Set LAMPLIGHT_TOUR_DIR to keep the drawn pages as PNG files.
@@ -79,7 +79,7 @@ public sealed partial class GameTour
 
     static readonly ConcurrentDictionary<string, Lazy<GameTour>> tours = new();
     static readonly object renderLock = new();
-    static SceneRenderer? renderer;
+    static OffscreenPicture? renderer;
     static FontSet? fonts;
     static SKBitmap? spare;
 
@@ -125,7 +125,7 @@ public sealed partial class GameTour
         fonts ??= FontSet.Load(Games.RealContent).Fonts;
         SvgArt.Fonts = fonts;
         string art = Path.Combine(Games.RealContent, "art");
-        renderer ??= new SceneRenderer(art, fonts);
+        renderer ??= new OffscreenPicture(art, fonts);
         spare ??= SvgArt.Rasterise(Path.Combine(art, "views", "_spare.svg"), (int)Math.Round(700 * Scale), (int)Math.Round(1300 * Scale));
     }
 
@@ -332,7 +332,7 @@ public sealed partial class GameTour
         var ratios = new List<double>();
         double br = 0, bg = 0, bb = 0;
         int shouldShow = 0, shows = 0;
-        byte tr = SceneRenderer.B(st.Color.r * bright), tg = SceneRenderer.B(st.Color.g * bright), tb = SceneRenderer.B(st.Color.b * bright);
+        byte tr = TextPainter.B(st.Color.r * bright), tg = TextPainter.B(st.Color.g * bright), tb = TextPainter.B(st.Color.b * bright);
         for (int y = Math.Max(0, (int)rect.Top - 2); y < Math.Min(letters.Height, (int)rect.Bottom + 3); y++)
             for (int x = Math.Max(0, (int)rect.Left - 2); x < Math.Min(letters.Width, (int)rect.Right + 3); x++)
             {

@@ -120,8 +120,9 @@ public class LocksClueTests
         var plaque = Labels("YOGORE");
         int myrtle = int.Parse(Regex.Match(plaque["T04_en"], @"\d+").Value);
         Assert.Contains(myrtle.ToString(), plaque["T04_ja"]);
-        var pumpkin = Assert.Single(SvgTexts("views/SUZI2.svg").Select(t => t.text).Distinct(), t => t.StartsWith('+'));
-        string sum = (myrtle + int.Parse(pumpkin[1..])).ToString();
+        // the pumpkin's back: a plus (drawn in bold, or as a character) before its number
+        var pumpkin = Assert.Single(SvgTexts("views/SUZI2.svg").Select(t => t.text).Distinct(), t => Regex.IsMatch(t, @"^\+?\d+$"));
+        string sum = (myrtle + int.Parse(pumpkin.TrimStart('+'))).ToString();
         Assert.Equal(4, sum.Length);
         Assert.Contains(Labels("TASIPASSUP").Values, t => t.Contains("MYRTLE + PUMPKIN ="));
         var b = new LockBench();

@@ -668,7 +668,7 @@ def zoupassup_art(doc):
 
 def gem_picture(kind):
     doc = Doc(110, 110, seed=311)
-    motifs.faceted_gem(doc, 55, 55, 47, motifs.GEM_COLOURS[kind], key="g" + kind)
+    motifs.cut_gem(doc, 55, 55, 47, motifs.GEM_COLOURS[kind], key="g" + kind)
     # the gold prongs of the setting holding the gem
     bg = brass_grad(doc, key="prong")
     for i in range(4):
