@@ -1375,7 +1375,7 @@ def view_tasipass():
     d.add(vignette(d))
     write_view_art("TASIPASS", d)
     nodes = [{"rect": [120, 530, 460, 160], "button": ["MoveManager.AAAATasipassup"]}]
-    nodes += lang_label("T06a", [120, 450, 460, 50], "ミルテ ＋ かぼちゃ ＝", "MYRTLE + PUMPKIN =", 32)
+    nodes += lang_label("T06a", [120, 450, 460, 50], "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 32)
     return {"view": "TASIPASS", "art": "views/TASIPASS.svg", "nodes": nodes}
 
 
@@ -1422,7 +1422,7 @@ def view_tasipassup():
     for k in range(4):
         nodes.append({"rect": [85 + 135 * k, 410, 125, 210],
                       "button": ["ButtonPassManager.AAPush_Change5_%d" % (k + 1), "MoveManager.AButton_Pass_Open16"]})
-    nodes += lang_label("T06b", [100, 250, 500, 40], "ミルテ ＋ かぼちゃ ＝", "MYRTLE + PUMPKIN =", 26)
+    nodes += lang_label("T06b", [100, 250, 500, 40], "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 26)
     return {"view": "TASIPASSUP", "art": "views/TASIPASSUP.svg", "nodes": nodes}
 
 
