@@ -919,9 +919,11 @@ def sideboard_top(d, y0):
         grain(d, 0, y0 + 40, 700, H - y0 - 40, opacity=0.25, seed=232),
         '<rect x="0" y="%s" width="700" height="18" fill="%s"/>' % (n(y0 + 40), d.lin([(0, "#000", 0.5), (1, "#000", 0)])),
     ]
-    for i in range(5):
-        cx = 70 + i * 140
-        out.append(pumpkin(d, cx, y0 + 80, 56, 40, lit=False, face=False))
+    # the counter's brass line and the gilt trim of the body below, as on "GOUKA" (no pumpkins stand here:
+    # the candle and the lantern pumpkin of the counter are outside this close view)
+    out.append('<line x1="0" y1="%s" x2="700" y2="%s" stroke="%s" stroke-width="3" opacity="0.9"/>' % (n(y0 + 32), n(y0 + 32), BRASS))
+    out.append('<rect x="40" y="%s" width="620" height="%s" rx="8" fill="none" stroke="%s" stroke-width="3" opacity="0.7"/>' % (
+        n(y0 + 62), n(H - y0), BRASS))
     out.append('<rect x="0" y="%s" width="700" height="%s" fill="#1A0F09" opacity="0.45"/>' % (n(y0 + 40), n(H - y0 - 40)))
     return "\n".join(out)
 

@@ -155,6 +155,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
         d.add(f'<rect x="466" y="{sy + 106}" width="96" height="10" fill="{WALNUT}" {OL_THIN}/>')
     d.add(M.night_window(d, 580, 120, 104, 190, seed=9, bars=True))
     d.add(M.ghost(d, 608, 180, 46, 54))
+    d.add(window_curtains(d, 580, 120, 104, 190))
     # wine table (small)
     d.add(d.shadow(600, 758, 50, 10, 0.5, 6))
     d.add(f'<path d="M594,660 L606,660 L610,752 L590,752 Z" fill="{DWALNUT}" {OL_THIN}/>'
@@ -511,6 +512,7 @@ def naka2_art(d, niche_open=False):
     # window with the little ghost
     d.add(M.night_window(d, 400, 80, 260, 300, seed=23, tower=(600, 290, 12, 30)))
     d.add(M.ghost(d, 480, 160, 100, 120))
+    d.add(window_curtains(d, 400, 80, 260, 300))
     # wine table
     d.add(d.shadow(500, 742, 90, 14, 0.5, 8))
     d.add(f'<path d="M482,612 L498,612 L504,730 L476,730 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
@@ -834,17 +836,31 @@ def lady_with_closed_eye(i):
 # OBAKE — the little ghost at the window
 # =====================================================================================================
 
+def window_curtains(d, x, y, w, h):
+    """The study window's burgundy curtains and brass rod, drawn for a window (x, y, w, h) at any distance
+    (the proportions are those of the close view "OBAKE", whose window is 500 x 600)."""
+    kx, ky = w / 500, h / 600
+    X = lambda v: x + (v - 100) * kx  # noqa: E731
+    Y = lambda v: y + (v - 80) * ky  # noqa: E731
+    out = []
+    for sgn, x0 in ((1, 40), (-1, 660)):
+        out.append(f'<path d="M{f2(X(x0))},{f2(Y(40))} Q{f2(X(x0 + sgn * 90))},{f2(Y(40))} {f2(X(x0 + sgn * 80))},{f2(Y(260))} '
+                   f'Q{f2(X(x0 + sgn * 60))},{f2(Y(520))} {f2(X(x0 + sgn * 100))},{f2(Y(700))} L{f2(X(x0))},{f2(Y(700))} Z" '
+                   f'fill="{d.lin([(0, shade(WINE, 0.05)), (1, shade(WINE, -0.5))], 0, 0, 1 if sgn > 0 else -1, 0)}" {OL}/>')
+        for k in range(3):
+            out.append(f'<path d="M{f2(X(x0 + sgn * (18 + k * 20)))},{f2(Y(44))} Q{f2(X(x0 + sgn * (20 + k * 18)))},{f2(Y(300))} '
+                       f'{f2(X(x0 + sgn * (26 + k * 22)))},{f2(Y(690))}" fill="none" stroke="#000" stroke-opacity="0.3" '
+                       f'stroke-width="{f2(max(1, 5 * kx))}"/>')
+    out.append(f'<rect x="{f2(X(20))}" y="{f2(Y(28))}" width="{f2(660 * kx)}" height="{f2(max(3, 16 * ky))}" rx="{f2(max(1.5, 8 * ky))}" '
+               f'fill="{brass_grad(d)}" {OL}/>')
+    return "".join(out)
+
+
 def obake_art(d):
     d.add(stone_wall(d, 0, 0, 700, 1300, seed=211, light=(350, 300), lit=0.05))
     d.add(M.wainscot(d, 690, 1300))
     d.add(M.night_window(d, 100, 80, 500, 600, seed=212, tower=(470, 520, 30, 80), horizon=600))
-    # curtains
-    for sgn, x0 in ((1, 40), (-1, 660)):
-        d.add(f'<path d="M{x0},40 Q{x0 + sgn * 90},40 {x0 + sgn * 80},260 Q{x0 + sgn * 60},520 {x0 + sgn * 100},700 L{x0},700 Z" '
-              f'fill="{d.lin([(0, shade(WINE, 0.05)), (1, shade(WINE, -0.5))], 0, 0, 1 if sgn > 0 else -1, 0)}" {OL}/>')
-        for k in range(3):
-            d.add(f'<path d="M{x0 + sgn * (18 + k * 20)},44 Q{x0 + sgn * (20 + k * 18)},300 {x0 + sgn * (26 + k * 22)},690" fill="none" stroke="#000" stroke-opacity="0.3" stroke-width="5"/>')
-    d.add(f'<rect x="20" y="28" width="660" height="16" rx="8" fill="{brass_grad(d)}" {OL}/>')
+    d.add(window_curtains(d, 100, 80, 500, 600))
     d.add(M.ghost(d, 180, 300, 240, 300, spyglass=True))
     # speech bubble
     bx, by, bw, bh = 300, 640, 380, 230
