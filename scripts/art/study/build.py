@@ -336,19 +336,33 @@ SHELF = dict(x=380, y=80, w=300, h=380)
 UPPER = (392, 94, 276, 188)   # inner area of the upper tier (repainted by Tama9_Go[1])
 
 
+def old_book_far(d, x, y, w, h, tx, ty):
+    """The old book lying closed as "KUMO" draws it, for a far view: cover (x, y, w, h), thickness (tx, ty)."""
+    def poly(p):
+        return " ".join(f"{f2(a)},{f2(b)}" for a, b in p)
+    cover = [(x, y), (x + w, y), (x + w, y + h), (x, y + h)]
+    right = [(x + w, y), (x + w + tx, y + ty), (x + w + tx, y + h + ty), (x + w, y + h)]
+    front = [(x, y + h), (x + w, y + h), (x + w + tx, y + h + ty), (x + tx, y + h + ty)]
+    leather = "#5E2630"
+    return (d.shadow(x + w / 2 + tx + 6, y + h + ty - 3, w * 0.58, h * 0.16, 0.55, 6)
+            + f'<polygon points="{poly(front)}" fill="{shade(leather, -0.15)}" {OL_THIN}/>'
+            + f'<polygon points="{poly(right)}" fill="{shade(leather, -0.2)}" {OL_THIN}/>'
+            + f'<polygon points="{poly([(x + 4, y + h + 4), (x + w - 2, y + h + 4), (x + w + tx - 4, y + h + ty - 4), (x + tx + 3, y + h + ty - 4)])}" fill="#D8C69A"/>'
+            + f'<polygon points="{poly([(x + w + 3, y + 7), (x + w + tx - 3, y + ty + 1), (x + w + tx - 3, y + h + ty - 4), (x + w + 3, y + h + 2)])}" fill="#BCA67A"/>'
+            + f'<polygon points="{poly(cover)}" fill="{d.lin([(0, shade(leather, 0.1)), (1, shade(leather, -0.12))])}" {OL_THIN}/>'
+            + f'<rect x="{f2(x + 8)}" y="{f2(y + 8)}" width="{f2(w - 16)}" height="{f2(h - 16)}" rx="3" fill="none" stroke="{BRASS}" stroke-opacity="0.6" stroke-width="1.5"/>'
+            + f'<rect x="{f2(x)}" y="{f2(y)}" width="{f2(w * 0.09)}" height="{f2(h)}" fill="#000" opacity="0.22"/>'
+            + f'<circle cx="{f2(x + w * 0.55)}" cy="{f2(y + h * 0.5)}" r="{f2(h * 0.3)}" fill="none" stroke="{BRASS}" stroke-width="2" stroke-opacity="0.85"/>')
+
+
 def corner_upper(d, swept):
     x, y, w, h = UPPER
     s = [f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#2A1A10"), (1, "#140C07")])}"/>']
     s.append(d.noise(x, y, w, h, seed=301, freq="0.03 0.7", alpha=0.1))
     s.append(f'<rect x="{x}" y="{y}" width="{w}" height="26" fill="{d.lin([(0, "#000", 0.5), (1, "#000", 0)])}"/>')
-    # the thick book lying on the tier (seen dimly behind the web, clearly when swept)
-    bx, by, bw, bh = 440, 214, 180, 60
-    book = (d.shadow(bx + bw / 2 + 6, by + bh + 4, bw * 0.5, 6, 0.5, 5) +
-            f'<rect x="{bx}" y="{by + 10}" width="{bw}" height="{bh - 10}" rx="6" fill="#F0E6CC" {OL}/>'
-            f'<path d="M{bx + 4},{by + 24} H{bx + bw - 4} M{bx + 4},{by + 34} H{bx + bw - 4} M{bx + 4},{by + 44} H{bx + bw - 4}" stroke="#B8A888" stroke-width="1"/>'
-            f'<rect x="{bx - 4}" y="{by}" width="{bw + 8}" height="16" rx="6" fill="{d.lin([(0, "#7A3A2A"), (1, "#3A160E")])}" {OL}/>'
-            f'<rect x="{bx - 4}" y="{by + bh - 6}" width="{bw + 8}" height="12" rx="5" fill="#3A160E" {OL}/>'
-            f'<path d="M{bx + bw / 2 - 14},{by + 12} L{bx + bw / 2},{by - 2} L{bx + bw / 2 + 14},{by + 12} Z" fill="{BRASS}" {OL_THIN}/>')
+    # the thick book lying on the tier (seen dimly behind the web, clearly when swept): the old book of "KUMO"
+    # (red leather cover, brass frame and ring emblem, the page block seen on the right and the front), at this distance
+    book = old_book_far(d, 459, 164, 122, 55, 21, 33)
     if swept:
         s.append(book)
         s.append(d.glow(530, 230, 120, AMBER, 0.18))
