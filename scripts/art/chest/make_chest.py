@@ -1275,7 +1275,7 @@ def drawer_face(d):
 
 
 def lang_label(id_, rect, ja, en, size):
-    lab = {"size": size, "font": "serif", "color": "#3B2417", "align": "center", "valign": "middle", "effect": "engraved"}
+    lab = {"size": size, "font": "serif", "color": "#2A180C", "align": "center", "valign": "middle", "effect": "engraved"}
     return [{"name": "%s_ja" % id_, "rect": rect, "label": dict(lab, text=ja)},
             {"name": "%s_en" % id_, "rect": rect, "label": dict(lab, text=en)}]
 

@@ -706,8 +706,8 @@ def build_nekopass():
     files = {}
     nodes = [hot((210, 180, 135, 160), "ButtonPassManager.APush_Tika5_1", "MoveManager.AButton_Pass_Open12"),
              hot((355, 180, 135, 160), "ButtonPassManager.APush_Tika5_2", "MoveManager.AButton_Pass_Open12"),
-             label("T09_ja", (290, 200, 120, 40), "ララ", 26, "#4A3410", effect="engraved"),
-             label("T09_en", (290, 200, 120, 40), "LALA", 26, "#4A3410", effect="engraved")]
+             label("T09_ja", (290, 200, 120, 40), "ララ", 26, "#2A1C08", effect="engraved"),
+             label("T09_en", (290, 200, 120, 40), "LALA", 26, "#2A1C08", effect="engraved")]
     for side, rect in ((0, (190, 160, 160, 190)), (1, (350, 160, 160, 190))):
         o = obj_doc(rect, seed=401)
         annex_door_scene(o, twitch=side)
