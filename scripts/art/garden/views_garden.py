@@ -830,8 +830,19 @@ def build_haka():
                                                                     (680, 590, 480, 43, -0.1)), tufts=420)
     hedge(d, 0, 700, 600, 44, h=60)
     tombstone(d, 110, 120, 480, 760, seed=8)
-    # recessed epitaph panel and carved border
-    d.add('<rect x="140" y="292" width="420" height="396" rx="16" fill="#000" opacity="0.14"/>')
+    # recessed epitaph panel and carved border: its face smoothed and paler than the weathered stone, so the
+    # dark carved letters read on it in the moonlight
+    pg = d.lin([(0, "#BAB8C6"), (0.55, "#AAA8B6"), (1, "#8E8C9C")], 140, 292, 420, 688)
+    d.add(f'<rect x="140" y="292" width="420" height="396" rx="16" fill="{pg}" opacity="0.85"/>')
+    pcp = d.clip('<rect x="140" y="292" width="420" height="396" rx="16"/>')
+    d.noise(0.10, 0.9, seed=77, x=140, y=292, w=420, h=396, clip=pcp)
+    rng = random.Random(71)
+    specks = "".join(circle_d(rng.uniform(146, 554), rng.uniform(298, 682), rng.uniform(0.6, 1.8)) for _ in range(140))
+    d.add(f'<path d="{specks}" fill="#4A4856" opacity="0.3"/>')
+    lichen = "".join(circle_d(rng.uniform(150, 550), rng.uniform(600, 684), rng.uniform(3, 8)) for _ in range(12))
+    d.add(f'<g clip-path="{pcp}"><path d="{lichen}" fill="#5E7A5A" opacity="0.22"/>'
+          f'<rect x="140" y="292" width="24" height="396" fill="#000" opacity="0.12"/>'
+          f'<rect x="140" y="292" width="420" height="20" fill="#000" opacity="0.14"/></g>')
     d.add('<rect x="140" y="292" width="420" height="396" rx="16" fill="none" stroke="#2C2A36" stroke-width="3"/>')
     d.add('<rect x="143" y="295" width="420" height="396" rx="16" fill="none" stroke="#D8D8E4" stroke-width="1.5" '
           'opacity="0.35"/>')

@@ -564,7 +564,7 @@ def mon():
     doc = view_doc(201)
     mon_art(doc)
     save_view("MON", doc)
-    lab = {"size": 30, "font": "serif", "color": "#3A2810", "align": "center", "valign": "middle",
+    lab = {"size": 30, "font": "serif", "color": "#22150A", "align": "center", "valign": "middle",
            "effect": "engraved"}
     o = obj_doc(MON_UNLOCKED, 201)
     mon_art(o, unlocked=True)
