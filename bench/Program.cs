@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Running;
 using LamplightManor.Bench;
 
-// dotnet run -c Release --project bench                 frame step against bare store writes (BenchmarkDotNet)
+// dotnet run -c Release --project bench                 frame step against bare store writes, a memo frame over 10,000 points (BenchmarkDotNet)
 // dotnet run -c Release --project bench -- idle [SECONDS] idle CPU of the game window against an empty window (needs a display)
 // dotnet run -c Release --project bench -- first-frame [RUNS] process start to first frame, game against an empty window
 // dotnet run -c Release --project bench -- window-goals [--runs N] [--idle SECONDS] [--pace SECONDS]

@@ -1,27 +1,25 @@
 using LamplightManor.Engine;
 using LamplightManor.Hosting;
 using LamplightManor.Render;
-using SkiaSharp;
 
 namespace LamplightManor.Desktop;
 
 /// <summary>
-/// What the window shows first, made on a worker thread while the main thread opens the window: the faces, the
-/// session on its first screen after its first frame step, and that screen drawn at the window's planned size into a
-/// bitmap of its own. Nothing here touches the window; the whole of it is handed to the main thread (which owns it
-/// from then on) before the frame loop starts.
+/// What the window shows first, made ready on a worker thread while the main thread opens the window: the faces,
+/// the session on its first screen after its first frame step, and the art and labels of that screen at the window's
+/// planned size asked of the pixel workers (which start on them at once). Nothing here touches the window or the
+/// renderer; the whole of it is handed to the main thread (which owns it from then on) before the frame loop starts,
+/// and the first frame uploads what the workers made.
 /// </summary>
 public sealed class FirstPicture
 {
-    FirstPicture(GameSession session, (FontSet Fonts, string? Problem) fonts, SceneRenderer renderer, SKBitmap bitmap, Screen screen)
+    FirstPicture(GameSession session, (FontSet Fonts, string? Problem) fonts, ArtSource art, PixelWorkers workers)
     {
         Session = session;
         Fonts = fonts.Fonts;
         FontProblem = fonts.Problem;
-        Renderer = renderer;
-        Bitmap = bitmap;
-        Screen = screen;
-        Revision = screen.Revision;
+        Art = art;
+        Workers = workers;
     }
 
     public GameSession Session { get; }
@@ -29,27 +27,23 @@ public sealed class FirstPicture
 
     /// <summary>What was wrong with the fonts (a chosen face that is not a font, a damaged shipped one), or null.</summary>
     public string? FontProblem { get; }
-    public SceneRenderer Renderer { get; }
-
-    /// <summary>The screen drawn, at the picture size of the planned window.</summary>
-    public SKBitmap Bitmap { get; }
-
-    /// <summary>The screen and its revision as drawn into <see cref="Bitmap"/>.</summary>
-    public Screen Screen { get; }
-    public long Revision { get; }
+    public ArtSource Art { get; }
+    public PixelWorkers Workers { get; }
 
     /// <summary>
     /// Starts the preparation on a worker thread. <paramref name="findFonts"/> runs beside <paramref name="startSession"/>
-    /// (which makes the session and loads its first screen); the first frame step follows, then the drawing.
-    /// <paramref name="screenLoaded"/> learns the screen's canvas size as soon as it is known.
+    /// (which makes the session and loads its first screen); the first frame step follows, then the first screen's
+    /// pictures are asked for. <paramref name="screenLoaded"/> learns the screen's canvas size as soon as it is known.
     /// </summary>
-    public static Task<FirstPicture> Prepare(Func<(FontSet Fonts, string? Problem)> findFonts, Func<GameSession> startSession, Func<FontSet, SceneRenderer> makeRenderer,
+    public static Task<FirstPicture> Prepare(Func<(FontSet Fonts, string? Problem)> findFonts, Func<GameSession> startSession, Func<ArtSource> makeArt,
         GameSettings settings, TaskCompletionSource<(float w, float h)> screenLoaded) =>
         Task.Factory.StartNew(() =>
         {
             try
             {
                 var fonts = Task.Run(findFonts);
+                // a worker with nothing more to draw gives the rasteriser's freed memory back
+                var workers = new PixelWorkers(idle: NativeMemory.GiveBackFree);
                 var session = startSession();
                 var screen = session.Screen!;
                 screenLoaded.TrySetResult((screen.Width, screen.Height));
@@ -58,14 +52,13 @@ public sealed class FirstPicture
                 var found = fonts.GetAwaiter().GetResult();
                 StartupTrace.Mark("fonts loaded");
                 SvgArt.Fonts = found.Fonts;
-                var renderer = makeRenderer(found.Fonts);
+                var art = makeArt();
                 screen = session.Screen!; // the first step may have changed screens
                 var (ww, wh) = GameWindow.PlannedSize(settings, screen.Width, screen.Height);
-                var (pw, ph) = GameWindow.PictureSize(ww, wh, screen.Width, screen.Height);
-                var bitmap = new SKBitmap(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul);
-                using (var canvas = new SKCanvas(bitmap)) renderer.Draw(screen, canvas, pw / screen.Width);
-                StartupTrace.Mark("first picture drawn");
-                return new FirstPicture(session, found, renderer, bitmap, screen);
+                var (pw, _) = GameWindow.PictureSize(ww, wh, screen.Width, screen.Height);
+                Compositor.Warm(workers, art, found.Fonts, screen, pw / screen.Width);
+                StartupTrace.Mark("first pictures asked for");
+                return new FirstPicture(session, found, art, workers);
             }
             catch (Exception e)
             {

@@ -64,7 +64,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         this.notices = notices;
         focus = new KeyboardFocus(platform);
         pad = new GamepadControls(focus);
-        picture = new WindowPicture(sdlRenderer, first.Renderer, first.Fonts, first.Bitmap, first.Screen, first.Revision);
+        picture = new WindowPicture(sdlRenderer, first.Art, first.Fonts, first.Workers);
     }
 
     /// <summary>The window size to open with for a canvas: the remembered size, else 72 % of a 1000-pixel-high screen.</summary>
@@ -87,11 +87,14 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The rasterised art kept in memory for a picture size: about five screens' worth (the view shown, the views
-    /// just left, the bar and its items), and never less than 8 MB. Art beyond that comes back from the disk cache
-    /// in a few milliseconds when it is shown again.
+    /// The art textures kept for a picture size: about five screens' worth (the view shown, the views just left, the
+    /// bar and its items), and never less than 8 MB. Art beyond that comes back from the disk cache in a few
+    /// milliseconds when it is shown again.
     /// </summary>
     public static long ArtBudget(int pictureWidth, int pictureHeight) => Math.Max(8L << 20, 5L * pictureWidth * pictureHeight * 4);
+
+    /// <summary>The pictures made ahead of time and waiting to be shown, for a picture size: about three screens' worth.</summary>
+    public static long ReadyBudget(int pictureWidth, int pictureHeight) => Math.Max(8L << 20, 3L * pictureWidth * pictureHeight * 4);
 
     /// <summary>A size brought inside a usable area (keeping its shape), never below the window's minimum size.</summary>
     public static (int w, int h) FitInside((int w, int h) size, int areaWidth, int areaHeight)
@@ -520,7 +523,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             }
         }
         var used = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        if (first.Renderer.Cache.Disk is { } disk)
+        if (first.Art.Disk is { } disk)
             disk.Used += (what, _) =>
             {
                 lock (used) used[what] = used.GetValueOrDefault(what) + 1;
@@ -545,9 +548,13 @@ public sealed unsafe partial class GameWindow : IDisposable
             Frames(3);
         }
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
-        var cache = first.Renderer.Cache;
+        var c = picture.Compositor;
         Console.WriteLine(string.Create(invariant,
-            $"visited {views.Count} views; art in memory {cache.Bytes / 1048576.0:0.0} MB of {cache.BudgetBytes / 1048576.0:0.0} MB"));
+            $"visited {views.Count} views; textures {c.TextureBytes / 1048576.0:0.0} MB (art budget {c.TextureBudget / 1048576.0:0.0} MB), made ahead and waiting {c.ReadyBytes / 1048576.0:0.0} MB"));
+        Console.WriteLine("drawing: " + c.Counters);
+        Console.WriteLine(string.Create(invariant, $"redraws {c.Counters.Redraws}"));
+        Console.WriteLine(string.Create(invariant, $"uploads {c.Counters.Uploads}"));
+        Console.WriteLine(string.Create(invariant, $"texture-bytes {c.TextureBytes}"));
         lock (used) Console.WriteLine("art on disk: " + (used.Count == 0 ? "not used" : string.Join(", ", used.Select(p => $"{p.Key} {p.Value}"))));
         Console.WriteLine(string.Create(invariant, $"peak-working-set-mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0}"));
         return 0;
@@ -621,7 +628,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         audio?.Dispose();
         picture.Dispose();
-        first.Renderer.Dispose();
+        first.Workers.Dispose();
+        first.Art.Dispose();
         foreach (var g in gamepads.Values) SDL_CloseGamepad((SDL_Gamepad*)g);
         gamepads.Clear();
         if (arrow != null) SDL_DestroyCursor(arrow);

@@ -18,6 +18,23 @@ public static partial class NativeMemory
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int MallOpt(int param, int value);
 
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
+    /// <summary>Gives the free memory at the top and inside the allocator's heaps back to the system (after a batch of drawing).</summary>
+    public static void GiveBackFree()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // another C library
+        }
+    }
+
     public static void GiveBackLargeBlocks()
     {
         if (!OperatingSystem.IsLinux()) return;

@@ -6,16 +6,18 @@ using LamplightManor.Render;
 namespace LamplightManor.Desktop;
 
 /// <summary>
-/// Renders the title screen and every reachable view of the game screen to PNG files, without a window; with
-/// <c>solved</c>, the views in the state after the whole solution, which is played through the game's rules first.
+/// Renders the title screen and every reachable view of the game screen to PNG files, without a window (through the
+/// window's own compositor, on SDL's software renderer); with <c>solved</c>, the views in the state after the whole
+/// solution, which is played through the game's rules first.
 /// </summary>
 public static class Tour
 {
     public static int Run(GameSession session, string contentRoot, FontSet fonts, string dir, Action<string> log, bool solved = false)
     {
         Directory.CreateDirectory(dir);
-        using var renderer = new SceneRenderer(Path.Combine(contentRoot, "art"), fonts);
-        renderer.Cache.Problem += log;
+        var art = new ArtSource(Path.Combine(contentRoot, "art"));
+        art.Problem += log;
+        using var picture = new OffscreenPicture(art, fonts);
         var platform = session.Platform;
         void Settle(int frames)
         {
@@ -23,7 +25,7 @@ public static class Tour
         }
         void Save(string name)
         {
-            using var bmp = renderer.Render(session.Screen!, 1);
+            using var bmp = picture.Render(session.Screen!, 1);
             SvgArt.SavePng(bmp, Path.Combine(dir, name + ".png"));
         }
         if (session.Screen!.name == "TitleScene")
@@ -61,6 +63,7 @@ public static class Tour
             count++;
         }
         Console.WriteLine($"tour: {count} views{(solved ? " (solved)" : "")} written to {dir}");
+        Console.WriteLine("tour drawing: " + picture.Compositor.Counters);
         return 0;
     }
 

@@ -32,7 +32,20 @@ public sealed class GameSession
     /// <summary>The screen a new run opens on.</summary>
     public const string FirstScreen = "TitleScene";
 
-    public Screen Start(string screen = FirstScreen) => Platform.Screens.LoadNow(screen);
+    /// <summary>
+    /// Loads the first screen; the descriptions of the other screens are then read and parsed on a worker thread, so
+    /// that changing to one later (leaving the title) only builds its objects.
+    /// </summary>
+    public Screen Start(string screen = FirstScreen)
+    {
+        var first = Platform.Screens.LoadNow(screen);
+        foreach (var dir in Directory.EnumerateDirectories(ContentRoot))
+        {
+            string name = Path.GetFileName(dir);
+            if (name != screen && File.Exists(Path.Combine(dir, "scene.json"))) Loader.ReadAhead(name);
+        }
+        return first;
+    }
 
     /// <summary>Finds the content folder: a given folder, the LAMPLIGHT_CONTENT variable, or the nearest "content" above the program.</summary>
     public static string FindContent(string? given = null)

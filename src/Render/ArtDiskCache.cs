@@ -6,17 +6,19 @@ namespace LamplightManor.Render;
 /// <summary>
 /// Rasterised art kept on disk between runs, as PNG files named by a digest of the SVG file's bytes, of the faces its
 /// text is drawn with (for art that has text), of the drawing code, and by the pixel size: a changed file, other
-/// faces or a new build of the drawing code never meet an old picture. A file that does not decode whole at the
-/// expected size is deleted and the art is drawn afresh. Pictures are written on a background thread (a few at a
-/// time at most; more are simply not kept), and the folder is trimmed to its limit, least recently used first.
+/// faces or a new build of the drawing code never meet an old picture. Each art file is read and hashed once per run
+/// (again only when its size or time changes). A file that does not decode whole at the expected size is deleted and
+/// the art is drawn afresh. Reading an entry leaves its file untouched. Pictures are written on a background thread;
+/// while more than a few megabytes wait, the thread that hands one over writes it itself (none is dropped), and the
+/// folder is trimmed to its limit, oldest written first.
 /// </summary>
 public sealed class ArtDiskCache : IDisposable
 {
     /// <summary>The most the folder keeps: about 50 window-sized views.</summary>
     public const long DefaultLimitBytes = 48L << 20;
 
-    /// <summary>Pictures waiting to be written at most; a picture beyond that is not kept (it is drawn again next run).</summary>
-    const int MaxPending = 6;
+    /// <summary>The most pixel bytes waiting to be written; beyond that a picture is written by the thread handing it over.</summary>
+    const long MaxPendingBytes = 16L << 20;
 
     /// <summary>
     /// The build of everything that decides how an SVG file becomes pixels: this library's, SkiaSharp's (both loaded
@@ -36,7 +38,11 @@ public sealed class ArtDiskCache : IDisposable
     readonly CacheFolder folder;
     readonly object gate = new();
     Task writes = Task.CompletedTask;
-    int pending;
+    long pendingBytes;
+
+    /// <summary>What each art file's key is made of, by file (kept while the file's size and time stay).</summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (long length, DateTime time, string digest, bool hasText)> digests =
+        new(StringComparer.Ordinal);
 
     public ArtDiskCache(string folderPath, long limitBytes = DefaultLimitBytes)
     {
@@ -51,11 +57,31 @@ public sealed class ArtDiskCache : IDisposable
     public event Action<string, string>? Used;
 
     /// <summary>The key of an SVG file's bytes at a pixel size, drawn with the given faces.</summary>
-    public static string KeyOf(ReadOnlyMemory<byte> svg, int width, int height, FontSet? fonts)
+    public static string KeyOf(ReadOnlyMemory<byte> svg, int width, int height, FontSet? fonts) =>
+        KeyOf(CacheFolder.KeyOf(svg.Span), svg.Span.IndexOf("<text"u8) >= 0, width, height, fonts);
+
+    static string KeyOf(string digest, bool hasText, int width, int height, FontSet? fonts)
     {
-        bool hasText = svg.Span.IndexOf("<text"u8) >= 0;
         string faces = hasText && fonts is not null ? FacesOf(fonts) : "";
-        return CacheFolder.KeyOf(svg.Span, $"{width}x{height}", faces, CodeVersion) + $"-{width}x{height}";
+        return CacheFolder.KeyOf(digest, $"{width}x{height}", faces, CodeVersion) + $"-{width}x{height}";
+    }
+
+    /// <summary>
+    /// The key of an SVG file at a pixel size: the file is read and hashed on its first use in this run, and again
+    /// only when its size or modification time changed since.
+    /// </summary>
+    public static string KeyOfFile(string file, int width, int height, FontSet? fonts)
+    {
+        var info = new FileInfo(file);
+        long length = info.Length;
+        var time = info.LastWriteTimeUtc;
+        if (!digests.TryGetValue(file, out var d) || d.length != length || d.time != time)
+        {
+            var bytes = File.ReadAllBytes(file);
+            d = (length, time, CacheFolder.KeyOf(bytes), bytes.AsSpan().IndexOf("<text"u8) >= 0);
+            digests[file] = d;
+        }
+        return KeyOf(d.digest, d.hasText, width, height, fonts);
     }
 
     static string FacesOf(FontSet fonts)
@@ -66,7 +92,7 @@ public sealed class ArtDiskCache : IDisposable
         return string.Join(";", faces);
     }
 
-    /// <summary>The picture kept under a key, decoded whole at width × height, or null.</summary>
+    /// <summary>The picture kept under a key, decoded whole at width × height (unpremultiplied), or null.</summary>
     public SKBitmap? Read(string key, int width, int height)
     {
         // read by Skia itself (no managed copy of the file: pictures read one after another leave no garbage behind)
@@ -91,40 +117,57 @@ public sealed class ArtDiskCache : IDisposable
     {
         using var codec = SKCodec.Create(data);
         if (codec is null || codec.Info.Width != width || codec.Info.Height != height) return null;
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var bitmap = new SKBitmap(info);
         if (codec.GetPixels(info, bitmap.GetPixels()) == SKCodecResult.Success) return bitmap;
         bitmap.Dispose();
         return null;
     }
 
-    /// <summary>Keeps a picture under a key, written on a background thread; the cache takes the bitmap and disposes of it.</summary>
+    /// <summary>
+    /// Keeps a picture (unpremultiplied) under a key, written on a background thread; the cache takes the bitmap and
+    /// disposes of it. While too many bytes wait already, it is written here and now instead.
+    /// </summary>
     public void Write(string key, SKBitmap bitmap)
     {
+        long size = bitmap.ByteCount;
+        bool queue;
         lock (gate)
         {
-            if (pending >= MaxPending)
-            {
-                bitmap.Dispose();
-                return;
-            }
-            pending++;
+            queue = pendingBytes + size <= MaxPendingBytes || pendingBytes == 0;
+            if (queue) pendingBytes += size;
         }
         Used?.Invoke("drawn", key);
+        if (!queue)
+        {
+            Quietly(() => Save(key, bitmap));
+            return;
+        }
         QueueWrite(() =>
         {
             try
             {
-                using var pixels = bitmap.PeekPixels();
-                using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, zLibLevel: 4));
-                if (png is not null) folder.Write(key, png.AsSpan());
+                Save(key, bitmap);
             }
             finally
             {
-                bitmap.Dispose();
-                lock (gate) pending--;
+                lock (gate) pendingBytes -= size;
             }
         });
+    }
+
+    void Save(string key, SKBitmap bitmap)
+    {
+        try
+        {
+            using var pixels = bitmap.PeekPixels();
+            using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, zLibLevel: 4));
+            if (png is not null) folder.Write(key, png.AsSpan());
+        }
+        finally
+        {
+            bitmap.Dispose();
+        }
     }
 
     void QueueWrite(Action write)

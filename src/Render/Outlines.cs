@@ -44,17 +44,17 @@ public static class OutlinePainter
     static void HotSpot(SKCanvas canvas, SKRect rect, float scale, float op)
     {
         var shape = Rounded(rect, 3 * scale, 16 * scale);
-        using var fill = new SKPaint { Color = Amber.WithAlpha(SceneRenderer.B(0.10f * op)), IsAntialias = true };
+        using var fill = new SKPaint { Color = Amber.WithAlpha(TextPainter.B(0.10f * op)), IsAntialias = true };
         canvas.DrawRoundRect(shape, fill);
         using var glow = new SKPaint
         {
-            Color = Amber.WithAlpha(SceneRenderer.B(0.55f * op)), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7 * scale,
+            Color = Amber.WithAlpha(TextPainter.B(0.55f * op)), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7 * scale,
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.5f * scale),
         };
         canvas.DrawRoundRect(shape, glow);
         using var line = new SKPaint
         {
-            Color = Amber.WithAlpha(SceneRenderer.B(0.95f * op)), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f * scale,
+            Color = Amber.WithAlpha(TextPainter.B(0.95f * op)), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f * scale,
         };
         canvas.DrawRoundRect(shape, line);
     }
@@ -64,12 +64,12 @@ public static class OutlinePainter
         var shape = Rounded(rect, 4 * scale, 12 * scale);
         using var edge = new SKPaint
         {
-            Color = SKColors.Black.WithAlpha(SceneRenderer.B(0.6f * op)), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8 * scale,
+            Color = SKColors.Black.WithAlpha(TextPainter.B(0.6f * op)), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8 * scale,
         };
         canvas.DrawRoundRect(shape, edge);
         using var ring = new SKPaint
         {
-            Color = WarmWhite.WithAlpha(SceneRenderer.B(op)), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4 * scale,
+            Color = WarmWhite.WithAlpha(TextPainter.B(op)), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4 * scale,
         };
         canvas.DrawRoundRect(shape, ring);
     }

@@ -35,11 +35,19 @@ public sealed class ReleaseArchives
         ? $"LamplightManor-{rid}.tar.gz" : $"LamplightManor-{rid}.zip");
 }
 
+/// <summary>The package tests run alone, after the others: building four archives takes every core for a while.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class PackageCollection
+{
+    public const string Name = "release archives";
+}
+
 /// <summary>
 /// The archives a player downloads: the Linux one unpacked and started from its folder with no .NET anywhere to be
 /// found, the others opened and read for what they must hold (the program for that platform, every native library the
 /// program loads, the content, the fonts, the icon, and for macOS the bundle's Info.plist).
 /// </summary>
+[Collection(PackageCollection.Name)]
 public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchives>
 {
     static string ContentFile(string relative) => Path.Combine(Games.RealContent, relative);

@@ -26,28 +26,23 @@ public class ArtDiskCacheTests
             lock (events) events.Add(what);
         };
         byte[] pixels;
-        using (var cache = new ArtCache(artRoot, 64L << 20, disk))
+        using (var source = new ArtSource(artRoot, disk))
         {
-            var image = cache.Get(path, width, height);
-            Assert.NotNull(image);
-            pixels = Pixels(image);
-        } // disposing the cache waits for its pictures to be written
+            using var bitmap = source.Load(path, width, height);
+            Assert.NotNull(bitmap);
+            Assert.Equal(SKColorType.Rgba8888, bitmap.ColorType);
+            Assert.Equal(SKAlphaType.Unpremul, bitmap.AlphaType);
+            pixels = bitmap.GetPixelSpan().ToArray();
+        } // disposing the source waits for its pictures to be written
         lock (events) return new Drawn(pixels, [.. events]);
-    }
-
-    static byte[] Pixels(SKImage image)
-    {
-        using var pixels = image.PeekPixels();
-        Assert.NotNull(pixels);
-        Assert.Equal(SKColorType.Rgba8888, pixels.ColorType);
-        return pixels.GetPixelSpan().ToArray();
     }
 
     static byte[] Fresh(string file, int width, int height)
     {
         SvgArt.Fonts = fonts.Value;
         using var bmp = SvgArt.Rasterise(file, width, height);
-        return bmp.GetPixelSpan().ToArray();
+        using var straight = ArtSource.Straight(bmp);
+        return straight.GetPixelSpan().ToArray();
     }
 
     static string PlainSvg(string fill) =>
@@ -349,6 +344,7 @@ public class SoundCacheTests
     {
         Assert.Equal(SoundBook.Parse(RecipeJson).Names, new SoundCache(RecipeJson, Games.TempDir()).Names);
         const string twice = """{ "effects": { "a": { "length": 0.1, "layers": [] }, "a": { "length": 0.2, "layers": [] } } }""";
-        Assert.Throws<ContentException>(() => new SoundCache(twice, Games.TempDir()));
+        var e = Assert.Throws<ContentException>(() => new SoundCache(twice, Games.TempDir()));
+        Assert.Equal(SoundLibrary.RecipeFile + ": sound \"a\" is described twice", e.Message);
     }
 }

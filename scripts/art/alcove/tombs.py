@@ -294,5 +294,5 @@ def alfhaka_n_view(view):
 def katakana_label(view):
     _, _, kana, _ = SISTERS[view]
     return {"name": f"{KATAKANA_ID[view]}_ja", "rect": [210, 472, 280, 58],
-            "label": {"text": kana, "size": 38, "font": "serif", "color": "#2A2832", "align": "center",
+            "label": {"text": kana, "size": 38, "font": "serif", "color": "#0E0C12", "align": "center",
                       "valign": "middle", "bold": True, "effect": "engraved"}}

@@ -24,6 +24,7 @@ from kit import (  # noqa: E402
     sparkle, star_path, texture, velvet, vignette, wallpaper,
 )
 from svgkit import write_text  # noqa: E402
+import colourcues as cues  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
@@ -152,6 +153,8 @@ def bead(d, cx, cy, r, color, key):
         '<path d="M%s %s A%s %s 0 0 0 %s %s" fill="none" stroke="#FFFFFF" stroke-opacity="0.5" stroke-width="%s" stroke-linecap="round"/>' % (
             n(cx + r * 0.72), n(cy - r * 0.3), n(r * 0.78), n(r * 0.78), n(cx + r * 0.2), n(cy + r * 0.74), n(max(1, r * 0.05))),
         '<circle cx="%s" cy="%s" r="%s" fill="none" %s/>' % (n(cx), n(cy), n(r), ol(max(1.5, r * 0.045))),
+        # the inlaid symbol of the bead's colour, the same as on the doll's button of that colour
+        cues.inlay(cues.BEAD_SYMBOLS[color], cx, cy + r * 0.04, r * 0.58),
     ])
 
 
@@ -313,18 +316,55 @@ def lower_door(d, x, y, w, h, scale, moon_pt, sun_pt, knob_r, seed):
     return "\n".join(out)
 
 
-def view_nidan():
-    d = Doc(W, H, seed=101)
+# the chest's two doors on "NIDAN", each repainted open once its lock is solved
+NIDAN_UPPER_PART = (140, 150, 420, 340)
+NIDAN_LOWER_PART = (140, 512, 420, 340)
+
+
+def opened_half(d, x, y, w, h, tone, draw_door, cushion_colour=None):
+    """A compartment opened by sliding its door to the right: the left half open and empty, the door over the right half."""
+    half = w / 2.0
+    box, back = compartment(d, x, y, half, h, tone)
+    out = [box]
+    if cushion_colour:
+        bx, by, bw, bh = back
+        out.append(cushion(d, bx - 10, by + bh - 30, bw + 20, 50, cushion_colour))
+    clip = d.clip(rrect(x + half, y, half, h, 6))
+    out.append(shadow(d, x + half - 4, y + h / 2.0, 14, h * 0.46, 0.65, 8))
+    out.append('<g clip-path="%s"><g transform="translate(%s 0)">%s</g></g>' % (clip, n(half), draw_door()))
+    out.append(rrect(x + half, y, half, h, 6, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"))
+    return "\n".join(out)
+
+
+def nidan_art(d, upper_open=False, lower_open=False):
     d.add(safe_interior(d, 905))
     d.add(chest_body(d, 120, 120, 460, 780))
-    d.add(upper_door(d, 150, 160, 400, 320, 1.0, [(220, 320), (300, 320), (380, 320), (460, 320)], 22, 51))
+    beads = [(220, 320), (300, 320), (380, 320), (460, 320)]
+    if upper_open:
+        d.add(opened_half(d, 150, 160, 400, 320, "#C0503A",
+                          lambda: upper_door(d, 150, 160, 400, 320, 1.0, beads, 22, 51)))
+    else:
+        d.add(upper_door(d, 150, 160, 400, 320, 1.0, beads, 22, 51))
     # the rail between the two compartments
     d.add(rrect(140, 488, 420, 24, 4, fill=lacquer_fill(d), stroke=brass(d), stroke_width="2.5"))
     d.add('<line x1="150" y1="493" x2="400" y2="493" stroke="%s" stroke-width="1.5" opacity="0.6"/>' % BRASS_HI)
-    d.add(lower_door(d, 150, 520, 400, 320, 1.0, (260, 680), (440, 680), 36, 61))
+    if lower_open:
+        d.add(opened_half(d, 150, 520, 400, 320, "#2A3A8A",
+                          lambda: lower_door(d, 150, 520, 400, 320, 1.0, (260, 680), (440, 680), 36, 61), WINE))
+    else:
+        d.add(lower_door(d, 150, 520, 400, 320, 1.0, (260, 680), (440, 680), 36, 61))
     d.add(vignette(d))
+
+
+def view_nidan():
+    d = Doc(W, H, seed=101)
+    nidan_art(d)
     write_view_art("NIDAN", d)
+    up = write_object("NIDAN", "upper_open", NIDAN_UPPER_PART, lambda o: nidan_art(o, upper_open=True), seed=101)
+    lo = write_object("NIDAN", "lower_open", NIDAN_LOWER_PART, lambda o: nidan_art(o, lower_open=True), seed=101)
     return {"view": "NIDAN", "art": "views/NIDAN.svg", "nodes": [
+        {"name": "upper_open#NIDAN", "rect": list(NIDAN_UPPER_PART), "image": up, "shownWhen": "MoveManager.t4open == 1"},
+        {"name": "lower_open#NIDAN", "rect": list(NIDAN_LOWER_PART), "image": lo, "shownWhen": "MoveManager.t6open == 1"},
         {"rect": [140, 150, 420, 340], "button": ["MoveManager.AANidan1"]},
         {"rect": [140, 510, 420, 340], "button": ["MoveManager.AANidan2"]},
     ]}
@@ -1233,30 +1273,68 @@ def chest_front(d, x, y, w, h):
     ])
 
 
-def view_medamapass2():
-    d = Doc(W, H, seed=191)
+# what the low chest's view repaints once the mask swings open and once the drawer is pulled out
+MEDAMAPASS2_MASK_PART = (120, 0, 460, 250)
+MEDAMAPASS2_DRAWER_PART = (60, 290, 580, 680)
+
+
+def medamapass2_art(d, mask_away=False, drawer_out=False):
     d.add(walnut_wall(d, 304))
     d.add(dark_panel(d, 140, -200, 420, 400))
+    if mask_away:
+        # the mask swung open on its left hinge: only its edge is seen, the niche behind it empty
+        d.add(rrect(150, 0, 22, 196, 8, fill=d.lin([(0, DARK_WALNUT), (1, "#8A5A34")], 0, 0, 1, 0), stroke=OUTLINE,
+                    stroke_opacity="0.8", stroke_width="2.5"))
+        d.add('<path d="M146 20 V180" stroke="%s" stroke-width="4"/>' % BRASS)
+    else:
+        # the lower half of the carved mask in its niche, as "MEDAMAPASS" shows it whole
+        clip = d.clip('<rect x="140" y="-200" width="420" height="400" rx="6"/>', key="m2niche")
+        d.add('<g clip-path="%s">%s</g>' % (clip, mask_at(d, 350, -64, 0.913, 36.5)))
     d.add('<path d="M300 200 C320 236 380 236 400 200" fill="%s" %s/>' % (WALNUT, ol(2.5)))
     floor = d.lin([(0, DARK_WALNUT), (1, "#140B06")])
     d.add('<rect x="0" y="800" width="700" height="500" fill="%s"/>' % floor)
     d.add(grain(d, 0, 800, 700, 500, opacity=0.3, seed=391))
     d.add('<rect x="0" y="800" width="700" height="30" fill="%s"/>' % d.lin([(0, "#000", 0.5), (1, "#000", 0)]))
     d.add(chest_front(d, 80, 300, 540, 520))
-    d.add(bevel_panel(d, 110, 420, 480, 300, 8, shade(WALNUT, 0.05)))
-    d.add(grain(d, 110, 420, 480, 300, opacity=0.25, seed=392))
-    d.add(plate_base(d, 180, 460, 340, 170, 8))
-    d.add(plate_line(d, 206, 468, 58))
-    d.add(digit_windows(d, 216, 560, 268, 54, 2.5))
-    d.add(shadow(d, 350, 684, 50, 8, 0.5, 4))
-    d.add('<path d="M300 660 C300 700 400 700 400 660" fill="none" stroke="%s" stroke-width="10" stroke-linecap="round"/>' % BRASS_SH)
-    d.add('<path d="M300 660 C300 696 400 696 400 660" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % BRASS)
-    for px in (300, 400):
-        d.add('<circle cx="%s" cy="660" r="9" fill="%s" %s/>' % (px, brass_ball(d), ol(1.5)))
+    if drawer_out:
+        # the drawer pulled out towards the viewer: the dark opening above it, its green felt bottom empty
+        d.add(rrect(110, 420, 480, 300, 8, fill="#0E0906", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5"))
+        felt = d.lin([(0, "#1E3A2A"), (1, "#3A6A4A")])
+        d.add('<path d="M116 470 L70 560 H630 L584 470 Z" fill="%s" %s/>' % (felt, ol(2.5)))
+        d.add('<path d="M116 470 L70 560 M584 470 L630 560" stroke="%s" stroke-width="6"/>' % shade(WALNUT, -0.3))
+        d.add(shadow(d, 350, 920, 300, 18, 0.6, 12))
+        d.add(bevel_panel(d, 64, 560, 572, 340, 8, shade(WALNUT, 0.1)))
+        d.add(grain(d, 64, 560, 572, 340, opacity=0.25, seed=393))
+        d.add(plate_base(d, 180, 600, 340, 170, 8))
+        d.add(plate_line(d, 206, 608, 58))
+        d.add(digit_windows(d, 216, 700, 268, 54, 2.5))
+        d.add('<path d="M300 810 C300 846 400 846 400 810" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % BRASS)
+        for px in (300, 400):
+            d.add('<circle cx="%s" cy="810" r="9" fill="%s" %s/>' % (px, brass_ball(d), ol(1.5)))
+    else:
+        d.add(bevel_panel(d, 110, 420, 480, 300, 8, shade(WALNUT, 0.05)))
+        d.add(grain(d, 110, 420, 480, 300, opacity=0.25, seed=392))
+        d.add(plate_base(d, 180, 460, 340, 170, 8))
+        d.add(plate_line(d, 206, 468, 58))
+        d.add(digit_windows(d, 216, 560, 268, 54, 2.5))
+        d.add(shadow(d, 350, 684, 50, 8, 0.5, 4))
+        d.add('<path d="M300 660 C300 700 400 700 400 660" fill="none" stroke="%s" stroke-width="10" stroke-linecap="round"/>' % BRASS_SH)
+        d.add('<path d="M300 660 C300 696 400 696 400 660" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % BRASS)
+        for px in (300, 400):
+            d.add('<circle cx="%s" cy="660" r="9" fill="%s" %s/>' % (px, brass_ball(d), ol(1.5)))
     d.add(glow(d, 60, 60, 560, AMBER, 0.18))
     d.add(vignette(d))
+
+
+def view_medamapass2():
+    d = Doc(W, H, seed=191)
+    medamapass2_art(d)
     write_view_art("MEDAMAPASS2", d)
+    mk = write_object("MEDAMAPASS2", "mask_open", MEDAMAPASS2_MASK_PART, lambda o: medamapass2_art(o, mask_away=True), seed=191)
+    dr = write_object("MEDAMAPASS2", "drawer_open", MEDAMAPASS2_DRAWER_PART, lambda o: medamapass2_art(o, drawer_out=True), seed=191)
     return {"view": "MEDAMAPASS2", "art": "views/MEDAMAPASS2.svg", "nodes": [
+        {"name": "mask_open#MEDAMAPASS2", "rect": list(MEDAMAPASS2_MASK_PART), "image": mk, "shownWhen": "MoveManager.t15open == 1"},
+        {"name": "drawer_open#MEDAMAPASS2", "rect": list(MEDAMAPASS2_DRAWER_PART), "image": dr, "shownWhen": "MoveManager.t16open == 1"},
         {"rect": [170, 450, 360, 190], "button": ["MoveManager.AAAATasipass"]},
     ]}
 
@@ -1275,7 +1353,7 @@ def drawer_face(d):
 
 
 def lang_label(id_, rect, ja, en, size):
-    lab = {"size": size, "font": "serif", "color": "#2A180C", "align": "center", "valign": "middle", "effect": "engraved"}
+    lab = {"size": size, "font": "serif", "color": "#0C0704", "align": "center", "valign": "middle", "effect": "engraved"}
     return [{"name": "%s_ja" % id_, "rect": rect, "label": dict(lab, text=ja)},
             {"name": "%s_en" % id_, "rect": rect, "label": dict(lab, text=en)}]
 

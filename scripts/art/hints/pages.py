@@ -161,6 +161,45 @@ def times(pic, c, n):
     pic.over.append(textfit.text_el(x, y + 6, t, 20, AMBER, "middle", True))
 
 
+TIMES_LEGEND = {"ja": "n回タップ", "en": "tap n times"}
+
+
+def times_legend(pic, pl, below=False):
+    """What the "×n" tags mean, in a small note beside the panel `pl` that carries them (on its roomier side),
+    or in one line under it."""
+    text = TIMES_LEGEND[pic.lang]
+    if below:
+        size = 20
+        tw = textfit.width(text, size)
+        w = 14 + 50 + 10 + tw + 16
+        x, y = pl.x + (pl.w - w) / 2, pl.y + pl.h + 8
+        pic.over.append(f'<rect x="{f(x)}" y="{f(y)}" width="{f(w)}" height="34" rx="10" fill="#FBF3DD" '
+                        f'stroke="#6B4428" stroke-width="1.6"/>')
+        times(pic, (x + 14 + 25, y + 17), "n")
+        pic.over.append(textfit.text_el(x + 14 + 50 + 10, y + 17 + size * 0.36, text, size, draw.SEPIA))
+        return
+    right = draw.W - 16 - (pl.x + pl.w)
+    left = pl.x - 16
+    room = max(right, left)
+    w = min(room - 14, 160)
+    if w < 90:
+        raise ValueError("no room for the legend of the ×n tags")
+    size, lines = textfit.fit(text, 20, w - 16, 3, 18)
+    lh = size * 1.3
+    h = 26 + 12 + lh * len(lines) + 10
+    if right >= left:
+        x = pl.x + pl.w + 14
+    else:
+        x = pl.x - 14 - w
+    y = pl.y + (pl.h - h) / 2
+    pic.over.append(f'<rect x="{f(x)}" y="{f(y)}" width="{f(w)}" height="{f(h)}" rx="10" fill="#FBF3DD" '
+                    f'stroke="#6B4428" stroke-width="1.6"/>')
+    times(pic, (x + w / 2, y + 6 + 13), "n")
+    for i, line in enumerate(lines):
+        pic.over.append(textfit.text_el(x + w / 2, y + 6 + 26 + 10 + lh * i + size * 0.95, line, size, draw.SEPIA,
+                                        "middle"))
+
+
 def magnifier(pic, c, r=30):
     """The EXAMINE button's magnifier, drawn as a token."""
     x, y = c
@@ -252,6 +291,7 @@ def a3(pic, box):
                      box, gap=50)
     for k, n in enumerate((0, 2, 1, 2)):
         times(pic, pb.pt(155 + 135 * k, 515), n)
+    times_legend(pic, pb)
 
 
 def h4(pic):
@@ -313,7 +353,7 @@ def a7(pic, box):
 
 
 def h8(pic):
-    th, zp = single(pic, P("KUKI"), [(220, 60, 260, 220)], zoom=P("KUKIDOOROPEN", (230, 400, 240, 290)),
+    th, zp = single(pic, P("KUKI"), [(220, 60, 260, 220)], zoom=P("KUKIDOOROPEN", (222, 356, 256, 336)),
                     item=6, item_at=(480, 380), lens=None)
 
 
@@ -347,8 +387,9 @@ def a9(pic, box):
 
 def h10(pic):
     pa, pb = pic.flow([P("KABO", (40, 320, 620, 300)), P("KABOPASS", (80, 360, 540, 260))], HINT_BOX, gap=50)
-    for x, yy in ((160, 488), (350, 470), (540, 488)):
-        pic.ring(pa.pt(x, yy), pa.len(62), pa.len(30))
+    # the rings go round each pair of eyes, wide of them, so that the eyes (the clue) stay in plain sight
+    for x, yy in ((160, 484), (350, 466), (540, 484)):
+        pic.ring(pa.pt(x, yy), pa.len(84), pa.len(48))
     for cx in (190, 350, 510):
         pic.ring(pb.pt(cx, 490), pb.len(62))
 
@@ -378,7 +419,7 @@ def a11(pic, box):
     order = ("AlfHAKA2", "AlfHAKA4", "AlfHAKA1", "AlfHAKA3")
     gap = 12
     tw = (w - 3 * gap) / 4
-    crop = (150, 240, 400, 260)
+    crop = (120, 240, 460, 260)  # wide enough for the longest name, HEATHER
     th_ = tw * crop[3] / crop[2]
     dial_h = h - th_ - 64
     placed = [pic.panel(P(v, crop), x + i * (tw + gap), y, w=tw) for i, v in enumerate(order)]
@@ -392,6 +433,7 @@ def a11(pic, box):
     pic.arrow((x + w / 2, y + th_ + 6), (x + w / 2, pc.y - 6), bend=0, width=7, head=18)
     for k, n in enumerate((3, 2, 0, 7)):
         times(pic, pc.pt(147 + 135 * k, 625), n)
+    times_legend(pic, pc)
 
 
 LANTERNS = ((90, 200, 150, 150), (275, 120, 150, 150), (460, 200, 150, 150))
@@ -433,12 +475,14 @@ def h14(pic):
 
 
 def a14(pic, box):
+    x, y, w, h = box
     pa, pb = pic.flow([P("CROSSPASS", (150, 140, 400, 270), show=("Tama3_Go[0]",)),
                       P("CROSSPASSUP", (70, 330, 560, 330), show=("Tama3_Go[1]",),
                         images={f"Change4_Go[{k}]": f"pictures/Change4_Sp/{d}.svg" for k, d in enumerate((1, 2, 0, 3))})],
-                     box, gap=50)
+                     (x, y, w, h - 46), gap=50)
     for k, n in enumerate((1, 2, 0, 3)):
         times(pic, pb.pt(170 + 120 * k, 630), n)
+    times_legend(pic, pb, below=True)
 
 
 def h15(pic):

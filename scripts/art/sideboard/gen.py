@@ -564,7 +564,7 @@ def mon():
     doc = view_doc(201)
     mon_art(doc)
     save_view("MON", doc)
-    lab = {"size": 30, "font": "serif", "color": "#22150A", "align": "center", "valign": "middle",
+    lab = {"size": 30, "font": "serif", "color": "#0C0704", "align": "center", "valign": "middle",
            "effect": "engraved"}
     o = obj_doc(MON_UNLOCKED, 201)
     mon_art(o, unlocked=True)
@@ -668,7 +668,7 @@ def zoupassup_art(doc):
 
 def gem_picture(kind):
     doc = Doc(110, 110, seed=311)
-    motifs.faceted_gem(doc, 55, 55, 47, motifs.GEM_COLOURS[kind], key="g" + kind)
+    motifs.cut_gem(doc, 55, 55, 47, motifs.GEM_COLOURS[kind], key="g" + kind)
     # the gold prongs of the setting holding the gem
     bg = brass_grad(doc, key="prong")
     for i in range(4):

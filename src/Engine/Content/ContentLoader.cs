@@ -20,6 +20,50 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
 
     public Screen Load(string screenName, Platform platform) => new Build(this, screenName, platform).Run();
 
+    /// <summary>Descriptions read and parsed ahead of their load, by full path; each is taken by the load that uses it.</summary>
+    readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task<(JsonDocument doc, long length, DateTime time)?>> readAhead =
+        new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Reads and parses every description file of a screen on a worker thread, so that a later load of the screen
+    /// (on the main thread) only builds its objects. A file that cannot be read or parsed here, or that changed since,
+    /// is simply read again by the load, which reports any fault as usual.
+    /// </summary>
+    public void ReadAhead(string screenName)
+    {
+        string folder = Path.Combine(ContentRoot, screenName);
+        if (!Directory.Exists(folder)) return;
+        Task.Run(() =>
+        {
+            foreach (var path in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+                readAhead.GetOrAdd(Path.GetFullPath(path), p => Task.Run(() =>
+                {
+                    try
+                    {
+                        var info = new FileInfo(p);
+                        var (length, time) = (info.Length, info.LastWriteTimeUtc);
+                        var doc = JsonDocument.Parse(File.ReadAllBytes(p), JsonOptions);
+                        return ((JsonDocument, long, DateTime)?)(doc, length, time);
+                    }
+                    catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+                    {
+                        return null;
+                    }
+                }));
+        });
+    }
+
+    /// <summary>The parsed description of a file when it was read ahead and is unchanged since (waiting for it if it is being read), else null.</summary>
+    JsonDocument? TakeReadAhead(string path)
+    {
+        if (!readAhead.TryRemove(Path.GetFullPath(path), out var task)) return null;
+        if (task.GetAwaiter().GetResult() is not { } ahead) return null;
+        var info = new FileInfo(path);
+        if (info.Exists && info.Length == ahead.length && info.LastWriteTimeUtc == ahead.time) return ahead.doc;
+        ahead.doc.Dispose();
+        return null;
+    }
+
     /// <summary>
     /// The operations and fields that a screen's content names but the game lacks (ignoring "unbuilt.json"):
     /// what that list must hold for the screen to load.
@@ -164,6 +208,7 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
 
         JsonDocument Parse(string path)
         {
+            if (loader.TakeReadAhead(path) is { } ready) return ready;
             try
             {
                 return JsonDocument.Parse(File.ReadAllBytes(path), JsonOptions);
@@ -308,7 +353,8 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
                 Color: lb.TryGetProperty("color", out var c) ? ColorOf(c, file, obj.name) : Color.White,
                 Align: lb.TryGetProperty("align", out var a) ? Enum<TextAlign>(a, file, obj.name) : TextAlign.Center,
                 VAlign: lb.TryGetProperty("valign", out var va) ? Enum<TextVAlign>(va, file, obj.name) : TextVAlign.Middle,
-                Effect: lb.TryGetProperty("effect", out var e) ? Enum<TextEffect>(e, file, obj.name) : TextEffect.None);
+                Effect: lb.TryGetProperty("effect", out var e) ? Enum<TextEffect>(e, file, obj.name) : TextEffect.None,
+                Plate: lb.TryGetProperty("plate", out var pl) ? ColorOf(pl, file, obj.name) : null);
             return new TextLabel(obj, style) { text = lb.TryGetProperty("text", out var t) ? t.GetString() ?? "" : "" };
         }
 

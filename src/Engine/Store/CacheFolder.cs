@@ -66,24 +66,26 @@ public sealed class CacheFolder(string path, string extension, long limitBytes)
         }
     }
 
-    /// <summary>The file kept under a key, or null when there is none; a hit counts as a use (for readers that open the file themselves).</summary>
+    /// <summary>
+    /// The file kept under a key, or null when there is none, for readers that open the file themselves. The file is
+    /// left exactly as it is (its time is not touched): such a folder is trimmed oldest written first.
+    /// </summary>
     public string? Find(string key)
     {
         string file = FileOf(key);
-        if (!File.Exists(file)) return null;
-        Touch(file);
-        return file;
+        return File.Exists(file) ? file : null;
     }
 
     /// <summary>Keeps bytes under a key (replacing what was there), then trims the folder. False when it could not be written.</summary>
     public bool Write(string key, ReadOnlySpan<byte> bytes)
     {
         string file = FileOf(key);
-        string temp = file + TempMark + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId;
+        // a name of its own, created new: a file or link someone left at a temporary name is never written through
+        string temp = file + TempMark + Environment.ProcessId + "-" + Random.Shared.NextInt64(1L << 48).ToString("x12", System.Globalization.CultureInfo.InvariantCulture);
         try
         {
             Directory.CreateDirectory(path);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
                 stream.Write(bytes);
             File.Move(temp, file, overwrite: true);
         }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 
 namespace LamplightManor.Engine;
 
@@ -16,7 +15,7 @@ public static class SafeFile
 
     /// <summary>A temporary name next to a file, unique to this process and this call.</summary>
     public static string TempName(string path) =>
-        $"{path}{TempMark}{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}-{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6))}";
+        $"{path}{TempMark}{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}-{Random.Shared.NextInt64(1L << 48).ToString("x12", CultureInfo.InvariantCulture)}";
 
     /// <summary>Creates a file that must not exist yet (a link or file already there makes it fail), writes the bytes and flushes them to the disk.</summary>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes)
