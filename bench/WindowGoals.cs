@@ -37,9 +37,11 @@ public static class WindowGoals
             // the walk through every view from a fresh data folder: view changes, and the peak memory with five revisits
             var walk = Child.Run("dotnet", [gameDll, "--view-walk", "--pace", pace.ToString(Invariant), "--data-dir", Fresh()]);
             double viewP99 = walk.Number("view-change-p99-ms"), gamePeak = walk.Number("peak-working-set-mb");
-            Console.WriteLine(string.Create(Invariant, $"# view walk: {walk.Number("views"):0} views, first visits included, median {walk.Number("view-change-p50-ms"):0.0} ms"));
+            Console.WriteLine(string.Create(Invariant,
+                $"# view walk: {walk.Lines.Count(l => l.StartsWith("view-change-ms ", StringComparison.Ordinal))} steps, first visits included, median {walk.Number("view-change-p50-ms"):0.0} ms; " +
+                $"{walk.Number("jumps"):0} steps to views no button names (gone to straight), p99 of the others {walk.Number("view-change-tap-p99-ms"):0.0} ms"));
             var slowest = walk.Lines.Where(l => l.StartsWith("view-change-ms ", StringComparison.Ordinal))
-                .Select(l => l.Split(' ')).OrderByDescending(p => double.Parse(p[2], Invariant)).Take(3).Select(p => $"{p[1]} {p[2]} ms");
+                .Select(l => l.Split(' ')).OrderByDescending(p => double.Parse(p[2], Invariant)).Take(3).Select(p => $"{p[1]} {p[2]} ms ({string.Join(' ', p.Skip(3))})");
             Console.WriteLine("# slowest: " + string.Join(", ", slowest));
 
             // frames at a 2160-pixel-high window: the ending, and drawing on a memo pad holding 10,000 points
@@ -74,7 +76,10 @@ public static class WindowGoals
             // idle on the still front wall against the empty window at 60 frames a second
             string seconds = idleSeconds.ToString(Invariant);
             var idleEmpty = Child.Run(Environment.ProcessPath!, BenchArgs(bench, "empty-window", seconds));
-            var idleGame = Child.Run("dotnet", [gameDll, "--screen", "GameScene", "--idle-seconds", seconds, "--data-dir", Fresh()]);
+            // on a game that has been played before (its caches made), as a player's window stands still
+            string played = Fresh();
+            Child.Run("dotnet", [gameDll, "--screen", "GameScene", "--idle-seconds", "1", "--data-dir", played]);
+            var idleGame = Child.Run("dotnet", [gameDll, "--screen", "GameScene", "--idle-seconds", seconds, "--data-dir", played]);
             double emptyCpu = idleEmpty.Number("cpu-seconds"), gameCpu = idleGame.Number("cpu-seconds");
             double emptyPeak = idleEmpty.Number("peak-working-set-mb");
             Console.WriteLine(string.Create(Invariant, $"# idle {idleSeconds:0} s: empty window {emptyCpu:0.000} s CPU, game {gameCpu:0.000} s CPU"));

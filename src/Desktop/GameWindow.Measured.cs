@@ -50,10 +50,12 @@ public sealed partial class GameWindow
     static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>
-    /// Measured run (<c>--view-walk</c>): every reachable view in turn, one every <see cref="Options.Pace"/> seconds,
-    /// each change timed from the moment the navigation's operation runs (as a tap's would, at the start of a frame)
-    /// to the new picture presented; then every view five times more. Prints "view-change-ms VIEW MS" for each
-    /// first visit, "view-change-p99-ms", and the peak working set over the whole run.
+    /// Measured run (<c>--view-walk</c>): a walk through every reachable view as a player goes, one step every
+    /// <see cref="Options.Pace"/> seconds, each step to a view one tap away (a view a button of the shown view leads to,
+    /// the next wall, or back to the view before), depth first from the front wall; views no button leads to are gone
+    /// to straight from wherever the walk stands. Each change is timed from the moment the navigation's operation runs
+    /// (as a tap's would, at the start of a frame) to the new picture presented. Then every view five times more.
+    /// Prints "view-change-ms VIEW MS" for every step, "view-change-p99-ms", and the peak working set over the run.
     /// </summary>
     int ViewWalk(Options options)
     {
@@ -62,19 +64,53 @@ public sealed partial class GameWindow
         var present = Tour.Views(session.Screen!).ToHashSet(StringComparer.Ordinal);
         var views = ViewGrid.Reachable.Where(present.Contains).ToList();
         var times = new List<double>();
-        foreach (var view in views)
+        var tapTimes = new List<double>();
+        var visited = new HashSet<string>(StringComparer.Ordinal);
+
+        void Step(string view, string how)
         {
             RunFor(options.Pace);
-            if (quit) return 0;
+            if (quit) return;
+            // the new picture is the first one drawn again after the change (a frame whose art is not all made yet
+            // keeps the last picture up, unchanged)
+            int drawn = picture.Redraws, frames = 0;
             long t0 = Stopwatch.GetTimestamp();
             Tour.Show(move, view);
-            int frames = 0;
-            do FrameStep();
-            while (!DrawFrame() && ++frames < 600);
+            do
+            {
+                FrameStep();
+                DrawFrame();
+                PollAll();
+            }
+            while (picture.Redraws == drawn && ++frames < 600);
             double ms = Ms(t0, Stopwatch.GetTimestamp());
             times.Add(ms);
-            Console.WriteLine(string.Create(Invariant, $"view-change-ms {view} {ms:0.0}"));
+            if (how != "jump") tapTimes.Add(ms);
+            Console.WriteLine(string.Create(Invariant, $"view-change-ms {view} {ms:0.0} {how}{(visited.Add(view) ? " first" : "")}"));
         }
+
+        IEnumerable<string> OneTapAway(string view) =>
+            Hosting.ViewsAhead.Find(session.Screen!, view).Select(o => o.name).Where(n => present.Contains(n) && n != view).Distinct(StringComparer.Ordinal).ToList();
+
+        string start = move.wallNo ?? "WALL_FRONT";
+        visited.Add(start);
+        void Walk(string from)
+        {
+            foreach (var next in OneTapAway(from))
+            {
+                if (quit || visited.Contains(next)) continue;
+                Step(next, "tap");
+                Walk(next);
+                Step(from, "back");
+            }
+        }
+        Walk(start);
+        foreach (var view in views.Where(v => !visited.Contains(v)).ToList())
+        {
+            Step(view, "jump");
+            Walk(view);
+        }
+
         for (int round = 0; round < 5; round++)
             foreach (var view in views)
             {
@@ -86,9 +122,11 @@ public sealed partial class GameWindow
                     PollAll();
                 }
             }
-        Console.WriteLine(string.Create(Invariant, $"views {views.Count}"));
+        Console.WriteLine(string.Create(Invariant, $"views {visited.Count} of {views.Count}, steps {times.Count}"));
         Console.WriteLine(string.Create(Invariant, $"view-change-p50-ms {Percentile(times, 0.5):0.0}"));
         Console.WriteLine(string.Create(Invariant, $"view-change-p99-ms {Percentile(times, 0.99):0.0}"));
+        Console.WriteLine(string.Create(Invariant, $"view-change-tap-p99-ms {Percentile(tapTimes, 0.99):0.0}"));
+        Console.WriteLine(string.Create(Invariant, $"jumps {times.Count - tapTimes.Count}"));
         Console.WriteLine(string.Create(Invariant, $"peak-working-set-mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0}"));
         return 0;
     }

@@ -170,7 +170,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         alwaysReveal = options.Reveal;
         logTaps = options.LogTaps;
         clock.Start();
-        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD); // gamepads plugged in now or later arrive as events
         arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
 
@@ -263,6 +262,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         DrawFrame();
         firstPresented = DateTime.Now;
         StartupTrace.Mark("first frame presented");
+        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD); // gamepads plugged in now or later arrive as events
         // the icon is drawn beside the game and given to the window when ready
         string content = session.ContentRoot;
         icon = Task.Run(() => WindowIcon.Draw(content, log));

@@ -43,7 +43,8 @@ public static unsafe class MessageWindow
         bool japanese = text.Any(c => c >= '\u3000');
         string closeLabel = japanese ? "閉じる" : "Close";
 
-        var window = SDL_CreateWindow(GameWindow.Title, Width, height, 0);
+        // shown only once it can be drawn in (making the renderer may make the window again)
+        var window = SDL_CreateWindow(GameWindow.Title, Width, height, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (window == null) return;
         var renderer = SDL_CreateRenderer(window, (byte*)null);
         if (renderer == null)
@@ -75,6 +76,7 @@ public static unsafe class MessageWindow
             texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, Width, height);
             if (texture == null) return;
             SDL_UpdateTexture(texture, null, bitmap.GetPixels(), bitmap.RowBytes);
+            SDL_ShowWindow(window);
 
             double? seconds = double.TryParse(Environment.GetEnvironmentVariable("LAMPLIGHT_MESSAGE_SECONDS"), System.Globalization.CultureInfo.InvariantCulture, out double s) && s > 0 ? s : null;
             var clock = System.Diagnostics.Stopwatch.StartNew();
