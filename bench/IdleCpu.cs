@@ -76,7 +76,9 @@ public static class IdleCpu
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds) Frame();
         var used = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds;
+        double peak = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
         Raylib.CloseWindow();
+        Console.WriteLine($"peak-working-set-mb {peak.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
         Console.WriteLine($"cpu-seconds {used.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
         return 0;
 

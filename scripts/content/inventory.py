@@ -44,8 +44,9 @@ def item_bar():
         'name': 'ExamineButton', 'rect': [470, 1072, 216, 82], 'image': 'ui/examine.svg',
         'button': ['ItemManager.Push_About_Item'],
         'children': [
-            {'name': 'T22_ja', 'rect': [548, 1072, 134, 82], 'label': dict(label, text='しらべる')},
-            {'name': 'T22_en', 'rect': [548, 1072, 134, 82], 'label': dict(label, text='EXAMINE')},
+            # the text keeps clear of the button's rim (it ends at 686)
+            {'name': 'T22_ja', 'rect': [554, 1072, 122, 82], 'label': dict(label, text='しらべる')},
+            {'name': 'T22_en', 'rect': [554, 1072, 122, 82], 'label': dict(label, text='EXAMINE', size=26)},
         ],
     })
     return nodes

@@ -80,7 +80,7 @@ def generated_texts():
                     os.path.join(ROOT, "scripts", "art")]
     import captions  # noqa: E402
     import pages  # noqa: E402
-    out = [ja for ja, _en in pages.TEXT.values()]
+    out = [ja for ja, _en in pages.TEXT.values()] + [pages.TIMES_LEGEND["ja"]]
     for name, line, _en_name, _en_line in captions.CAPTIONS.values():
         out += [name, line]
     return out

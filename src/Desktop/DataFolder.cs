@@ -68,10 +68,10 @@ public static class DataFolder
         return new Opened(dir, true, false, held);
     }
 
-    /// <summary>The message of a second start on a folder that a running game holds.</summary>
-    public static string AlreadyRunning(string dir) =>
-        $"LamplightManor is already running with the data folder {dir}; this second start leaves it alone and quits.\n" +
-        $"灯影の館はすでにこのデータフォルダー（{dir}）で起動しています。二つ目の起動は何も変えずに終了します。";
+    /// <summary>The message of a second start on a folder that a running game holds, in English or in Japanese.</summary>
+    public static string AlreadyRunning(string dir, bool japanese = false) => japanese
+        ? $"灯影の館はすでにこのデータフォルダー（{dir}）で起動しています。二つ目の起動は何も変えずに終了します。"
+        : $"LamplightManor is already running with the data folder {dir}; this second start leaves it alone and quits.";
 
     /// <summary>A folder of things made once and kept between runs ("art", "sounds") under the data folder's cache/.</summary>
     public static string Cache(string dataDir, string name) => System.IO.Path.Combine(dataDir, "cache", name);

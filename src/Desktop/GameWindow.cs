@@ -15,7 +15,7 @@ namespace LamplightManor.Desktop;
 /// tappable places, F11 toggles fullscreen, A and W are the developer keys; a gamepad does the same through
 /// <see cref="GamepadControls"/>. The pointer is a pointing hand over a place a tap would reach.
 /// </summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     public const float Step = 1f / 60f;
 
@@ -49,8 +49,10 @@ public sealed unsafe class GameWindow : IDisposable
     DateTime firstPresented;
     SDL_Cursor* arrow, hand;
     bool handShown;
+    (Screen?, long, float, float) pointerAsked;
     float pointerX = -1, pointerY = -1;
     bool logTaps;
+    Task<SkiaSharp.SKBitmap?>? icon;
     Screen? instrumented;
 
     public GameWindow(FirstPicture first, GameSettings settings, Action<string> log, NoticeBoard? notices = null)
@@ -107,27 +109,37 @@ public sealed unsafe class GameWindow : IDisposable
     /// Opens the window and its renderer (on the main thread, before any other window call), fitted to the usable area
     /// of the primary display; false (with a one-line message) when it cannot be opened.
     /// </summary>
-    public static bool Open((int w, int h) size, string contentRoot, Action<string> log)
+    public static bool Open((int w, int h) size, Action<string> log)
     {
         StartupTrace.Mark("window opening");
         SDL_SetHint(SDL_HINT_APP_NAME, "LamplightManor");
+        SDL_SetHint(SDL_HINT_APP_ID, "LamplightManor"); // the window's class, which a desktop entry can name
+        // an X display without a Wayland one: X straight away, without trying Wayland first
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             log($"LamplightManor needs a display; the window system could not be started ({SDL_GetError()}). {DisplayCheck.XvfbHint}");
             return false;
         }
+        StartupTrace.Mark("video started");
         SDL_Rect usable;
         if (SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)) size = FitInside(size, usable.w, usable.h);
-        window = SDL_CreateWindow(Title, size.w, size.h, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        // made for OpenGL from the start where the renderer will be OpenGL (else the renderer makes the window again)
+        bool openGl = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN | (openGl ? SDL_WindowFlags.SDL_WINDOW_OPENGL : 0);
+        window = SDL_CreateWindow(Title, size.w, size.h, flags);
         if (window == null)
         {
             log($"The window could not be opened ({SDL_GetError()}).");
             SDL_Quit();
             return false;
         }
+        StartupTrace.Mark("window made");
         SDL_SetWindowMinimumSize(window, GameSettings.MinWindowWidth, GameSettings.MinWindowHeight);
         // OpenGL where the platform has it as a matter of course; elsewhere the platform's own choice
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) sdlRenderer = SDL_CreateRenderer(window, "opengl");
+        if (openGl) sdlRenderer = SDL_CreateRenderer(window, "opengl");
         if (sdlRenderer == null) sdlRenderer = SDL_CreateRenderer(window, (byte*)null);
         if (sdlRenderer == null)
         {
@@ -136,7 +148,7 @@ public sealed unsafe class GameWindow : IDisposable
             return false;
         }
         SDL_SetRenderVSync(sdlRenderer, 1);
-        WindowIcon.Set(window, contentRoot, log);
+        StartupTrace.Mark("renderer made");
         SDL_ShowWindow(window);
         StartupTrace.Mark("window open");
         return true;
@@ -171,6 +183,8 @@ public sealed unsafe class GameWindow : IDisposable
             return 0;
         }
         if (options.VisitAll) return VisitAll();
+        if (options.ViewWalk) return ViewWalk(options);
+        if (options.FrameTimes is { } scenario) return FrameTimes(scenario);
 
         double next = 0;
         TimeSpan? idleCpuStart = null;
@@ -244,6 +258,9 @@ public sealed unsafe class GameWindow : IDisposable
         DrawFrame();
         firstPresented = DateTime.Now;
         StartupTrace.Mark("first frame presented");
+        // the icon is drawn beside the game and given to the window when ready
+        string content = session.ContentRoot;
+        icon = Task.Run(() => WindowIcon.Draw(content, log));
         StartupTrace.Write();
         audio = AudioOut.TryOpen(log);
         if (audio is not null)
@@ -256,6 +273,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     void FrameStep()
     {
+        if (icon is { IsCompleted: true } drawn)
+        {
+            icon = null;
+            if (drawn.Status == TaskStatus.RanToCompletion && drawn.Result is { } bitmap)
+                using (bitmap) WindowIcon.Set(window, bitmap);
+        }
         if (logTaps) InstrumentTaps();
         platform.Step(Step);
         audio?.Sync(platform.Audio);
@@ -431,6 +454,10 @@ public sealed unsafe class GameWindow : IDisposable
     void UpdatePointer()
     {
         var s = session.Screen;
+        // asked again only when the pointer moved or something drawn changed
+        var asked = (s, s?.Revision ?? -1, pointerX, pointerY);
+        if (asked == pointerAsked) return;
+        pointerAsked = asked;
         bool over = false;
         if (s is not null && pointerX >= 0)
         {
@@ -589,7 +616,7 @@ public sealed unsafe class GameWindow : IDisposable
     bool Japanese() => platform.Screens.Persistent.OfType<Game.Localize>().FirstOrDefault()?.japanese
         ?? platform.Setting("lang") switch { "ja" => true, "en" => false, _ => platform.Services.SystemLanguage == "Japanese" };
 
-    void DrawFrame()
+    bool DrawFrame()
     {
         var screen = session.Screen!;
         int ow, oh;
@@ -597,8 +624,9 @@ public sealed unsafe class GameWindow : IDisposable
         var box = Letterbox.Fit(ow, oh, screen.Width, screen.Height);
         CollectOutlines();
         var shown = notices?.Shown(Japanese()) ?? NoNotices;
-        picture.Present(screen, box, outlines, shown, exposed);
+        bool presented = picture.Present(screen, box, outlines, shown, exposed);
         exposed = false;
+        return presented;
     }
 
     public void Dispose()

@@ -49,6 +49,19 @@ public sealed class Options
     /// <summary>Measured run: show the title and every view of the game screen once in the window, print the peak working set, and quit.</summary>
     public bool VisitAll { get; private set; }
 
+    /// <summary>
+    /// Measured run: from the title, every reachable view of the game screen in turn at a player's pace (one a
+    /// second), timing each change from the tap's operation to the new picture presented; then every view five times
+    /// more; prints the times and the peak working set, and quits.
+    /// </summary>
+    public bool ViewWalk { get; private set; }
+
+    /// <summary>Seconds between two views of <see cref="ViewWalk"/>.</summary>
+    public double Pace { get; private set; } = 1;
+
+    /// <summary>Measured run: "ending" or "memo": the frame times (step, draw, present) of that sequence, printed, then quit.</summary>
+    public string? FrameTimes { get; private set; }
+
     public const string Usage =
         "usage: LamplightManor [--lang ja|en] [--data-dir DIR] [--font FILE] [--dev] [--screenshot FILE [--frames N] [--screen NAME]] [--tour DIR [--solved]] [--check]";
 
@@ -91,6 +104,15 @@ public sealed class Options
                 case "--check": o.Check = true; break;
                 case "--first-frame": o.FirstFrame = true; break;
                 case "--visit-all": o.VisitAll = true; break;
+                case "--view-walk": o.ViewWalk = true; break;
+                case "--pace":
+                    o.Pace = double.TryParse(Next(), System.Globalization.CultureInfo.InvariantCulture, out double pace) && pace >= 0 ? pace
+                        : throw new ArgumentException("--pace needs a number of seconds");
+                    break;
+                case "--frame-times":
+                    o.FrameTimes = Next();
+                    if (o.FrameTimes is not ("ending" or "memo")) throw new ArgumentException("--frame-times takes ending or memo");
+                    break;
                 case "--idle-seconds":
                     o.IdleSeconds = double.TryParse(Next(), System.Globalization.CultureInfo.InvariantCulture, out double s) && s > 0 ? s
                         : throw new ArgumentException("--idle-seconds needs a positive number");

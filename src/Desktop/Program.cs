@@ -29,7 +29,8 @@ if (options.Check)
 SvgArt.Problem += Log;
 
 // a display that is missing, does not answer or refuses the game is told in one line, before the window library touches it
-if (options.Tour is null && DisplayCheck.Problem() is { } noDisplay)
+// (the self-playing game of the save tests opens no window)
+if (options.Tour is null && options.Autoplay is null && DisplayCheck.Problem() is { } noDisplay)
 {
     Console.Error.WriteLine(noDisplay);
     return 3;
@@ -54,8 +55,12 @@ var data = options.Tour is not null
     : DataFolder.Open(options.DataDir, Log);
 if (data.HeldElsewhere)
 {
+    // said in a small window in the player's language (and in English in the log); the self-playing game only logs it
     Log(DataFolder.AlreadyRunning(data.Path));
-    return DataFolder.AlreadyRunningExit;
+    bool japanese = (options.Lang ?? System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName) == "ja";
+    return options.Autoplay is null
+        ? MessageWindow.Show(DataFolder.AlreadyRunning(data.Path, japanese), japanese ? Log : _ => { }, DataFolder.AlreadyRunningExit)
+        : DataFolder.AlreadyRunningExit;
 }
 if (options.Tour is null && !data.Usable) PlayerNotices.NoDataFolder(notices);
 string dataDir = data.Path;
@@ -157,7 +162,7 @@ if (canvas is null)
         return 5;
     }
 }
-if (!GameWindow.Open(GameWindow.PlannedSize(settings, canvas.Value.w, canvas.Value.h), content, Log))
+if (!GameWindow.Open(GameWindow.PlannedSize(settings, canvas.Value.w, canvas.Value.h), Log))
     return 3;
 FirstPicture first;
 try

@@ -31,10 +31,15 @@ public static class TextPainter
     }
 
     public static void Draw(SKCanvas canvas, TextLabel label, SKRect rect, float scale, FontSet fonts, float brightness = 1) =>
-        Draw(canvas, label.text, label.Style, rect, scale, fonts, brightness, label.gameObject.image is { } im ? im.color.a : 1);
+        Draw(canvas, label, rect, scale, fonts, brightness, plate: true, letters: true);
+
+    /// <summary>Draws the label's backing plate, its letters, or both (the readability check measures them apart).</summary>
+    internal static void Draw(SKCanvas canvas, TextLabel label, SKRect rect, float scale, FontSet fonts, float brightness, bool plate, bool letters) =>
+        Draw(canvas, label.text, label.Style, rect, scale, fonts, brightness, label.gameObject.image is { } im ? im.color.a : 1, plate, letters);
 
     /// <summary>Draws a text as a label of the given style inside a rectangle (pixels), at a brightness and an opacity.</summary>
-    public static void Draw(SKCanvas canvas, string text, TextStyle st, SKRect rect, float scale, FontSet fonts, float brightness, float alpha)
+    public static void Draw(SKCanvas canvas, string text, TextStyle st, SKRect rect, float scale, FontSet fonts, float brightness, float alpha,
+        bool plate = true, bool letters = true)
     {
         var layout = Fit(text, st, rect.Width / scale, rect.Height / scale, fonts);
         float size = layout.Size * scale, lineH = size * 1.3f;
@@ -49,16 +54,35 @@ public static class TextPainter
         var c = st.Color;
         c = new Engine.Color(c.r * brightness, c.g * brightness, c.b * brightness, c.a);
         var color = new SKColor(B(c.r), B(c.g), B(c.b), B(c.a * alpha));
-        for (int i = 0; i < layout.Lines.Count; i++)
+        var xs = layout.Lines.Select(line =>
         {
-            string line = layout.Lines[i];
             float w = font.MeasureText(line);
-            float x = st.Align switch
+            return st.Align switch
             {
                 TextAlign.Left => rect.Left,
                 TextAlign.Right => rect.Right - w,
                 _ => rect.MidX - w / 2,
             };
+        }).ToList();
+        if (plate && st.Plate is { } pc && layout.Lines.Count > 0)
+        {
+            // a rounded plate just larger than the text block, kept inside the label's rectangle
+            float left = xs.Min(), right = xs.Select((x, i) => x + font.MeasureText(layout.Lines[i])).Max();
+            float padX = size * 0.45f, padY = size * 0.12f;
+            var box = new SKRect(Math.Max(rect.Left, left - padX), Math.Max(rect.Top, y0 - padY),
+                Math.Min(rect.Right, right + padX), Math.Min(rect.Bottom, y0 + total + padY));
+            var p = new Engine.Color(pc.r * brightness, pc.g * brightness, pc.b * brightness, pc.a);
+            using var fill = new SKPaint
+            {
+                Color = new SKColor(B(p.r), B(p.g), B(p.b), B(p.a * alpha)), IsAntialias = true,
+            };
+            canvas.DrawRoundRect(box, size * 0.3f, size * 0.3f, fill);
+        }
+        if (!letters) return;
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            string line = layout.Lines[i];
+            float x = xs[i];
             float baseline = y0 + i * lineH + lineH / 2 + size * 0.35f;
             DrawEffect(canvas, line, x, baseline, font, st.Effect, color, scale);
             using var paint = new SKPaint { Color = color, IsAntialias = true };

@@ -79,7 +79,12 @@ public class FontTests
     /// Every string the compiled game holds (messages, notices, labels made by code: the literals of the rules, the
     /// engine, the host and the window), read from the assemblies themselves.
     /// </summary>
-    static IEnumerable<(string Where, string Text)> CodeStrings()
+    static IEnumerable<(string Where, string Text)> CodeStrings() => AllCodeStrings().Where(s => !NotShown.Contains(s.Text));
+
+    /// <summary>The code's strings that are character classes of the line breaking, never shown as text themselves.</summary>
+    static readonly HashSet<string> NotShown = [LineBreaker.NoStart, LineBreaker.NoEnd];
+
+    static IEnumerable<(string Where, string Text)> AllCodeStrings()
     {
         var assemblies = Directory.GetFiles(AppContext.BaseDirectory, "LamplightManor.*.dll")
             .Where(f => !Path.GetFileName(f).StartsWith("LamplightManor.Tests", StringComparison.Ordinal)).Append(GameProcess.Exe).ToList();

@@ -23,7 +23,13 @@ public sealed partial class GameTour
     /// <summary>The view window of the game screen in canvas units: everything above the bars.</summary>
     public const float WindowWidth = 700, WindowHeight = 1000;
 
-    public sealed record Label(string Name, string Text, float Width, float Height, float WantedSize, float Size, bool Fits, IReadOnlyList<string> Lines);
+    /// <summary>
+    /// A shown label as laid out. On a drawn page, Contrast is the contrast (WCAG 2 formula) of the text's colour
+    /// against the picture behind its letters, as the worst tenth of the letters' pixels see it, and Background
+    /// that picture's colour there; null where the page is not drawn or the label is not on the window.
+    /// </summary>
+    public sealed record Label(string Name, string Text, float Width, float Height, float WantedSize, float Size, bool Fits,
+        IReadOnlyList<string> Lines, double? Contrast = null, string? Background = null);
 
     public sealed record HotSpot(string Name, string Operations, float Left, float Top, float Right, float Bottom);
 
@@ -192,6 +198,7 @@ public sealed partial class GameTour
     {
         var screen = host.Screen;
         Picture? picture = null;
+        var labels = Labels(screen);
         if (draw)
         {
             using var bmp = renderer!.Render(screen, Scale);
@@ -202,8 +209,9 @@ public sealed partial class GameTour
                 Directory.CreateDirectory(keep);
                 SvgArt.SavePng(bmp, Path.Combine(keep, $"{view}-{state.Replace(' ', '-')}.png"));
             }
+            labels = WithContrast(screen, labels, bmp);
         }
-        return new Page(screen.name, view, state, picture, Labels(screen), screen.name == "GameScene" ? HotSpots(screen, view) : HotSpots(screen, null));
+        return new Page(screen.name, view, state, picture, labels, screen.name == "GameScene" ? HotSpots(screen, view) : HotSpots(screen, null));
     }
 
     /// <summary>Counts colours (4 bits a channel) and the pixels that differ from the spare cell's art by more than an eighth of the range.</summary>
@@ -265,6 +273,109 @@ public sealed partial class GameTour
             found.Add(new Label(o.name, label.text, r - l, b - t, label.Style.Size, layout.Size, layout.Fits, layout.Lines));
         }
         return found;
+    }
+
+    /// <summary>
+    /// Measures each label against the picture behind it: the page is drawn once more without any label (but with the
+    /// labels' backing plates), each label's letters are drawn alone to find their pixels, and the text colour is
+    /// compared with the label-less picture at those pixels. A label with an outline is measured against its outline,
+    /// which is what its letters stand on. Not measured: a label on a button that cannot be pressed (drawn dimmed on
+    /// purpose) and a label that something drawn later covers (its letters do not show in the page).
+    /// </summary>
+    static List<Label> WithContrast(Screen screen, List<Label> labels, SKBitmap page)
+    {
+        var shown = Shown(screen.Root).Where(o => o.label is { } l && l.text.Length > 0).ToList();
+        var texts = shown.ToDictionary(o => o, o => o.label!.text);
+        SKBitmap behind;
+        try
+        {
+            foreach (var o in shown) o.label!.text = "";
+            behind = renderer!.Render(screen, Scale);
+        }
+        finally
+        {
+            foreach (var o in shown) o.label!.text = texts[o];
+        }
+        using (behind)
+        {
+            using (var canvas = new SKCanvas(behind))
+                foreach (var o in shown.Where(o => o.label!.Style.Plate is not null))
+                    TextPainter.Draw(canvas, o.label!, PixelRect(screen, o), Scale, fonts!, Brightness(o), plate: true, letters: false);
+            var result = new List<Label>();
+            foreach (var label in labels)
+            {
+                var o = shown.FirstOrDefault(x => x.name == label.Name && x.label!.text == label.Text);
+                result.Add(o is null || Brightness(o) < 1 ? label : Contrast(screen, o, label, behind, page));
+            }
+            return result;
+        }
+    }
+
+    static SKRect PixelRect(Screen screen, SceneObject o)
+    {
+        var (l, t, r, b) = CanvasRect(screen, o);
+        return new SKRect(l * Scale, t * Scale, r * Scale, b * Scale);
+    }
+
+    static Label Contrast(Screen screen, SceneObject o, Label label, SKBitmap behind, SKBitmap page)
+    {
+        var rect = PixelRect(screen, o);
+        using var letters = new SKBitmap(behind.Width, behind.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(letters))
+        {
+            canvas.Clear(SKColors.Transparent);
+            TextPainter.Draw(canvas, o.label!, rect, Scale, fonts!, Brightness(o), plate: false, letters: true);
+        }
+        var st = o.label!.Style;
+        float bright = Brightness(o);
+        double textLum = Luminance(st.Color.r * bright, st.Color.g * bright, st.Color.b * bright);
+        var ratios = new List<double>();
+        double br = 0, bg = 0, bb = 0;
+        int shouldShow = 0, shows = 0;
+        byte tr = TextPainter.B(st.Color.r * bright), tg = TextPainter.B(st.Color.g * bright), tb = TextPainter.B(st.Color.b * bright);
+        for (int y = Math.Max(0, (int)rect.Top - 2); y < Math.Min(letters.Height, (int)rect.Bottom + 3); y++)
+            for (int x = Math.Max(0, (int)rect.Left - 2); x < Math.Min(letters.Width, (int)rect.Right + 3); x++)
+            {
+                var ink = letters.GetPixel(x, y);
+                if (ink.Alpha < 128) continue;
+                var back = behind.GetPixel(x, y);
+                double backLum = st.Effect == TextEffect.Outline ? Luminance(18 / 255f, 14 / 255f, 18 / 255f)
+                    : Luminance(back.Red / 255f, back.Green / 255f, back.Blue / 255f);
+                ratios.Add((Math.Max(textLum, backLum) + 0.05) / (Math.Min(textLum, backLum) + 0.05));
+                br += back.Red; bg += back.Green; bb += back.Blue;
+                // where the letters' colour is far from the art, the page shows them unless something covers them
+                if (Far(tr, tg, tb, back, 48))
+                {
+                    shouldShow++;
+                    if (Far(page.GetPixel(x, y), back, 12)) shows++;
+                }
+            }
+        if (ratios.Count == 0) return label;
+        if (shouldShow > ratios.Count / 4 && shows < shouldShow / 5) return label; // covered by something drawn later
+        ratios.Sort();
+        double worstTenth = ratios[ratios.Count / 10];
+        int n = ratios.Count;
+        return label with { Contrast = worstTenth, Background = $"#{(int)(br / n):X2}{(int)(bg / n):X2}{(int)(bb / n):X2}" };
+    }
+
+    static bool Far(byte r, byte g, byte b, SKColor c, int by) => Math.Max(Math.Abs(r - c.Red), Math.Max(Math.Abs(g - c.Green), Math.Abs(b - c.Blue))) > by;
+
+    static bool Far(SKColor a, SKColor c, int by) => Far(a.Red, a.Green, a.Blue, c, by);
+
+    /// <summary>A button that cannot be pressed dims everything on it.</summary>
+    static float Brightness(SceneObject o)
+    {
+        float b = 1;
+        for (var p = o; p is not null; p = p.parent)
+            if (p.button is { interactable: false }) b *= 0.4f;
+        return b;
+    }
+
+    /// <summary>Relative luminance of an sRGB colour (channels 0..1).</summary>
+    public static double Luminance(float r, float g, float b)
+    {
+        static double Lin(float c) => c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        return 0.2126 * Lin(Math.Clamp(r, 0, 1)) + 0.7152 * Lin(Math.Clamp(g, 0, 1)) + 0.0722 * Lin(Math.Clamp(b, 0, 1));
     }
 
     /// <summary>The shown buttons of a view's panel (or, for a screen without views, of the whole screen).</summary>

@@ -243,6 +243,23 @@ public sealed class HostileStartTests(ITestOutputHelper output) : IDisposable
         Assert.Contains(second.Errors, l => l.Contains("already running", StringComparison.Ordinal) && l.Contains(dir, StringComparison.Ordinal));
         Assert.DoesNotContain(second.Output, l => l.StartsWith("loaded", StringComparison.Ordinal)); // it never read the save
 
+        // a second start of the window says so in a small window of its own (closed by itself here) and quits the same way
+        string shot = Path.Combine(Folder(), "shot.png");
+        var psi = new System.Diagnostics.ProcessStartInfo("dotnet", [GameProcess.Exe, "--lang", "en", "--screenshot", shot, "--data-dir", dir])
+        {
+            RedirectStandardError = true, UseShellExecute = false,
+        };
+        psi.Environment["LAMPLIGHT_NO_AUDIO"] = "1";
+        psi.Environment["LAMPLIGHT_MESSAGE_SECONDS"] = "1";
+        using (var windowed = System.Diagnostics.Process.Start(psi)!)
+        {
+            string windowedErr = windowed.StandardError.ReadToEnd();
+            Assert.True(windowed.WaitForExit(120_000), "the second window start did not quit");
+            Assert.True(windowed.ExitCode == 6, $"exit {windowed.ExitCode}: {windowedErr}");
+            Assert.Contains("already running", windowedErr);
+        }
+        Assert.False(File.Exists(shot), "the second start went on to draw the game");
+
         // the first plays on undisturbed; what it leaves loads cleanly
         Assert.True(first.WaitFor(l => l.StartsWith("saved 600 ", StringComparison.Ordinal), Patience), "the first game stopped: " + first.ErrorText);
         first.Kill();

@@ -344,6 +344,7 @@ public class SoundCacheTests
     {
         Assert.Equal(SoundBook.Parse(RecipeJson).Names, new SoundCache(RecipeJson, Games.TempDir()).Names);
         const string twice = """{ "effects": { "a": { "length": 0.1, "layers": [] }, "a": { "length": 0.2, "layers": [] } } }""";
-        Assert.Throws<ContentException>(() => new SoundCache(twice, Games.TempDir()));
+        var e = Assert.Throws<ContentException>(() => new SoundCache(twice, Games.TempDir()));
+        Assert.Equal(SoundLibrary.RecipeFile + ": sound \"a\" is described twice", e.Message);
     }
 }

@@ -27,9 +27,11 @@ public class WindowEventTests
         readonly Process process;
         readonly List<string> output = [], errors = [];
 
+        /// <summary>The game's own display.</summary>
+        public XDisplay X { get; } = new();
+
         public WindowGame(string dataDir, params string[] args)
         {
-            GameProcess.RequireDisplay();
             File.WriteAllText(Path.Combine(dataDir, GameSettings.FileName), $$"""{ "windowWidth": {{WindowWidth}}, "windowHeight": {{WindowHeight}}, "lang": "en" }""");
             var psi = new ProcessStartInfo("dotnet", [GameProcess.Exe, "--data-dir", dataDir, "--log-taps", .. args])
             {
@@ -38,6 +40,8 @@ public class WindowEventTests
             psi.Environment["LAMPLIGHT_NO_AUDIO"] = "1";
             psi.Environment["LAMPLIGHT_CONTENT"] = Games.RealContent;
             psi.Environment["LAMPLIGHT_DATA_DIR"] = null;
+            psi.Environment["DISPLAY"] = X.Name;
+            psi.Environment["WAYLAND_DISPLAY"] = null;
             process = new Process { StartInfo = psi };
             process.OutputDataReceived += (_, e) =>
             {
@@ -78,7 +82,7 @@ public class WindowEventTests
         public long Ready()
         {
             Assert.True(WaitFor(o => o.Contains("window ready"), TimeSpan.FromSeconds(60)), "the game did not show its first frame: " + Errors);
-            return XDisplay.WaitForWindow("LamplightManor", TimeSpan.FromSeconds(30));
+            return X.WaitForWindow("LamplightManor", TimeSpan.FromSeconds(30));
         }
 
         public bool Exited(TimeSpan within) => process.WaitForExit(within);
@@ -90,6 +94,7 @@ public class WindowEventTests
             if (!process.HasExited) process.Kill(entireProcessTree: true);
             process.WaitForExit();
             process.Dispose();
+            X.Dispose();
         }
     }
 
@@ -121,11 +126,11 @@ public class WindowEventTests
             using var game = new WindowGame(dir, "--screen", "GameScene");
             long window = game.Ready();
             // one change to the store (the music switch), and a new window size given just before the close request
-            XDisplay.Xdotool("mousemove", "--window", window.ToString(System.Globalization.CultureInfo.InvariantCulture), music.x.ToString(System.Globalization.CultureInfo.InvariantCulture), music.y.ToString(System.Globalization.CultureInfo.InvariantCulture), "click", "1");
+            game.X.Xdotool("mousemove", "--window", window.ToString(System.Globalization.CultureInfo.InvariantCulture), music.x.ToString(System.Globalization.CultureInfo.InvariantCulture), music.y.ToString(System.Globalization.CultureInfo.InvariantCulture), "click", "1");
             Assert.True(game.WaitFor(o => Taps(o, "MusicButton") == 1, TimeSpan.FromSeconds(20)), $"trial {trial}: the click did not reach the game");
-            XDisplay.Xdotool("windowsize", window.ToString(System.Globalization.CultureInfo.InvariantCulture), "420", "780");
+            game.X.Xdotool("windowsize", window.ToString(System.Globalization.CultureInfo.InvariantCulture), "420", "780");
             var sent = Stopwatch.StartNew();
-            XDisplay.RequestClose(window);
+            game.X.RequestClose(window);
             Assert.True(game.Exited(TimeSpan.FromSeconds(5)), $"trial {trial}: the game did not end on the first close request");
             Assert.True(sent.Elapsed < TimeSpan.FromSeconds(5));
             Assert.True(game.ExitCode == 0, game.Errors);
@@ -143,17 +148,17 @@ public class WindowEventTests
         using var game = new WindowGame(dir, "--screen", "GameScene");
         long window = game.Ready();
         string id = window.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        XDisplay.Xdotool("mousemove", "--window", id, music.x.ToString(System.Globalization.CultureInfo.InvariantCulture), music.y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.X.Xdotool("mousemove", "--window", id, music.x.ToString(System.Globalization.CultureInfo.InvariantCulture), music.y.ToString(System.Globalization.CultureInfo.InvariantCulture));
         // xdotool's click sends the press and the release together, as a touchpad's tap does
         for (int i = 0; i < 20; i++)
         {
-            XDisplay.Xdotool("click", "1");
+            game.X.Xdotool("click", "1");
             Thread.Sleep(60);
         }
         game.WaitFor(o => Taps(o, "MusicButton") >= 20, TimeSpan.FromSeconds(20));
         Thread.Sleep(300); // time for a doubled tap to show
         Assert.Equal(20, Taps(game.Output, "MusicButton"));
-        XDisplay.RequestClose(window);
+        game.X.RequestClose(window);
         Assert.True(game.Exited(TimeSpan.FromSeconds(5)), "the game did not end on the close request");
         Assert.Equal(0, SavedValues(dir).GetValueOrDefault("BGM")); // twenty switches: back where it started
     }
@@ -173,14 +178,14 @@ public class WindowEventTests
         long window = game.Ready();
         string id = window.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Thread.Sleep(1500); // past the opening fade, as the headless frames above
-        XDisplay.Xdotool("mousemove", "--window", id, "5", "5"); // the keyboard goes to the window under the pointer
-        XDisplay.Xdotool("key", "--delay", "30", "Escape", "Tab", "Tab", "Tab", "shift+Tab", "Return");
+        game.X.Xdotool("mousemove", "--window", id, "5", "5"); // the keyboard goes to the window under the pointer
+        game.X.Xdotool("key", "--delay", "30", "Escape", "Tab", "Tab", "Tab", "shift+Tab", "Return");
         Assert.True(game.WaitFor(o => o.Any(l => l.StartsWith("tap ", StringComparison.Ordinal)), TimeSpan.FromSeconds(20)), "Return tapped nothing: " + game.Errors);
         Thread.Sleep(300);
         var taps = game.Output.Where(l => l.StartsWith("tap ", StringComparison.Ordinal)).ToList();
         Assert.Equal(["tap " + expected], taps);
         Assert.False(game.Exited(TimeSpan.Zero), "Escape ended the game");
-        XDisplay.RequestClose(window);
+        game.X.RequestClose(window);
         Assert.True(game.Exited(TimeSpan.FromSeconds(5)));
     }
 
@@ -193,12 +198,12 @@ public class WindowEventTests
         string id = I((int)game.Ready());
         string? Over(int x, int y)
         {
-            XDisplay.Xdotool("mousemove", "--window", id, I(x), I(y));
+            game.X.Xdotool("mousemove", "--window", id, I(x), I(y));
             string? name = null;
             for (int i = 0; i < 50; i++)
             {
                 Thread.Sleep(40);
-                name = XDisplay.CursorName();
+                name = game.X.CursorName();
                 if (i > 3 && name is not null) break;
             }
             return name;
@@ -211,13 +216,15 @@ public class WindowEventTests
     [Fact]
     public void The_message_window_shows_its_line_and_ends_on_a_close_request()
     {
-        GameProcess.RequireDisplay();
         const string Text = "Another LamplightManor is already using this data folder.";
+        using var x = new XDisplay();
         var psi = new ProcessStartInfo("dotnet", [GameProcess.Exe, "--message", Text]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        psi.Environment["DISPLAY"] = x.Name;
+        psi.Environment["WAYLAND_DISPLAY"] = null;
         using var p = Process.Start(psi)!;
-        long window = XDisplay.WaitForWindow("LamplightManor", TimeSpan.FromSeconds(60));
+        long window = x.WaitForWindow("LamplightManor", TimeSpan.FromSeconds(60));
         Thread.Sleep(200);
-        XDisplay.RequestClose(window);
+        x.RequestClose(window);
         Assert.True(p.WaitForExit(10_000), "the message window did not close on the close request");
         Assert.Equal(0, p.ExitCode);
         Assert.Equal(Text, p.StandardError.ReadToEnd().Trim());
@@ -238,12 +245,14 @@ public class WindowEventTests
         return (p.ExitCode, err);
     }
 
-    /// <summary>A display number with no server behind it (no socket, no lock file).</summary>
+    /// <summary>A display number with no server behind it (no socket, no lock file, no listener on its port).</summary>
     static int UnusedDisplay()
     {
-        for (int n = 40; n < 99; n++)
-            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock") && PortFree(6000 + n)) return n;
-        throw new InvalidOperationException("no free display number");
+        while (true)
+        {
+            int n = XDisplay.UnusedNumber();
+            if (PortFree(6000 + n)) return n;
+        }
     }
 
     static bool PortFree(int port)

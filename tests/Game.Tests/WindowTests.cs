@@ -31,6 +31,16 @@ public class WindowTests
     }
 
     [Fact]
+    public void With_a_sound_device_the_effects_and_the_looping_music_play_through_it_without_harm()
+    {
+        // SDL's dummy device takes the sound as a real one does, at its pace; the title's music loops meanwhile
+        var (code, err) = Run(new() { ["SDL_AUDIO_DRIVER"] = "dummy", ["LAMPLIGHT_NO_AUDIO"] = null }, "--screenshot", Path.Combine(Games.TempDir(), "shot.png"),
+            "--frames", "240", "--keys", "Tab,Enter,Tab,Tab,Enter", "--data-dir", Games.TempDir());
+        Assert.True(code == 0, err);
+        Assert.DoesNotContain("No sound device", err);
+    }
+
+    [Fact]
     public void The_window_draws_the_front_wall_and_writes_a_screenshot()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window test needs a display: run the tests under xvfb-run");

@@ -4,16 +4,56 @@ using System.Runtime.InteropServices;
 namespace LamplightManor.Tests;
 
 /// <summary>
-/// The test's X display as a player's desktop would drive it: windows found by title, real input through the X
-/// server's test extension (xdotool), and the close request a window manager sends for the title bar's close button
-/// (a WM_DELETE_WINDOW client message).
+/// An X display of the test's own (an Xvfb server started for it, so that no other test's window is in the way), driven
+/// as a player's desktop would be: windows found by title, real input through the X server's test extension (xdotool),
+/// and the close request a window manager sends for the title bar's close button (a WM_DELETE_WINDOW client message).
 /// </summary>
-public static class XDisplay
+public sealed class XDisplay : IDisposable
 {
-    /// <summary>Runs xdotool with the arguments; its standard output.</summary>
-    public static string Xdotool(params string[] args)
+    readonly Process server;
+
+    /// <summary>The display's name, for DISPLAY.</summary>
+    public string Name { get; }
+
+    public XDisplay(int width = 1280, int height = 1024)
+    {
+        int n = UnusedNumber();
+        server = Process.Start(new ProcessStartInfo("Xvfb", [$":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
+        { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })
+            ?? throw new InvalidOperationException("Xvfb could not be started");
+        Name = $":{n}";
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!File.Exists($"/tmp/.X11-unix/X{n}"))
+        {
+            if (server.HasExited || DateTime.UtcNow > until) throw new InvalidOperationException($"Xvfb {Name} did not start");
+            Thread.Sleep(20);
+        }
+    }
+
+    static readonly object numbers = new();
+    static int next = 100;
+
+    /// <summary>A display number with no server behind it (no socket, no lock file), never the same twice in a run.</summary>
+    public static int UnusedNumber()
+    {
+        lock (numbers)
+            for (; next < 600; next++)
+                if (!File.Exists($"/tmp/.X11-unix/X{next}") && !File.Exists($"/tmp/.X{next}-lock")) return next++;
+        throw new InvalidOperationException("no free display number");
+    }
+
+    public void Dispose()
+    {
+        if (!server.HasExited) server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+    }
+
+    /// <summary>Runs xdotool on this display with the arguments; its standard output.</summary>
+    public string Xdotool(params string[] args)
     {
         var psi = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.Environment["DISPLAY"] = Name;
         using var p = Process.Start(psi) ?? throw new InvalidOperationException("xdotool could not be started (scripts/setup.sh --tests installs it)");
         var output = p.StandardOutput.ReadToEndAsync();
         p.StandardError.ReadToEnd();
@@ -22,7 +62,7 @@ public static class XDisplay
     }
 
     /// <summary>The first window whose title contains <paramref name="title"/>, waiting up to <paramref name="timeout"/> for it to be mapped.</summary>
-    public static long WaitForWindow(string title, TimeSpan timeout)
+    public long WaitForWindow(string title, TimeSpan timeout)
     {
         var until = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < until)
@@ -34,10 +74,38 @@ public static class XDisplay
         throw new TimeoutException($"no window titled \"{title}\" appeared");
     }
 
-    /// <summary>Sends the window one close request, as a window manager does for the close button.</summary>
-    public static void RequestClose(long window)
+    /// <summary>
+    /// Opens the test's display with errors reported to the caller's test rather than ending the process (Xlib's own
+    /// handler exits on any error, such as a request for a window that has just closed).
+    /// </summary>
+    static IntPtr Open(string name)
     {
-        IntPtr display = XOpenDisplay(null);
+        lock (ErrorGate)
+        {
+            if (!errorHandlerSet)
+            {
+                XSetErrorHandler(IgnoreError);
+                errorHandlerSet = true;
+            }
+        }
+        return XOpenDisplay(name);
+    }
+
+    static readonly object ErrorGate = new();
+    static bool errorHandlerSet;
+
+    delegate int ErrorHandler(IntPtr display, IntPtr errorEvent);
+
+    /// <summary>Kept in a static field, so that the handler Xlib calls is never collected.</summary>
+    static readonly ErrorHandler IgnoreError = (_, _) => 0;
+
+    [DllImport("libX11.so.6")]
+    static extern IntPtr XSetErrorHandler(ErrorHandler handler);
+
+    /// <summary>Sends the window one close request, as a window manager does for the close button.</summary>
+    public void RequestClose(long window)
+    {
+        IntPtr display = Open(Name);
         if (display == IntPtr.Zero) throw new InvalidOperationException("the test's display could not be opened");
         try
         {
@@ -60,9 +128,9 @@ public static class XDisplay
     }
 
     /// <summary>The name of the pointer's shape now ("default", "pointer"…), as the X server's cursor extension tells it.</summary>
-    public static string? CursorName()
+    public string? CursorName()
     {
-        IntPtr display = XOpenDisplay(null);
+        IntPtr display = Open(Name);
         if (display == IntPtr.Zero) throw new InvalidOperationException("the test's display could not be opened");
         try
         {

@@ -175,18 +175,18 @@ def suzi2_view():
     d.add(pumpkin_body(d, cx, cy, 170, 150))
     d.add(stem(d, cx, cy - 148, 2.6))
     # the carved, gilded number across its back
-    # (the plus sign is drawn as a bold gilded cross as tall as the digits: the font's own "+" is a thin
-    # little mark at this size)
-    nx, px, py, arm, bar = cx + 28, cx - 104, cy + 2, 27, 13
+    d.add(f'<text x="{cx + 2}" y="{cy + 34}" font-family="serif" font-weight="bold" font-size="80" '
+          f'text-anchor="middle" fill="#4A1606" opacity="0.55">+1121</text>')
+    d.add(gilded_text(cx, cy + 30, "+1121", 80, d))
+    # the font's "+" is a thin little mark at this size: a bold gilded cross as tall as the digits is laid
+    # over it (the text stays "+1121")
+    px, py, arm, bar = cx - 82, cy + 2, 24, 12
     plus = (f"M{f(px - bar / 2)},{f(py - arm)} h{f(bar)} v{f(arm - bar / 2)} h{f(arm - bar / 2)} v{f(bar)} "
             f"h{f(-(arm - bar / 2))} v{f(arm - bar / 2)} h{f(-bar)} v{f(-(arm - bar / 2))} h{f(-(arm - bar / 2))} "
             f"v{f(-bar)} h{f(arm - bar / 2)} Z")
-    d.add(f'<text x="{f(nx + 2)}" y="{cy + 34}" font-family="serif" font-weight="bold" font-size="80" '
-          f'text-anchor="middle" fill="#4A1606" opacity="0.55">1121</text>')
     d.add(f'<path d="{plus}" fill="#4A1606" opacity="0.55" transform="translate(2 4)"/>')
     d.add(f'<path d="{plus}" fill="#1A0E06" opacity="0.75" transform="translate(0 2.5)"/>')
     d.add(f'<path d="{plus}" fill="{d.lin([(0, BRASS_HI), (0.5, BRASS), (1, BRASS_SH)])}"/>')
-    d.add(gilded_text(nx, cy + 30, "1121", 80, d))
     noise(d, 0.06, seed=42)
     vignette(d, strength=0.5)
     return d.render()

@@ -24,6 +24,7 @@ from kit import (  # noqa: E402
     sparkle, star_path, texture, velvet, vignette, wallpaper,
 )
 from svgkit import write_text  # noqa: E402
+import colourcues as cues  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
@@ -152,6 +153,8 @@ def bead(d, cx, cy, r, color, key):
         '<path d="M%s %s A%s %s 0 0 0 %s %s" fill="none" stroke="#FFFFFF" stroke-opacity="0.5" stroke-width="%s" stroke-linecap="round"/>' % (
             n(cx + r * 0.72), n(cy - r * 0.3), n(r * 0.78), n(r * 0.78), n(cx + r * 0.2), n(cy + r * 0.74), n(max(1, r * 0.05))),
         '<circle cx="%s" cy="%s" r="%s" fill="none" %s/>' % (n(cx), n(cy), n(r), ol(max(1.5, r * 0.045))),
+        # the inlaid symbol of the bead's colour, the same as on the doll's button of that colour
+        cues.inlay(cues.BEAD_SYMBOLS[color], cx, cy + r * 0.04, r * 0.58),
     ])
 
 
@@ -313,18 +316,55 @@ def lower_door(d, x, y, w, h, scale, moon_pt, sun_pt, knob_r, seed):
     return "\n".join(out)
 
 
-def view_nidan():
-    d = Doc(W, H, seed=101)
+# the chest's two doors on "NIDAN", each repainted open once its lock is solved
+NIDAN_UPPER_PART = (140, 150, 420, 340)
+NIDAN_LOWER_PART = (140, 512, 420, 340)
+
+
+def opened_half(d, x, y, w, h, tone, draw_door, cushion_colour=None):
+    """A compartment opened by sliding its door to the right: the left half open and empty, the door over the right half."""
+    half = w / 2.0
+    box, back = compartment(d, x, y, half, h, tone)
+    out = [box]
+    if cushion_colour:
+        bx, by, bw, bh = back
+        out.append(cushion(d, bx - 10, by + bh - 30, bw + 20, 50, cushion_colour))
+    clip = d.clip(rrect(x + half, y, half, h, 6))
+    out.append(shadow(d, x + half - 4, y + h / 2.0, 14, h * 0.46, 0.65, 8))
+    out.append('<g clip-path="%s"><g transform="translate(%s 0)">%s</g></g>' % (clip, n(half), draw_door()))
+    out.append(rrect(x + half, y, half, h, 6, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"))
+    return "\n".join(out)
+
+
+def nidan_art(d, upper_open=False, lower_open=False):
     d.add(safe_interior(d, 905))
     d.add(chest_body(d, 120, 120, 460, 780))
-    d.add(upper_door(d, 150, 160, 400, 320, 1.0, [(220, 320), (300, 320), (380, 320), (460, 320)], 22, 51))
+    beads = [(220, 320), (300, 320), (380, 320), (460, 320)]
+    if upper_open:
+        d.add(opened_half(d, 150, 160, 400, 320, "#C0503A",
+                          lambda: upper_door(d, 150, 160, 400, 320, 1.0, beads, 22, 51)))
+    else:
+        d.add(upper_door(d, 150, 160, 400, 320, 1.0, beads, 22, 51))
     # the rail between the two compartments
     d.add(rrect(140, 488, 420, 24, 4, fill=lacquer_fill(d), stroke=brass(d), stroke_width="2.5"))
     d.add('<line x1="150" y1="493" x2="400" y2="493" stroke="%s" stroke-width="1.5" opacity="0.6"/>' % BRASS_HI)
-    d.add(lower_door(d, 150, 520, 400, 320, 1.0, (260, 680), (440, 680), 36, 61))
+    if lower_open:
+        d.add(opened_half(d, 150, 520, 400, 320, "#2A3A8A",
+                          lambda: lower_door(d, 150, 520, 400, 320, 1.0, (260, 680), (440, 680), 36, 61), WINE))
+    else:
+        d.add(lower_door(d, 150, 520, 400, 320, 1.0, (260, 680), (440, 680), 36, 61))
     d.add(vignette(d))
+
+
+def view_nidan():
+    d = Doc(W, H, seed=101)
+    nidan_art(d)
     write_view_art("NIDAN", d)
+    up = write_object("NIDAN", "upper_open", NIDAN_UPPER_PART, lambda o: nidan_art(o, upper_open=True), seed=101)
+    lo = write_object("NIDAN", "lower_open", NIDAN_LOWER_PART, lambda o: nidan_art(o, lower_open=True), seed=101)
     return {"view": "NIDAN", "art": "views/NIDAN.svg", "nodes": [
+        {"name": "upper_open#NIDAN", "rect": list(NIDAN_UPPER_PART), "image": up, "shownWhen": "MoveManager.t4open == 1"},
+        {"name": "lower_open#NIDAN", "rect": list(NIDAN_LOWER_PART), "image": lo, "shownWhen": "MoveManager.t6open == 1"},
         {"rect": [140, 150, 420, 340], "button": ["MoveManager.AANidan1"]},
         {"rect": [140, 510, 420, 340], "button": ["MoveManager.AANidan2"]},
     ]}
@@ -512,13 +552,16 @@ def cloth(d):
                '<ellipse cx="206" cy="563" rx="6" ry="2" opacity="0.6"/><ellipse cx="252" cy="497" rx="7" ry="1.8" '
                'opacity="0.6"/><circle cx="306" cy="552" r="1.8" opacity="0.8"/></g>')
     # the corner flap drooping over the front-left, with its stripe and hem stitches
-    flap = "M152 504 C170 492 200 486 226 486 C222 508 214 534 198 556 C190 566 178 566 174 556 C168 538 160 518 152 504 Z"
+    flap = ("M150 502 C168 488 204 482 236 484 C240 504 232 530 216 550 C206 562 192 568 180 562 "
+            "C170 554 164 536 158 522 C154 512 150 508 150 502 Z")
     out.append('<path d="M176 560 C184 572 196 570 204 558" fill="none" stroke="#000" stroke-opacity="0.3" stroke-width="5"/>')
     out.append('<path d="%s" fill="#F8F2E4" %s/>' % (flap, ol(1.6)))
     out.append('<path d="M160 506 C176 496 198 492 218 492" fill="none" stroke="%s" stroke-width="3" opacity="0.75"/>' % stripe)
     out.append('<path d="M162 512 C178 502 198 498 216 498" fill="none" stroke="#A89C84" stroke-width="1.1" '
                'stroke-dasharray="4 3"/>')
-    out.append('<path d="M214 500 C208 520 200 540 190 556" fill="none" stroke="#B8AC94" stroke-width="1.4"/>')
+    out.append('<path d="M222 496 C214 520 204 540 190 558" fill="none" stroke="#B8AC94" stroke-width="1.4"/>')
+    out.append('<path d="M170 530 C182 548 200 552 214 546 C204 560 188 566 178 560 C172 552 170 540 170 530 Z" '
+               'fill="#B8AC94" opacity="0.45"/>')
     # a corner trailing down to the floor at the right front, with loose threads
     out.append('<path d="M332 596 C344 600 358 604 366 612 C370 618 362 622 352 620 C342 616 334 608 326 602 Z" '
                'fill="#CFC3AA" %s/>' % ol(1.5))
@@ -882,9 +925,11 @@ def sideboard_top(d, y0):
         grain(d, 0, y0 + 40, 700, H - y0 - 40, opacity=0.25, seed=232),
         '<rect x="0" y="%s" width="700" height="18" fill="%s"/>' % (n(y0 + 40), d.lin([(0, "#000", 0.5), (1, "#000", 0)])),
     ]
-    for i in range(5):
-        cx = 70 + i * 140
-        out.append(pumpkin(d, cx, y0 + 80, 56, 40, lit=False, face=False))
+    # the counter's brass line and the gilt trim of the body below, as on "GOUKA" (no pumpkins stand here:
+    # the candle and the lantern pumpkin of the counter are outside this close view)
+    out.append('<line x1="0" y1="%s" x2="700" y2="%s" stroke="%s" stroke-width="3" opacity="0.9"/>' % (n(y0 + 32), n(y0 + 32), BRASS))
+    out.append('<rect x="40" y="%s" width="620" height="%s" rx="8" fill="none" stroke="%s" stroke-width="3" opacity="0.7"/>' % (
+        n(y0 + 62), n(H - y0), BRASS))
     out.append('<rect x="0" y="%s" width="700" height="%s" fill="#1A0F09" opacity="0.45"/>' % (n(y0 + 40), n(H - y0 - 40)))
     return "\n".join(out)
 
@@ -1190,8 +1235,8 @@ def plate_base(d, x, y, w, h, r):
          for px, py in [(x + 12, y + 12), (x + w - 12, y + 12), (x + 12, y + h - 12), (x + w - 12, y + h - 12)]])
 
 
-def digit_windows(d, x, y, w, h, blur):
-    """Four little number windows behind glass, the digits blurred."""
+def digit_windows(d, x, y, w, h, blur=0):
+    """Four little number windows behind glass showing 0 0 0 0, crisp as on the dial close-up ("TASIPASSUP")."""
     out = [rrect(x, y, w, h, 8, fill="#1A120A", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5")]
     cw = (w - 10) / 4.0
     digits = []
@@ -1200,11 +1245,10 @@ def digit_windows(d, x, y, w, h, blur):
         out.append(rrect(cx + 4, y + 6, cw - 8, h - 12, 4, fill=d.lin([(0, "#8E8676"), (0.5, "#F1EAD8"), (1, "#8E8676")], key="tileG")))
         digits.append('<text x="%s" y="%s" font-family="serif" font-size="%s" text-anchor="middle" fill="#1A1410">0</text>' % (
             n(cx + cw / 2.0), n(y + h * 0.72), n(h * 0.62)))
-    out.append('<g filter="%s" opacity="0.8">%s</g>' % (d.blur(blur), "".join(digits)))
+    out.append("".join(digits) if not blur else '<g filter="%s" opacity="0.8">%s</g>' % (d.blur(blur), "".join(digits)))
+    # a faint sheen of the glass along the top, no streak across the digits
     out.append('<rect x="%s" y="%s" width="%s" height="%s" rx="8" fill="%s"/>' % (
-        n(x), n(y), n(w), n(h), d.lin([(0, "#FFFFFF", 0.35), (0.4, "#FFFFFF", 0.06), (1, "#FFFFFF", 0.15)], 0, 0, 1, 1)))
-    out.append('<path d="M%s %s L%s %s" stroke="#FFFFFF" stroke-width="3" opacity="0.45"/>' % (
-        n(x + w * 0.1), n(y + h * 0.8), n(x + w * 0.3), n(y + h * 0.15)))
+        n(x), n(y), n(w), n(h * 0.4), d.lin([(0, "#FFFFFF", 0.22), (1, "#FFFFFF", 0)])))
     return "\n".join(out)
 
 
@@ -1230,30 +1274,68 @@ def chest_front(d, x, y, w, h):
     ])
 
 
-def view_medamapass2():
-    d = Doc(W, H, seed=191)
+# what the low chest's view repaints once the mask swings open and once the drawer is pulled out
+MEDAMAPASS2_MASK_PART = (120, 0, 460, 250)
+MEDAMAPASS2_DRAWER_PART = (60, 290, 580, 680)
+
+
+def medamapass2_art(d, mask_away=False, drawer_out=False):
     d.add(walnut_wall(d, 304))
     d.add(dark_panel(d, 140, -200, 420, 400))
+    if mask_away:
+        # the mask swung open on its left hinge: only its edge is seen, the niche behind it empty
+        d.add(rrect(150, 0, 22, 196, 8, fill=d.lin([(0, DARK_WALNUT), (1, "#8A5A34")], 0, 0, 1, 0), stroke=OUTLINE,
+                    stroke_opacity="0.8", stroke_width="2.5"))
+        d.add('<path d="M146 20 V180" stroke="%s" stroke-width="4"/>' % BRASS)
+    else:
+        # the lower half of the carved mask in its niche, as "MEDAMAPASS" shows it whole
+        clip = d.clip('<rect x="140" y="-200" width="420" height="400" rx="6"/>', key="m2niche")
+        d.add('<g clip-path="%s">%s</g>' % (clip, mask_at(d, 350, -64, 0.913, 36.5)))
     d.add('<path d="M300 200 C320 236 380 236 400 200" fill="%s" %s/>' % (WALNUT, ol(2.5)))
     floor = d.lin([(0, DARK_WALNUT), (1, "#140B06")])
     d.add('<rect x="0" y="800" width="700" height="500" fill="%s"/>' % floor)
     d.add(grain(d, 0, 800, 700, 500, opacity=0.3, seed=391))
     d.add('<rect x="0" y="800" width="700" height="30" fill="%s"/>' % d.lin([(0, "#000", 0.5), (1, "#000", 0)]))
     d.add(chest_front(d, 80, 300, 540, 520))
-    d.add(bevel_panel(d, 110, 420, 480, 300, 8, shade(WALNUT, 0.05)))
-    d.add(grain(d, 110, 420, 480, 300, opacity=0.25, seed=392))
-    d.add(plate_base(d, 180, 460, 340, 170, 8))
-    d.add(plate_line(d, 206, 468, 58))
-    d.add(digit_windows(d, 216, 560, 268, 54, 2.5))
-    d.add(shadow(d, 350, 684, 50, 8, 0.5, 4))
-    d.add('<path d="M300 660 C300 700 400 700 400 660" fill="none" stroke="%s" stroke-width="10" stroke-linecap="round"/>' % BRASS_SH)
-    d.add('<path d="M300 660 C300 696 400 696 400 660" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % BRASS)
-    for px in (300, 400):
-        d.add('<circle cx="%s" cy="660" r="9" fill="%s" %s/>' % (px, brass_ball(d), ol(1.5)))
+    if drawer_out:
+        # the drawer pulled out towards the viewer: the dark opening above it, its green felt bottom empty
+        d.add(rrect(110, 420, 480, 300, 8, fill="#0E0906", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5"))
+        felt = d.lin([(0, "#1E3A2A"), (1, "#3A6A4A")])
+        d.add('<path d="M116 470 L70 560 H630 L584 470 Z" fill="%s" %s/>' % (felt, ol(2.5)))
+        d.add('<path d="M116 470 L70 560 M584 470 L630 560" stroke="%s" stroke-width="6"/>' % shade(WALNUT, -0.3))
+        d.add(shadow(d, 350, 920, 300, 18, 0.6, 12))
+        d.add(bevel_panel(d, 64, 560, 572, 340, 8, shade(WALNUT, 0.1)))
+        d.add(grain(d, 64, 560, 572, 340, opacity=0.25, seed=393))
+        d.add(plate_base(d, 180, 600, 340, 170, 8))
+        d.add(plate_line(d, 206, 608, 58))
+        d.add(digit_windows(d, 216, 700, 268, 54))
+        d.add('<path d="M300 810 C300 846 400 846 400 810" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % BRASS)
+        for px in (300, 400):
+            d.add('<circle cx="%s" cy="810" r="9" fill="%s" %s/>' % (px, brass_ball(d), ol(1.5)))
+    else:
+        d.add(bevel_panel(d, 110, 420, 480, 300, 8, shade(WALNUT, 0.05)))
+        d.add(grain(d, 110, 420, 480, 300, opacity=0.25, seed=392))
+        d.add(plate_base(d, 180, 460, 340, 170, 8))
+        d.add(plate_line(d, 206, 468, 58))
+        d.add(digit_windows(d, 216, 560, 268, 54))
+        d.add(shadow(d, 350, 684, 50, 8, 0.5, 4))
+        d.add('<path d="M300 660 C300 700 400 700 400 660" fill="none" stroke="%s" stroke-width="10" stroke-linecap="round"/>' % BRASS_SH)
+        d.add('<path d="M300 660 C300 696 400 696 400 660" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % BRASS)
+        for px in (300, 400):
+            d.add('<circle cx="%s" cy="660" r="9" fill="%s" %s/>' % (px, brass_ball(d), ol(1.5)))
     d.add(glow(d, 60, 60, 560, AMBER, 0.18))
     d.add(vignette(d))
+
+
+def view_medamapass2():
+    d = Doc(W, H, seed=191)
+    medamapass2_art(d)
     write_view_art("MEDAMAPASS2", d)
+    mk = write_object("MEDAMAPASS2", "mask_open", MEDAMAPASS2_MASK_PART, lambda o: medamapass2_art(o, mask_away=True), seed=191)
+    dr = write_object("MEDAMAPASS2", "drawer_open", MEDAMAPASS2_DRAWER_PART, lambda o: medamapass2_art(o, drawer_out=True), seed=191)
     return {"view": "MEDAMAPASS2", "art": "views/MEDAMAPASS2.svg", "nodes": [
+        {"name": "mask_open#MEDAMAPASS2", "rect": list(MEDAMAPASS2_MASK_PART), "image": mk, "shownWhen": "MoveManager.t15open == 1"},
+        {"name": "drawer_open#MEDAMAPASS2", "rect": list(MEDAMAPASS2_DRAWER_PART), "image": dr, "shownWhen": "MoveManager.t16open == 1"},
         {"rect": [170, 450, 360, 190], "button": ["MoveManager.AAAATasipass"]},
     ]}
 
@@ -1272,7 +1354,7 @@ def drawer_face(d):
 
 
 def lang_label(id_, rect, ja, en, size):
-    lab = {"size": size, "font": "serif", "color": "#3B2417", "align": "center", "valign": "middle", "effect": "engraved"}
+    lab = {"size": size, "font": "serif", "color": "#0C0704", "align": "center", "valign": "middle", "effect": "engraved"}
     return [{"name": "%s_ja" % id_, "rect": rect, "label": dict(lab, text=ja)},
             {"name": "%s_en" % id_, "rect": rect, "label": dict(lab, text=en)}]
 
@@ -1285,7 +1367,7 @@ def view_tasipass():
     # an engraved double rule frames the line of text (no dark box behind it)
     d.add(rrect(120, 448, 460, 54, 6, fill="none", stroke="#5A4218", stroke_width="1.6", stroke_opacity="0.7"))
     d.add(rrect(121, 450, 460, 54, 6, fill="none", stroke=BRASS_HI, stroke_width="1", stroke_opacity="0.6"))
-    d.add(digit_windows(d, 130, 540, 440, 140, 5))
+    d.add(digit_windows(d, 130, 540, 440, 140))
     d.add(shadow(d, 350, 868, 90, 10, 0.5, 5))
     d.add('<path d="M260 820 C260 890 440 890 440 820" fill="none" stroke="%s" stroke-width="16" stroke-linecap="round"/>' % BRASS_SH)
     d.add('<path d="M260 820 C260 884 440 884 440 820" fill="none" stroke="%s" stroke-width="9" stroke-linecap="round"/>' % BRASS)
@@ -1294,7 +1376,7 @@ def view_tasipass():
     d.add(vignette(d))
     write_view_art("TASIPASS", d)
     nodes = [{"rect": [120, 530, 460, 160], "button": ["MoveManager.AAAATasipassup"]}]
-    nodes += lang_label("T06a", [120, 450, 460, 50], "ミルテ ＋ かぼちゃ ＝", "MYRTLE + PUMPKIN =", 32)
+    nodes += lang_label("T06a", [120, 450, 460, 50], "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 32)
     return {"view": "TASIPASS", "art": "views/TASIPASS.svg", "nodes": nodes}
 
 
@@ -1341,7 +1423,7 @@ def view_tasipassup():
     for k in range(4):
         nodes.append({"rect": [85 + 135 * k, 410, 125, 210],
                       "button": ["ButtonPassManager.AAPush_Change5_%d" % (k + 1), "MoveManager.AButton_Pass_Open16"]})
-    nodes += lang_label("T06b", [100, 250, 500, 40], "ミルテ ＋ かぼちゃ ＝", "MYRTLE + PUMPKIN =", 26)
+    nodes += lang_label("T06b", [100, 250, 500, 40], "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 26)
     return {"view": "TASIPASSUP", "art": "views/TASIPASSUP.svg", "nodes": nodes}
 
 

@@ -92,7 +92,7 @@ def build_kukidoor():
     label = {"font": "serif", "size": 20, "color": "#4A3020", "align": "center", "valign": "middle"}
     view_file("KUKIDOOROPEN", [
         {"name": "T02_ja", "rect": [236, 566, 228, 106],
-         "label": {"text": "空気のびんを白で満たせば、月と太陽の道が見える", **label}},
+         "label": {"text": "空気のびんを白で満たせば、月と太陽の道が見える。", **label}},
         {"name": "T02_en", "rect": [236, 566, 228, 106],
          "label": {"text": "Fill the bottle of air with white, and the path of moon and sun appears.", **label}},
     ])
@@ -148,11 +148,13 @@ def build_tabel2():
     write_view_art("TABEL2", vt.tabel2_base)
     milk = write_object("TABEL2", "Tama2_Go_2", vt.TAMA2_2_RECT, vt.tabel2_milk)
     cross = write_object("TABEL2", "Tama3_Go_3", vt.TAMA3_3_RECT, vt.tabel2_cross)
+    drawer = write_object("TABEL2", "drawer_open", vt.T2_DRAWER_RECT, vt.tabel2_drawer)
     view_file("TABEL2", [
         hot((90, 320, 320, 300), "MoveManager.AATable", name="lamp, vessel, inkwell"),
         hot((420, 430, 230, 190), "MoveManager.AAACrosspass", name="wooden box"),
         image("Tama2_Go[2]", vt.TAMA2_2_RECT, milk, shown=False),
         image("Tama3_Go[3]", vt.TAMA3_3_RECT, cross, shown=False),
+        image("drawer_open#TABEL2", vt.T2_DRAWER_RECT, drawer, shownWhen="MoveManager.t10open == 1"),
     ])
 
 

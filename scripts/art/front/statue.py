@@ -3,6 +3,8 @@
 from kit import (AMBER, BRASS, BRASS_HI, BRASS_SH, EMERALD, MOON, OUTLINE, RUBY, SAPPHIRE, blur, f,
                     flame, glow, lin, outline_attr, pts, rad, crescent_path, texture)
 
+import colourcues as cues
+
 GEM_COLOURS = [RUBY, SAPPHIRE, EMERALD, SAPPHIRE]   # picture-left to picture-right
 
 
@@ -146,11 +148,12 @@ def crown(doc, x0, y0, x1, y1, settings, r, gems=False):
             out.append(glow(doc, sx, sy, r * 2.6, col, 0.75, ident=f"gemglow_{col[1:]}"))
         for (sx, sy), col in zip(settings, GEM_COLOURS):
             g = rad(doc, f"gem_{col[1:]}", [(0, "#FFFFFF", 1), (0.25, col, 1), (1, "#1A0A14", 1)], cx=0.38, cy=0.35, r=0.75)
-            out.append(f'<circle cx="{f(sx)}" cy="{f(sy)}" r="{f(r)}" fill="{g}" {outline_attr(max(1, r / 8))}/>')
-            # facets
-            out.append(f'<polygon points="{pts([(sx - r * 0.5, sy - r * 0.1), (sx, sy - r * 0.6), (sx + r * 0.5, sy - r * 0.1), (sx, sy + r * 0.55)])}" '
-                       f'fill="#FFFFFF" opacity="0.18"/>')
-            out.append(f'<circle cx="{f(sx - r * 0.35)}" cy="{f(sy - r * 0.35)}" r="{f(r * 0.22)}" fill="#FFFFFF" opacity="0.9"/>')
+            # each gem in the cut of its colour (the same cuts as the safe's gem dials)
+            cut = cues.GEM_CUTS[col]
+            out.append(f'<g data-cue="{cut}"><path d="{cues.shape_path(cut, sx, sy, r * 1.05)}" fill="{g}" '
+                       f'{outline_attr(max(1, r / 8))}/>')
+            out.append(f'<path d="{cues.shape_path(cut, sx, sy - r * 0.03, r * 0.52)}" fill="#FFFFFF" opacity="0.22"/>')
+            out.append(f'<circle cx="{f(sx - r * 0.3)}" cy="{f(sy - r * 0.3)}" r="{f(r * 0.16)}" fill="#FFFFFF" opacity="0.9"/></g>')
     return "".join(out)
 
 

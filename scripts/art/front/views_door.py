@@ -316,9 +316,9 @@ def ghost_face(doc, x, y, w, h, mood):
             out.append(f'<path d="M{f(ex - w * 0.08)},{f(ey)} Q{f(ex)},{f(ey + h * 0.08)} {f(ex + w * 0.08)},{f(ey)}" '
                        f'stroke="{ink}" stroke-width="2.4" fill="none" stroke-linecap="round"/>')
         out.append(f'<ellipse cx="{f(cx)}" cy="{f(my + 2)}" rx="{f(w * 0.05)}" ry="{f(h * 0.035)}" fill="{ink}"/>')
-        out.append(f'<text x="{f(x + w * 0.72)}" y="{f(y + h * 0.2)}" font-family="serif" font-size="13" fill="#3A6FD8" '
+        out.append(f'<text x="{f(x + w * 0.66)}" y="{f(y + h * 0.24)}" font-family="serif" font-size="19" fill="#3A6FD8" '
                    f'font-weight="bold">z</text>')
-        out.append(f'<text x="{f(x + w * 0.84)}" y="{f(y + h * 0.08)}" font-family="serif" font-size="10" fill="#3A6FD8" '
+        out.append(f'<text x="{f(x + w * 0.84)}" y="{f(y + h * 0.06)}" font-family="serif" font-size="15" fill="#3A6FD8" '
                    f'font-weight="bold">z</text>')
     return "".join(out)
 

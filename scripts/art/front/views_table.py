@@ -433,6 +433,32 @@ def round_table(doc, cx, cy, rx, ry, thickness=30, pedestal_to=1300):
     return "".join(out)
 
 
+# "TABEL" is the left part of the table top seen closer: its things drawn into "TABEL2" at the view's distance
+TABEL_IN_TABEL2 = "translate(265 350) scale(0.455) translate(-350 -160)"
+T2_DRAWER_RECT = (410, 440, 240, 230)
+
+
+def box_drawer_out(doc, x, y, w, h):
+    """The box's front drawer pulled out once the four suits are set (as on "CROSSPASSOPEN"), its false bottom showing."""
+    s = w / 200
+    ty = y + h * 0.33
+    wood = lin(doc, "bx_wood", [(0, "#9A6A40", 1), (0.5, "#7A5032", 1), (1, "#4A2C18", 1)], x1=0, y1=0, x2=1, y2=0)
+    inner = lin(doc, "dr_inner", [(0, "#3A2414", 1), (1, "#6A4428", 1)])
+    by = y + h
+    return "".join([
+        f'<rect x="{f(x + 10 * s)}" y="{f(by - 34 * s)}" width="{f(w - 20 * s)}" height="{f(30 * s)}" fill="#120A06"/>',
+        f'<path d="M{f(x + 10 * s)},{f(by - 30 * s)} L{f(x)},{f(by + 24 * s)} H{f(x + w)} L{f(x + w - 10 * s)},{f(by - 30 * s)} Z" fill="{inner}" {outline_attr(2)}/>',
+        f'<rect x="{f(x + 16 * s)}" y="{f(by - 20 * s)}" width="{f(w - 32 * s)}" height="{f(34 * s)}" fill="#8A6A48" opacity="0.6"/>',
+        contact_shadow(doc, x + w / 2, by + 56 * s, w * 0.55, 8 * s, 0.5, 6 * s, 6 * s),
+        f'<rect x="{f(x - 6 * s)}" y="{f(by + 22 * s)}" width="{f(w + 12 * s)}" height="{f(34 * s)}" rx="3" fill="{wood}" {outline_attr(2.5)}/>',
+        f'<path d="M{f(x + w / 2 - 16 * s)},{f(by + 34 * s)} Q{f(x + w / 2)},{f(by + 44 * s)} {f(x + w / 2 + 16 * s)},{f(by + 34 * s)}" stroke="{BRASS}" stroke-width="{f(3 * s)}" fill="none"/>',
+    ])
+
+
+def tabel2_drawer(doc):
+    return box_drawer_out(doc, *T2_BOX)
+
+
 def tabel2_base(doc):
     out = [wallpaper(doc, 0, 0, 700, 430, light_x=150, light_y=330, ident="wpt2"),
            wainscot(doc, 420, 570, panel_w=200, offset=60, ident="wsc2"),
@@ -450,6 +476,8 @@ def tabel2_base(doc):
     out.append(contact_shadow(doc, 265, 548, 40, 6, 0.45, 4, 4))
     out.append(vessel(doc, *T2_VESSEL))
     out.append(inkwell(doc, 330, 500, 60, 60))
+    # the letters, the pencil and the cup of tea of "TABEL", at this distance
+    out.append(f'<g transform="{TABEL_IN_TABEL2}">{papers(doc)}{pencil(doc, 470, 700, 180, 24)}{teacup(doc, 170, 860)}</g>')
     out.append(wooden_box_small(doc, *T2_BOX))
     out.append(vignette(doc))
     return "".join(out)

@@ -161,12 +161,14 @@ class Doc:
         ox, oy = self.region[0], self.region[1]
         if ox or oy:
             body = f'<g transform="translate({f(-ox)} {f(-oy)})">\n{body}\n</g>'
-        return svg_doc(f(self.w), f(self.h), "".join(self.defs), body, sep="")
+        w, h = (self.region[2], self.region[3]) if self.region[2:] else (self.w, self.h)
+        return svg_doc(f(w), f(h), "".join(self.defs), body, sep="")
 
 
-def obj_doc(rect, seed=1):
-    """A Doc for an object drawn in its view's coordinates inside the node rect."""
+def obj_doc(rect, seed=1, view=None):
+    """A Doc for an object drawn in its view's coordinates inside the node rect. With view=(w, h) the drawing
+    keeps the view's size (a region of a whole view drawing in another state: backgrounds span the view)."""
     x, y, w, h = rect
-    d = Doc(w, h, seed)
+    d = Doc(*(view or (w, h)), seed)
     d.region = (x, y, w, h)
     return d

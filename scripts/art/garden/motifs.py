@@ -3,8 +3,10 @@ iron work, pumpkins and lanterns, and the black cat Lala."""
 import math
 import random
 
-from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_LO, EMBER, INK, MIDNIGHT, MOON, MOSS, OUTLINE,
-                    STONE, circle_d, f, ol, poly_path, smooth_path)
+import colourcues as cues
+
+from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_LO, EMBER, INK, LANTERN_COLOURS, MIDNIGHT, MOON, MOSS,
+                    OUTLINE, STONE, circle_d, f, ol, poly_path, smooth_path)
 
 IRON_HI = "#4A4A55"
 IRON_LO = "#1E1E26"
@@ -252,11 +254,19 @@ def curl(cx, cy, r, turns=1.5, start=0.0, sign=1):
 
 
 # ------------------------------------------------------------ pumpkin ----
+def lantern_eyes(cols):
+    """The eyes of a pumpkin in one of the lamp-post's lantern colours (its second cue), else None."""
+    cols = tuple(cols)
+    return cues.LANTERN_EYES[LANTERN_COLOURS.index(cols)] if cols in LANTERN_COLOURS else None
+
+
 def pumpkin(d, cx, cy, rx, ry, cols=("#F6A24C", EMBER, "#8A3412"), face="tri", lit=False,
-            face_col=None, stem=True, outline=3.0, dark=False):
-    """A ribbed pumpkin; face 'tri' draws the triangle-eyed jack-o'-lantern face.
+            face_col=None, stem=True, outline=3.0, dark=False, eyes=None):
+    """A ribbed pumpkin; face 'tri' draws the jack-o'-lantern face, with triangle eyes unless the pumpkin has
+    one of the lantern colours (or eyes names a cue shape): then its eyes are that colour's cue shape.
 
     lit: the face holes glow with face_col (and a glow is added by the caller)."""
+    eyes = eyes or lantern_eyes(cols)
     hi, mid, lo = cols
     if dark:
         hi, mid, lo = "#B5601E", "#8A3E14", "#3E1A08"
@@ -281,16 +291,20 @@ def pumpkin(d, cx, cy, rx, ry, cols=("#F6A24C", EMBER, "#8A3412"), face="tri", l
               f'{f(cx + rx * 0.09)} {f(cy - ry * 1.0)} {f(cx + rx * 0.1)} {f(cy - ry * 0.88)}Z" '
               f'fill="#4B5A2A" {ol(max(1.0, outline * 0.6))}/>')
     if face == "tri":
-        pumpkin_face(d, cx, cy, rx, ry, lit=lit, col=face_col)
+        pumpkin_face(d, cx, cy, rx, ry, lit=lit, col=face_col, eyes=eyes)
 
 
-def pumpkin_face_paths(cx, cy, rx, ry):
+def pumpkin_face_paths(cx, cy, rx, ry, eyes=None):
     ex, ey, es = rx * 0.36, ry * 0.14, rx * 0.2
-    eyes = []
+    shapes = []
     for sx in (-1, 1):
         x = cx + sx * ex
-        eyes.append(f"M{f(x - es)} {f(cy - ey + es * 0.55)}L{f(x)} {f(cy - ey - es * 0.75)}"
-                    f"L{f(x + es)} {f(cy - ey + es * 0.55)}Z")
+        if eyes in (None, "triangle"):
+            shapes.append(f"M{f(x - es)} {f(cy - ey + es * 0.55)}L{f(x)} {f(cy - ey - es * 0.75)}"
+                          f"L{f(x + es)} {f(cy - ey + es * 0.55)}Z")
+        else:
+            shapes.append(cues.shape_path(eyes, x, cy - ey - es * 0.1, es * 1.05))
+    eyes = shapes
     nose = (f"M{f(cx - rx * 0.07)} {f(cy + ry * 0.12)}L{f(cx)} {f(cy - ry * 0.02)}"
             f"L{f(cx + rx * 0.07)} {f(cy + ry * 0.12)}Z")
     mw, my = rx * 0.55, cy + ry * 0.3
@@ -307,8 +321,10 @@ def pumpkin_face_paths(cx, cy, rx, ry):
     return eyes + [nose, mouth]
 
 
-def pumpkin_face(d, cx, cy, rx, ry, lit=False, col=None):
-    paths = "".join(pumpkin_face_paths(cx, cy, rx, ry))
+def pumpkin_face(d, cx, cy, rx, ry, lit=False, col=None, eyes=None):
+    paths = "".join(pumpkin_face_paths(cx, cy, rx, ry, eyes))
+    if eyes:
+        d.add(f'<g data-cue="{eyes}">')
     if lit:
         c = col or "#FFE08A"
         g = d.rad([(0, "#FFFBE0"), (0.5, c), (1, AMBER)], cx, cy, rx * 0.8)
@@ -318,10 +334,14 @@ def pumpkin_face(d, cx, cy, rx, ry, lit=False, col=None):
         # faint inner rim where light would be
         d.add(f'<path d="{paths}" fill="none" stroke="#7A3A12" stroke-width="{f(max(0.8, rx * 0.015))}" '
               f'opacity="0.6" transform="translate(0 {f(ry * 0.02)})"/>')
+    if eyes:
+        d.add('</g>')
 
 
-def lantern(d, cx, cy, r, lit=False, cols=None, glass=True, hook=True):
-    """A glass-fronted pumpkin lantern with an iron cap and hanging ring (box ~2r wide)."""
+
+def lantern(d, cx, cy, r, lit=False, cols=None, glass=True, hook=True, eyes=None):
+    """A glass-fronted pumpkin lantern with an iron cap and hanging ring (box ~2r wide); a lamp-post lantern
+    keeps the eyes of its place (eyes, or those of its lit colours) whether it is lit or not."""
     rx, ry = r, r * 0.82
     if hook:
         d.add(f'<path d="M{f(cx)} {f(cy - ry - r * 0.38)} v{f(-r * 0.18)}" stroke="{IRON_LO}" '
@@ -329,7 +349,8 @@ def lantern(d, cx, cy, r, lit=False, cols=None, glass=True, hook=True):
         d.add(f'<circle cx="{f(cx)}" cy="{f(cy - ry - r * 0.62)}" r="{f(r * 0.1)}" fill="none" '
               f'stroke="#2A2A33" stroke-width="{f(r * 0.05)}" {""}/>')
     cols = cols or ("#C8661E", "#9A4212", "#4A1C08")
-    pumpkin(d, cx, cy, rx, ry, cols=cols, face="tri", lit=lit, stem=False, outline=max(1.5, r * 0.04))
+    pumpkin(d, cx, cy, rx, ry, cols=cols, face="tri", lit=lit, stem=False, outline=max(1.5, r * 0.04),
+            eyes=eyes or (lantern_eyes(cols) if cols else None))
     # iron cap
     cg = iron_grad(d, cx - r * 0.4, 0, r * 0.8, 1)
     d.add(f'<path d="M{f(cx - r * 0.42)} {f(cy - ry * 0.86)} Q{f(cx)} {f(cy - ry * 1.0)} '

@@ -6,7 +6,7 @@ import motifs as m
 from common import Doc, finish, hedge, hot, label, night_backdrop, obj, obj_doc, safe
 from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_LO, LANTERN_COLOURS, OUTLINE, WALNUT, circle_d, f, ol,
                     poly_path)
-from views_garden import GLOW, bench, seat_box
+from views_garden import GLOW, bench, fountain, seat_box
 
 PINK_CHALK = "#F29BB6"
 CHALK = "#ECEAE0"
@@ -33,64 +33,21 @@ def gargoyle_head(d, cx, cy, s):
     d.add("</g>")
 
 
+# the valve wheel on the fountain's column (fountain local (205, 400), r 13) at this view's scale, as a hot spot
+HUNSUI_VALVE = (430, 772, 100, 100)
+
+
 def build_hunsui():
     d = Doc(700, 1300, seed=801)
     night_backdrop(d, 801, horizon=460, moon=(110, 100, 44), trees=((640, 500, 460, 81, -0.1),), tufts=300)
     hedge(d, 0, 700, 480, 82, h=80)
-    # pillar behind the basin, holding the gargoyle head
-    gp = d.lin([(0, "#ABA9B6"), (0.4, "#8A8896"), (1, "#3E3C4A")], 312, 0, 408, 0)
-    d.add(f'<rect x="316" y="280" width="88" height="300" fill="{gp}" {ol(3)}/>')
-    d.add(f'<rect x="304" y="296" width="112" height="18" rx="5" fill="{gp}" {ol(2)}/>')
-    gargoyle_head(d, 360, 228, 1.5)
-    # basin (60, 520, 580, 360)
-    d.shadow(360, 880, 300, 24, 0.6, 14)
-    gv = d.lin([(0, "#ACAAB8"), (0.45, "#82808E"), (1, "#36343F")], 60, 0, 640, 0)
-    d.add(f'<path d="M60 570 V800 Q60 880 350 884 Q640 880 640 800 V570Z" fill="{gv}" {ol(3)}/>')
-    rng = random.Random(5)
-    bl = "".join(circle_d(rng.uniform(70, 630), rng.uniform(610, 870), rng.uniform(2, 8)) for _ in range(50))
-    d.add(f'<path d="{bl}" fill="#5E7A5A" opacity="0.22"/>')
-    d.add('<path d="M70 650 Q350 700 630 650 M70 760 Q350 810 630 760" fill="none" stroke="#2C2A36" stroke-width="3"/>')
-    d.add('<path d="M70 653 Q350 703 630 653" fill="none" stroke="#E0E0EA" stroke-width="1.2" opacity="0.35"/>')
-    d.add('<path d="M66 580 V800" stroke="#E0E0EA" stroke-width="2" opacity="0.45"/>')
-    gr = m.stone_grad(d, 60, 520, 580, 100)
-    d.add(f'<ellipse cx="350" cy="570" rx="290" ry="52" fill="{gr}" {ol(3)}/>')
-    wg = d.rad([(0, "#6A80C8"), (0.5, "#2C3C7A"), (1, "#121A40")], 280, 560, 300)
-    d.add(f'<ellipse cx="350" cy="574" rx="266" ry="40" fill="{wg}"/>')
-    cp = d.clip('<ellipse cx="350" cy="574" rx="266" ry="40"/>')
-    rip = []
-    for k in range(1, 7):
-        rip.append(f'<ellipse cx="360" cy="566" rx="{22 * k + 10}" ry="{f(3.2 * k + 1.5)}" fill="none" '
-                   f'stroke="#D8E2FF" stroke-width="{f(2.2 - k * 0.25)}" opacity="{f(0.7 - k * 0.09)}"/>')
-    d.add(f'<g clip-path="{cp}">{"".join(rip)}'
-          f'<path d="M150 580 Q200 572 250 580 M430 586 Q480 578 530 586" stroke="#F4EBCB" stroke-width="2" '
-          f'opacity="0.5" fill="none"/>'
-          f'<ellipse cx="180" cy="566" rx="60" ry="6" fill="#F4EBCB" opacity="0.35"/></g>')
-    d.add('<path d="M70 566 Q90 530 200 522" fill="none" stroke="#E8E8F2" stroke-width="2" opacity="0.5"/>')
-    # the stream (345, 300, 30, 260)
-    sg = d.lin([(0, "#9AB0F0", 0.55), (0.5, "#E8F0FF", 0.9), (1, "#9AB0F0", 0.55)], 345, 0, 375, 0)
-    d.add(f'<path d="M350 262 Q346 300 348 420 Q349 500 346 566 H374 Q371 500 372 420 Q374 300 370 262Z" fill="{sg}"/>')
-    d.add('<path d="M356 272 Q353 380 355 560" stroke="#FFFFFF" stroke-width="2.5" opacity="0.8" fill="none"/>')
-    d.add('<ellipse cx="360" cy="566" rx="30" ry="7" fill="#EEF4FF" opacity="0.7"/>')
-    for dx, dy in ((-26, -12), (24, -16), (-12, -22), (14, -26)):
-        d.add(f'<circle cx="{360 + dx}" cy="{566 + dy}" r="2.5" fill="#EEF4FF" opacity="0.7"/>')
-    d.glow(360, 560, 90, "#C8D6FF", 0.2)
-    # bronze valve wheel (560, 760, 80, 80)
-    wc, wy, wr = 600, 800, 36
-    d.add(f'<rect x="{wc - 8}" y="{wy - 8}" width="16" height="16" fill="#3A2A1A"/>')
-    bz = d.rad([(0, "#E0A868"), (0.6, "#A8683A"), (1, "#5A3418")], wc - 10, wy - 10, 50)
-    d.add(f'<circle cx="{wc}" cy="{wy}" r="{wr}" fill="none" stroke="{OUTLINE}" stroke-opacity="0.8" stroke-width="13"/>'
-          f'<circle cx="{wc}" cy="{wy}" r="{wr}" fill="none" stroke="{bz}" stroke-width="9"/>')
-    sp = "".join(f"M{wc} {wy} L{f(wc + wr * math.cos(a))} {f(wy + wr * math.sin(a))}"
-                 for a in (i * math.pi / 3 + 0.3 for i in range(6)))
-    d.add(f'<path d="{sp}" stroke="{OUTLINE}" stroke-opacity="0.8" stroke-width="8"/><path d="{sp}" stroke="{bz}" '
-          f'stroke-width="5"/>')
-    d.add(f'<circle cx="{wc}" cy="{wy}" r="9" fill="{bz}" {ol(2)}/>')
-    d.add(f'<path d="M{wc - 30} {wy - 18} A36 36 0 0 1 {wc - 6} {wy - 35}" stroke="#FFE0B0" stroke-width="2" '
-          f'fill="none" opacity="0.7"/>')
+    # the fountain of "OKU1" seen close: the same drawing, twice as large (bowl, column, cat head, valve)
+    fountain(d, 50, 16, 2.0, stream="straight")
+    d.glow(350, 560, 110, "#C8D6FF", 0.2)
     m.grass_tufts(d, 880, 1060, 83, 200)
     finish(d)
     nodes = [hot((120, 280, 460, 560), "ItemManager.AKumi_ari"),
-             hot((550, 750, 100, 100), "SOUND.HINERI")]
+             hot(HUNSUI_VALVE, "SOUND.HINERI")]
     return {"art": d.render(), "nodes": nodes}
 
 
@@ -160,23 +117,42 @@ def plinth(d, x, y, w, h):
 
 
 # --------------------------------------------------------------- BENTI2 ----
-def build_benti2():
-    d = Doc(700, 1300, seed=901)
-    night_backdrop(d, 901, horizon=300, moon=(600, 80, 38), trees=((60, 340, 360, 91, 0.1),), tufts=600)
+BENTI2_BOX_PART = (170, 200, 360, 320)
+BENTI2_PAW_PART = (240, 680, 220, 270)
+
+
+def benti2_art(d, box_open=False, paw_sunk=False):
+    night_backdrop(d, 901, horizon=300, moon=(110, 80, 38), trees=((640, 340, 360, 91, -0.1),), tufts=600)
     hedge(d, 0, 700, 330, 92, h=60)
     bench(d, 40, 380, 1.0)
-    seat_box(d, 200, 345, 300, 160)
-    # stone plinth with the paw in the grass below the bench (250, 720, 200, 200)
+    seat_box(d, 200, 345, 300, 160, opened=box_open)
+    # stone plinth with the paw in the grass below the bench (250, 720, 200, 200); sunk into it once pressed right
     cpb = d.clip('<rect x="0" y="0" width="700" height="852"/>')
-    d.add(f'<g clip-path="{cpb}"><g transform="translate(282 700) scale(0.194)">')
+    d.add(f'<g clip-path="{cpb}"><g transform="translate(282 {760 if paw_sunk else 700}) scale(0.194)">')
     paw(d, detail=False)
     d.add("</g></g>")
-    plinth(d, 268, 850, 164, 74)
+    plinth(d, 268, 850, 164, 98)  # the proportions of the plinth on "NIKUPASS"
+    if paw_sunk:
+        # the slate the paw uncovered, in the plinth's front
+        d.add(f'<rect x="306" y="866" width="88" height="44" rx="4" fill="#2A2C34" {ol(2)}/>')
+        d.add('<path d="M316 880 h68 M316 892 h52" stroke="#C8CCD8" stroke-width="2" opacity="0.5"/>')
     m.grass_tufts(d, 900, 1060, 93, 180)
     finish(d)
-    nodes = [hot((180, 300, 340, 220), "MoveManager.AAALightpass"),
-             hot((230, 700, 240, 260), "MoveManager.AAANikupass")]
-    return {"art": d.render(), "nodes": nodes}
+
+
+def build_benti2():
+    d = Doc(700, 1300, seed=901)
+    benti2_art(d)
+    files, parts = {}, []
+    for name, rect, state, cond in (("bench_box_open", BENTI2_BOX_PART, dict(box_open=True), "MoveManager.t9open == 1"),
+                                    ("paw_sunk", BENTI2_PAW_PART, dict(paw_sunk=True), "MoveManager.t11open == 1")):
+        o = obj_doc(rect, seed=901, view=(700, 1300))
+        benti2_art(o, **state)
+        files[f"objects/BENTI2/{name}.svg"] = o.render()
+        parts.append(obj(f"{name}#BENTI2", rect, f"objects/BENTI2/{name}.svg", shownWhen=cond))
+    nodes = parts + [hot((180, 300, 340, 220), "MoveManager.AAALightpass"),
+                     hot((230, 700, 240, 260), "MoveManager.AAANikupass")]
+    return {"art": d.render(), "files": files, "nodes": nodes}
 
 
 # --------------------------------------------------------------- NIKUPASS ----
@@ -379,6 +355,7 @@ def build_lightpass():
         o.glow(cx, cy, 110, GLOW[i], 0.95, 0.6)
         hi, mid, lo = LANTERN_COLOURS[i]
         m.pumpkin(o, cx, cy + 4, 75, 62, cols=("#FFFBE0", hi, mid), face="tri", lit=True, stem=True, outline=3,
+                  eyes=m.lantern_eyes(LANTERN_COLOURS[i]),
                   face_col="#FFF6C8")
         o.glow(cx, cy + 10, 60, "#FFFFFF", 0.3)
         name = f"Tika4_Go[{i}]"

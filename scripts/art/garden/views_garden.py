@@ -16,8 +16,8 @@ OKU_LANTERNS = [(540, 315), (575, 295), (610, 315)]   # centres of the three tin
 OKU_WINDOWS = [(250, 330, 50, 60), (400, 330, 50, 60)]
 
 
-def annex(d):
-    """The small stone annex with its slate roof, two warm windows and the oak door."""
+def annex(d, door_open=False):
+    """The small stone annex with its slate roof, two warm windows and the oak door (open once Lala lets the player in)."""
     d.shadow(360, 585, 150, 16, 0.55, 10)
     cp = d.clip('<rect x="230" y="250" width="240" height="330"/>')
     m.stone_blocks(d, 230, 250, 240, 330, 11, 41, base=(84, 82, 102), clip=cp)
@@ -72,15 +72,25 @@ def annex(d):
     door = "M300 580 V470 A50 50 0 0 1 400 470 V580Z"
     d.add('<path d="M292 582 V468 A58 58 0 0 1 408 468 V582Z" fill="#5C5A6E" stroke="#120E12" '
           'stroke-opacity=".8" stroke-width="2"/>')
-    g = d.lin([(0, "#7A5234"), (0.5, WALNUT), (1, "#2E1C10")], 300, 0, 400, 0)
-    d.add(f'<path d="{door}" fill="{g}" {ol(3)}/>')
-    d.add('<path d="M325 430 V580 M350 420 V580 M375 430 V580" stroke="#2A180C" stroke-width="1.5" '
-          'opacity="0.8"/>')
-    d.add('<path d="M302 470 H398 M300 540 H400" stroke="#1E1E26" stroke-width="5"/>')
-    d.add('<circle cx="388" cy="508" r="3.5" fill="#E8CC7A" stroke="#120E12" stroke-width="1"/>')
-    # cat flap
-    d.add('<rect x="334" y="552" width="32" height="24" rx="8" fill="#2A1A0E" stroke="#120E12" '
-          'stroke-width="1.5"/>')
+    if door_open:
+        # the study's candlelight through the open doorway, the door swung inwards against the left jamb
+        g = d.rad([(0, "#FFE2A0"), (0.5, "#F0A04A"), (1, "#8A4A1A")], 360, 540, 90)
+        d.add(f'<path d="{door}" fill="{g}" {ol(3)}/>')
+        d.add('<path d="M330 580 L336 470 Q352 448 372 462 L384 580Z" fill="#3A2A3A" opacity="0.35"/>')
+        g = d.lin([(0, "#2E1C10"), (1, "#6A4428")], 300, 0, 322, 0)
+        d.add(f'<path d="M300 580 V470 Q304 438 322 428 V568Z" fill="{g}" {ol(2)}/>')
+        d.add('<path d="M302 478 L320 474 M302 542 L320 540" stroke="#1E1E26" stroke-width="3"/>')
+        d.glow(350, 560, 70, AMBER, 0.35)
+    else:
+        g = d.lin([(0, "#7A5234"), (0.5, WALNUT), (1, "#2E1C10")], 300, 0, 400, 0)
+        d.add(f'<path d="{door}" fill="{g}" {ol(3)}/>')
+        d.add('<path d="M325 430 V580 M350 420 V580 M375 430 V580" stroke="#2A180C" stroke-width="1.5" '
+              'opacity="0.8"/>')
+        d.add('<path d="M302 470 H398 M300 540 H400" stroke="#1E1E26" stroke-width="5"/>')
+        d.add('<circle cx="388" cy="508" r="3.5" fill="#E8CC7A" stroke="#120E12" stroke-width="1"/>')
+        # cat flap
+        d.add('<rect x="334" y="552" width="32" height="24" rx="8" fill="#2A1A0E" stroke="#120E12" '
+              'stroke-width="1.5"/>')
     # doorstep
     d.add(f'<path d="M290 580 H410 L418 592 H282Z" fill="#77758A" {ol(2)}/>')
 
@@ -127,8 +137,8 @@ def small_lamppost(d):
     d.add(f'<path d="{m.curl(553, 304, 6, 1.2, 0, 1)}" fill="none" stroke="#2A2A33" stroke-width="2"/>')
     d.add(f'<path d="{m.curl(597, 304, 6, 1.2, math.pi, -1)}" fill="none" stroke="#2A2A33" stroke-width="2"/>')
     d.add('<circle cx="575" cy="258" r="5" fill="#3A3A46" stroke="#120E12" stroke-width="1.5"/>')
-    for cx_, cy_ in OKU_LANTERNS:
-        m.lantern(d, cx_, cy_, 15, lit=False, glass=True, hook=False)
+    for i, (cx_, cy_) in enumerate(OKU_LANTERNS):
+        m.lantern(d, cx_, cy_, 15, lit=False, glass=True, hook=False, eyes=m.lantern_eyes(LANTERN_COLOURS[i]))
 
 
 def gravestones(d):
@@ -143,8 +153,12 @@ def gravestones(d):
     m.railing(d, 588, 700, 622, 676, spacing=16)
 
 
-def build_oku():
-    d = Doc(700, 1300, seed=101)
+# what the open annex door and Lala's leaving repaint on "OKU"
+OKU_DOOR_PART = (262, 410, 176, 200)
+
+
+def oku_art(d, let_in=False):
+    """The back garden; with let_in, Lala has gone from the doorstep and the annex door stands open."""
     night_backdrop(d, 101, moon=(110, 110, 50), tower=(518, 412, 48, 0.8),
                    trees=((18, 520, 520, 5, 0.15), (694, 470, 460, 9, -0.2)), tufts=620)
     hedge(d, 0, 700, 428, 12, h=30)
@@ -157,12 +171,13 @@ def build_oku():
     g = d.rad([(0, AMBER, 0.32), (0.5, AMBER, 0.1), (1, AMBER, 0)], 350, 610, 150,
               transform="translate(350 610) scale(1 0.45) translate(-350 -610)")
     d.add(f'<ellipse cx="350" cy="610" rx="150" ry="68" fill="{g}"/>')
-    annex(d)
+    annex(d, door_open=let_in)
     small_fountain(d)
     small_bench(d)
     gravestones(d)
     small_lamppost(d)
-    m.cat_small(d, 350, 590, 1.0)
+    if not let_in:
+        m.cat_small(d, 350, 590, 1.0)
     # a few fallen leaves on the path
     rng = random.Random(5)
     for _ in range(14):
@@ -176,8 +191,24 @@ def build_oku():
     m.grass_tufts(d, 880, 1060, 78, 120, 560, 700)
     finish(d)
 
+
+def lit_lanterns(view, files, nodes):
+    """The lamp-post's lanterns stay lit once lock 8 is solved: the same drawings the lighting shows, by condition."""
+    for i in range(3):
+        name = f"kaboLight_Go[{i}]" + ("" if view == "ALFPASS" else f"#{view}")
+        src = next(n for n in nodes if n.get("name") == name)
+        nodes.insert(i, obj(f"lantern_lit[{i}]#{view}", src["rect"], src["image"], shownWhen="MoveManager.t8open == 1"))
+
+
+def build_oku():
+    d = Doc(700, 1300, seed=101)
+    oku_art(d)
     files = {}
+    o = obj_doc(OKU_DOOR_PART, seed=101, view=(700, 1300))
+    oku_art(o, let_in=True)
+    files["objects/OKU/annex_open.svg"] = o.render()
     nodes = [
+        obj("annex_open#OKU", OKU_DOOR_PART, "objects/OKU/annex_open.svg", shownWhen="MoveManager.t12open == 1"),
         hot((260, 380, 180, 240), "MoveManager.AAANekopass"),
         hot((10, 420, 240, 480), "MoveManager.AAAAOku1"),
         hot((450, 240, 240, 660), "MoveManager.AAAAOku2"),
@@ -199,11 +230,12 @@ def build_oku():
         rect = (cx - 20, cy - 20, 40, 40)
         o = obj_doc(rect, seed=120 + i)
         o.glow(cx, cy, 20, GLOW[i], 0.75, 0.3)
-        m.pumpkin_face(o, cx, cy, 15, 12.3, lit=True, col=LIT[i])
+        m.pumpkin_face(o, cx, cy, 15, 12.3, lit=True, col=LIT[i], eyes=m.lantern_eyes(LANTERN_COLOURS[i]))
         name = f"kaboLight_Go[{i}]#OKU"
         files[f"objects/OKU/{safe(name)}.svg"] = o.render()
         nodes.append(obj(name, rect, f"objects/OKU/{safe(name)}.svg", shown=False,
                          partOf=f"kaboLight_Go[{i}]"))
+    lit_lanterns("OKU", files, nodes)
     return {"art": d.render(), "files": files, "nodes": nodes,
             "fields": {"MoveManager": {"madoLight": ["madoLight[0]", "madoLight[1]"]}}}
 
@@ -221,6 +253,14 @@ def fountain(d, x, y, s, stream="arc"):
     d.add(f'<path d="M40 500 L62 440 H238 L260 500Z" fill="{gv}" {ol(3)}/>')
     d.add(f'<path d="M62 440 H238" stroke="#D0D0DC" stroke-width="2" opacity="0.5"/>')
     d.add(f'<path d="M105 440 C112 400 122 380 116 342 H184 C178 380 188 400 195 440Z" fill="{gv}" {ol(3)}/>')
+    # the bronze valve wheel on the column's side
+    bz = d.rad([(0, "#E0A868"), (0.6, "#A8683A"), (1, "#5A3418")], 200, 396, 20)
+    d.add(f'<rect x="186" y="397" width="12" height="6" fill="#3A2A1A"/>')
+    d.add(f'<circle cx="205" cy="400" r="13" fill="none" stroke="{OUTLINE}" stroke-opacity="0.8" stroke-width="6"/>'
+          f'<circle cx="205" cy="400" r="13" fill="none" stroke="{bz}" stroke-width="3.5"/>')
+    sp = "".join(f"M205 400 L{f(205 + 13 * math.cos(a))} {f(400 + 13 * math.sin(a))}"
+                 for a in (i * math.pi / 3 + 0.3 for i in range(6)))
+    d.add(f'<path d="{sp}" stroke="{bz}" stroke-width="2.5"/><circle cx="205" cy="400" r="3.5" fill="{bz}" {ol(1)}/>')
     # bowl
     d.add(f'<path d="M0 272 Q12 348 150 352 Q288 348 300 272Z" fill="{gv}" {ol(3)}/>')
     d.add(f'<path d="M20 300 Q40 338 150 342" fill="none" stroke="#D8D8E6" stroke-width="2" opacity="0.4"/>')
@@ -308,8 +348,39 @@ def bench(d, x, y, s):
     d.add("</g>")
 
 
-def seat_box(d, x, y, w, h):
-    """The small wooden box on the bench seat, with three tiny pumpkin buttons on its lid."""
+def seat_box_open(d, x, y, w, h):
+    """The bench box opened by its pumpkin buttons: the lid thrown back, the straw inside empty (the cross taken)."""
+    d.shadow(x + w / 2, y + h - 4, w * 0.52, 10, 0.5, 8)
+    lid_h = h * 0.25
+    # the lid standing up behind the box, its inside seen
+    gi = d.lin([(0, "#4A2E1A"), (1, "#6B4428")], x, y - h * 0.7, x, y + lid_h)
+    d.add(f'<path d="M{f(x + w * 0.04)} {f(y + lid_h)} L{f(x + w * 0.1)} {f(y - h * 0.62)} H{f(x + w * 0.9)} '
+          f'L{f(x + w * 0.96)} {f(y + lid_h)}Z" fill="{gi}" {ol(3)}/>')
+    d.add(f'<path d="M{f(x + w * 0.14)} {f(y - h * 0.55)} H{f(x + w * 0.86)}" stroke="#2A180C" stroke-width="2" opacity="0.6"/>')
+    # the open top: straw in the box
+    gs = d.lin([(0, "#8A6A2A"), (0.5, "#C9A24E"), (1, "#7A5A22")], x, y + lid_h, x, y + lid_h * 2.2)
+    d.add(f'<path d="M{f(x)} {f(y + lid_h)} H{f(x + w)} L{f(x + w - 6)} {f(y + lid_h * 2.2)} H{f(x + 6)}Z" '
+          f'fill="{gs}" {ol(2)}/>')
+    rng = random.Random(int(x) + 1)
+    straw = "".join(f"M{f(x + rng.uniform(8, w - 8))} {f(y + lid_h + rng.uniform(3, lid_h * 1.1))}"
+                    f"l{f(rng.uniform(-10, 10))} {f(rng.uniform(-3, 3))}" for _ in range(24))
+    d.add(f'<path d="{straw}" stroke="#5A4218" stroke-width="1" opacity="0.7"/>')
+    gf = d.lin([(0, "#6B4428"), (0.6, "#573620"), (1, "#3B2417")], x, y, x + w, y + h)
+    d.add(f'<rect x="{f(x)}" y="{f(y + lid_h * 2.2)}" width="{f(w)}" height="{f(h - lid_h * 2.2)}" rx="5" fill="{gf}" {ol(3)}/>')
+    for cx in (x + 10, x + w - 10):
+        d.add(f'<rect x="{f(cx - 8)}" y="{f(y + h - 22)}" width="16" height="16" rx="2" fill="{BRASS}" {ol(1.5)}/>')
+    # the three pumpkin buttons, now on the lid's top edge
+    for i in range(3):
+        cx = x + w * (0.3 + 0.2 * i)
+        r = w * 0.05
+        m.pumpkin(d, cx, y - h * 0.62 + r * 0.2, r, r * 0.7, cols=LANTERN_COLOURS[i], face="tri", stem=True, outline=1.5)
+
+
+def seat_box(d, x, y, w, h, opened=False):
+    """The small wooden box on the bench seat, with three tiny pumpkin buttons on its lid; or opened."""
+    if opened:
+        seat_box_open(d, x, y, w, h)
+        return
     d.shadow(x + w / 2, y + h - 4, w * 0.52, 10, 0.5, 8)
     lid_h = h * 0.25
     g = d.lin([(0, "#8A5A34"), (1, "#5A3820")], x, y, x + w, y)
@@ -368,7 +439,7 @@ def lamppost(d, post, lanterns, box, lit=(), glass=True):
         if i in lit:
             m.lantern(d, lx, ly, r, lit=True, cols=LANTERN_COLOURS[i], glass=glass)
         else:
-            m.lantern(d, lx, ly, r, lit=False, glass=glass)
+            m.lantern(d, lx, ly, r, lit=False, glass=glass, eyes=m.lantern_eyes(LANTERN_COLOURS[i]))
     # iron box at the base with a small letter-dial window
     gb = m.iron_grad(d, bx, by, bw, bh)
     d.add(f'<rect x="{f(bx)}" y="{f(by)}" width="{f(bw)}" height="{f(bh)}" rx="8" fill="{gb}" {ol(3)}/>')
@@ -436,14 +507,28 @@ def tombstone(d, x, y, w, h, seed=4, carve_lantern=True):
 
 
 # ----------------------------------------------------------------- OKU1 ----
+OKU1_BOX_PART = (450, 530, 140, 124)
+
+
 def build_oku1():
     d = Doc(700, 1300, seed=201)
+    oku1_art(d)
+    o = obj_doc(OKU1_BOX_PART, seed=201, view=(700, 1300))
+    oku1_art(o, box_open=True)
+    nodes = [obj("bench_box_open#OKU1", OKU1_BOX_PART, "objects/OKU1/bench_box_open.svg", shownWhen="MoveManager.t9open == 1"),
+             hot((30, 280, 320, 540), "MoveManager.AAAAHunsui"),
+             hot((360, 540, 320, 260), "MoveManager.AAABenti2"),
+             hot((540, 810, 150, 150), "SOUND.KUSA")]
+    return {"art": d.render(), "files": {"objects/OKU1/bench_box_open.svg": o.render()}, "nodes": nodes}
+
+
+def oku1_art(d, box_open=False):
     night_backdrop(d, 201, moon=(96, 96, 40), trees=((640, 720, 700, 14, -0.1),), tufts=560)
     hedge(d, 0, 700, 470, 22, h=80)
     hedge(d, 280, 700, 560, 23, h=40, col="#0E1812", top="#22382A")
     fountain(d, 40, 300, 1.0)
     bench(d, 370, 600, 300 / 620)
-    seat_box(d, 465, 585, 110, 62)
+    seat_box(d, 465, 585, 110, 62, opened=box_open)
     # round bush (560, 820, 130, 120)
     rng = random.Random(8)
     d.shadow(628, 936, 70, 10, 0.55, 8)
@@ -460,10 +545,6 @@ def build_oku1():
         d.add(f'<circle cx="{bx_}" cy="{by_}" r="4" fill="#A8304A" {ol(1)}/>')
     m.grass_tufts(d, 880, 1060, 61, 220)
     finish(d)
-    nodes = [hot((30, 280, 320, 540), "MoveManager.AAAAHunsui"),
-             hot((360, 540, 320, 260), "MoveManager.AAABenti2"),
-             hot((540, 810, 150, 150), "SOUND.KUSA")]
-    return {"art": d.render(), "nodes": nodes}
 
 
 # ----------------------------------------------------------------- OKU2 ----
@@ -473,7 +554,7 @@ ALF_LANTERNS = [(165, 285, 62), (350, 205, 62), (535, 285, 62)]
 
 def build_oku2():
     d = Doc(700, 1300, seed=301)
-    night_backdrop(d, 301, moon=(600, 90, 36), tower=(660, 416, 40, 0.7),
+    night_backdrop(d, 301, moon=(96, 76, 36), tower=(660, 416, 40, 0.7),
                    trees=((40, 600, 560, 21, 0.1), (520, 470, 380, 23, 0.05)), tufts=560)
     hedge(d, 0, 700, 470, 32, h=60)
     m.gravel(d, [(0, 760), (380, 700), (700, 690), (700, 1300), (0, 1300)], 37, 500)
@@ -499,6 +580,7 @@ def build_oku2():
         name = f"kaboLight_Go[{i}]#OKU2"
         files[f"objects/OKU2/{safe(name)}.svg"] = o.render()
         nodes.append(obj(name, rect, f"objects/OKU2/{safe(name)}.svg", shown=False, partOf=f"kaboLight_Go[{i}]"))
+    lit_lanterns("OKU2", files, nodes)
     return {"art": d.render(), "files": files, "nodes": nodes}
 
 
@@ -706,8 +788,8 @@ def build_nekopass():
     files = {}
     nodes = [hot((210, 180, 135, 160), "ButtonPassManager.APush_Tika5_1", "MoveManager.AButton_Pass_Open12"),
              hot((355, 180, 135, 160), "ButtonPassManager.APush_Tika5_2", "MoveManager.AButton_Pass_Open12"),
-             label("T09_ja", (290, 200, 120, 40), "ララ", 26, "#4A3410", effect="engraved"),
-             label("T09_en", (290, 200, 120, 40), "LALA", 26, "#4A3410", effect="engraved")]
+             label("T09_ja", (290, 200, 120, 40), "ララ", 26, "#0C0704", effect="engraved"),
+             label("T09_en", (290, 200, 120, 40), "LALA", 26, "#0C0704", effect="engraved")]
     for side, rect in ((0, (190, 160, 160, 190)), (1, (350, 160, 160, 190))):
         o = obj_doc(rect, seed=401)
         annex_door_scene(o, twitch=side)
@@ -745,6 +827,7 @@ def build_alfpass():
         name = f"kaboLight_Go[{i}]"
         files[f"objects/ALFPASS/{safe(name)}.svg"] = o.render()
         nodes.append(obj(name, rect, f"objects/ALFPASS/{safe(name)}.svg", shown=False))
+    lit_lanterns("ALFPASS", files, nodes)
     return {"art": d.render(), "files": files, "nodes": nodes,
             "fields": {"MoveManager": {"kaboLight_Go": ["kaboLight_Go[0]", "kaboLight_Go[1]", "kaboLight_Go[2]"]}}}
 
@@ -819,14 +902,14 @@ def build_alfpassup():
 
 
 # ----------------------------------------------------------------- HAKA ----
-T07_JA = "灯影の館の四姉妹、ここに眠る。\nその小さな墓標は、館の広間のガラスの箱に。\n姉から順に、名の頭文字を灯りの柱へ。"
+T07_JA = "灯影の館の四姉妹、ここに眠る。\nその小さな墓標は、館の広間のガラスの箱に。\n長女から順に、名の頭文字を英字で灯りの柱へ。"
 T07_EN = ("Here sleep the four sisters of Lamplight Manor.\nTheir little stones are kept in the glass case of the "
           "hall.\nGive their initials to the lamp-post, eldest first.")
 
 
 def build_haka():
     d = Doc(700, 1300, seed=701)
-    night_backdrop(d, 701, horizon=560, moon=(600, 90, 42), trees=((40, 600, 560, 41, 0.1),
+    night_backdrop(d, 701, horizon=560, moon=(96, 84, 42), trees=((40, 600, 560, 41, 0.1),
                                                                     (680, 590, 480, 43, -0.1)), tufts=420)
     hedge(d, 0, 700, 600, 44, h=60)
     tombstone(d, 110, 120, 480, 760, seed=8)
@@ -852,8 +935,10 @@ def build_haka():
     m.grass_tufts(d, 930, 1060, 73, 200)
     finish(d)
     nodes = [hot((140, 820, 420, 150), "SOUND.TUTI"),
-             label("T07_ja", (150, 300, 400, 380), T07_JA, 26, "#17151E", effect="engraved", bold=True),
-             label("T07_en", (150, 300, 400, 380), T07_EN, 26, "#17151E", effect="engraved", bold=True)]
+             label("T07_ja", (150, 300, 400, 380), T07_JA, 26, "#F4EBCB", effect="gilded", bold=True),
+             label("T07_en", (150, 300, 400, 380), T07_EN, 26, "#F4EBCB", effect="gilded", bold=True)]
+    for n in nodes[-2:]:
+        n["label"]["plate"] = "#211F2A99"  # a darker polished field under the letters, for contrast on the grey stone
     return {"art": d.render(), "nodes": nodes}
 
 

@@ -321,6 +321,15 @@ class Pic:
         color = lab.get("color", "#000000")[:7]
         effect = lab.get("effect", "none")
         out = []
+        plate = lab.get("plate")
+        if plate:
+            # the label's backing plate, as the game draws it: just larger than the text block
+            bw = max(textfit.width(l, size, bold) for l in lines) + size * 0.9
+            bx = {"left": x, "center": x + (w - bw) / 2, "right": x + w - bw}[align]
+            op = int(plate[7:9], 16) / 255 if len(plate) == 9 else 1
+            out.append(f'<rect x="{f(max(x, bx))}" y="{f(max(y, y0 - size * 0.12))}" width="{f(min(w, bw))}" '
+                       f'height="{f(min(h, total + size * 0.24))}" rx="{f(size * 0.3)}" fill="{plate[:7]}" '
+                       f'fill-opacity="{op:.2f}"/>')
         for i, line in enumerate(lines):
             by = y0 + lh * i + size * 1.0
             if effect == "engraved":

@@ -15,75 +15,75 @@ FULL = (0, 0, 700, 1000)
 CARD = (0, 0, 580, 540)
 
 TEXT = {
-    0: ("風船の色とダイヤルのふちの色を合わせます。赤3・青9・黄4・緑1 → 金庫を「3941」に。",
-        "Match the balloon colours to the dial rims: red 3, blue 9, yellow 4, green 1 → set the safe to 3-9-4-1."),
-    1: ("金庫の〈月の銅貨〉を選び、紅茶缶のふたのすき間に使います。開いた缶から紙を取ります。",
-        "Select the Moon Coin from the safe and use it on the tea tin's lid slot. Take the note from the opened tin."),
-    2: ("紙を「しらべる」で見て、タップして裏返します。像のランタン→ランタン→本→本→本→ランタンの順にタップ。",
-        "Examine the note and tap it to turn it over. Tap the statue's lantern, lantern, book, book, book, lantern."),
-    3: ("像の冠の宝石は左から赤・青・緑・青。奥の壁の金庫の冠の宝石を同じ色にします。",
-        "The statue's crown lights up red, blue, green, blue. Set the crown gems of the safe on the back wall to the same colours."),
-    4: ("金庫の中の人形のクッションをめくり、〈星の銀貨〉を取ります。",
-        "Lift the cushion of the doll in the safe and take the Star Coin."),
-    5: ("ネリネの服のボタンは、えりから順に桃・紫・青・白。上の段の玉を同じ順に押します。",
+    0: ("風船の色とダイヤルのふちの色を見比べると、赤は3・青は9・黄は4・緑は1です。風船の金庫のダイヤルを「3941」に合わせます。",
+        "Match the balloon colours to the dial rims: red 3, blue 9, yellow 4, green 1. Set the balloon safe to 3-9-4-1."),
+    1: ("風船の金庫から出た〈月の銅貨〉を選び、紅茶缶のふたのすき間に使います。開いた缶から〈紅茶缶の紙〉を取ります。",
+        "Select the Moon Coin from the balloon safe and use it on the tea tin's lid slot. Take the Note from the Tea Tin."),
+    2: ("〈紅茶缶の紙〉を「しらべる」で見て、絵をタップして裏返します。像のランタン→ランタン→本→本→本→ランタンの順にタップします。",
+        "Examine the Note from the Tea Tin and tap it to turn it over. Tap the statue's lantern, lantern, book, book, book, lantern."),
+    3: ("像の冠の宝石は、左から赤・青・緑・青です。飾り棚の金庫の冠の宝石を同じ色にします。",
+        "The statue's crown lights up red, blue, green, blue. Set the crown gems of the sideboard safe to the same colours."),
+    4: ("飾り棚の金庫の中にいる人形のクッションをめくり、〈星の銀貨〉を取ります。",
+        "Lift the cushion of the doll in the sideboard safe and take the Star Coin."),
+    5: ("ネリネの服のボタンは、えりから順に桃・紫・青・白です。上の段の玉を同じ順に押します。",
         "Nerine's dress buttons from the collar down: pink, purple, blue, white. Press the upper door's beads in that order."),
-    6: ("上の段の〈布きれ〉を選び、すすけた肖像画に使います。",
+    6: ("上の段から出た〈布きれ〉を選び、すすけた肖像画に使います。",
         "Select the Cleaning Cloth and use it on the sooty portrait."),
-    7: ("クッキー4・カップ2・角砂糖3。ミルテの戸棚のダイヤルを「423」に。",
-        "Cookies 4, teacups 2, sugar cubes 3: set Myrtle's cupboard to 4-2-3."),
+    7: ("肖像画に描かれているのは、クッキー4つ・カップ2つ・角砂糖3つです。ミルテの戸棚のダイヤルを「423」に合わせます。",
+        "The portrait shows 4 cookies, 2 teacups and 3 sugar cubes: set Myrtle's cupboard to 4-2-3."),
     8: ("〈ミルク〉を選び、机のガラスの器のじょうごに注ぎます。",
         "Select the Milk and pour it into the funnel of the glass vessel on the writing table."),
-    9: ("白い道のふくらみは上から 太陽・月・月・太陽・月・太陽。下の段のつまみを同じ順に押します。",
-        "The white cups, from the top: sun, moon, moon, sun, moon, sun. Press the lower door's knobs in that order."),
-    10: ("かぼちゃの目は左から太陽・星・月。庭への扉の穴に、左から〈太陽の金貨〉〈星の銀貨〉〈月の銅貨〉を入れます。",
+    9: ("ミルクで満ちた小さなカップは、上から太陽・月・月・太陽・月・太陽の側にあります。下の段のつまみを同じ順に押します。",
+        "The cups the milk fills, from the top, are on the sun, moon, moon, sun, moon, sun side. Press the lower door's knobs in that order."),
+    10: ("かぼちゃの目は、左から太陽・星・月です。庭への扉の穴に、左から〈太陽の金貨〉〈星の銀貨〉〈月の銅貨〉を入れます。",
          "The pumpkins' eyes, left to right: sun, star, moon. Put the Sun, Star and Moon Coins into the garden door's recesses, left to right."),
-    11: ("小さな墓標：I ダリア・II カメリア・III アスター・IV ヘザー。姉から順の頭文字「D C A H」を灯りの柱に。",
-         "The little stones: I Dahlia, II Camellia, III Aster, IV Heather. Enter the initials D-C-A-H on the lamp-post, eldest first."),
-    12: ("ランタンは 左・中・右・左・右・中 の順に光ります。ベンチの箱のかぼちゃを同じ順に押します。",
-         "The lanterns light left, middle, right, left, right, middle. Press the pumpkins on the bench box in that order."),
+    11: ("墓標は生まれた順に、ダリア・カメリア・アスター・ヘザーです。灯りの柱を頭文字の「DCAH」に合わせます。",
+         "The little stones: I Dahlia, II Camellia, III Aster, IV Heather. Set the lamp-post's dials to their initials, eldest first: D-C-A-H."),
+    12: ("灯りの柱のかぼちゃは、左・中・右・左・右・中の順に光ります。ベンチの箱のかぼちゃを同じ順に押します。",
+         "The lamp-post's pumpkins light left, middle, right, left, right, middle. Press the pumpkins on the bench box in that order."),
     13: ("〈十字の木片〉を選び、机の箱のふたの十字のくぼみにはめます。",
          "Select the Wooden Cross and set it into the cross-shaped recess on the box lid."),
-    14: ("1♥ 2♦ 3♠ 4♣。ダイヤルを左から ♥ ♦ ♠ ♣ に。",
-         "1 ♥, 2 ♦, 3 ♠, 4 ♣: set the dials to ♥ ♦ ♠ ♣."),
-    15: ("開いた引き出しの底板を持ち上げ、下の肉球の絵を見ます。",
-         "Lift the drawer's bottom board and look at the paw drawing under it."),
-    16: ("肉球の数字の順に押します：左から3番目→2番目→1番目→4番目の指。",
+    14: ("十字の先の印は、1が♥、2が♦、3が♠、4が♣です。箱のダイヤルを左から ♥ ♦ ♠ ♣ に合わせます。",
+         "1 ♥, 2 ♦, 3 ♠, 4 ♣: set the box's dials to ♥ ♦ ♠ ♣."),
+    15: ("机の箱の開いた引き出しの底板を持ち上げ、下にある肉球の絵を見ます。",
+         "Lift the bottom board of the box's open drawer and look at the paw drawing under it."),
+    16: ("肉球の数字の順に、左から3番目→2番目→1番目→4番目の指を押します。",
          "Press the toe pads in their numbered order: the 3rd, 2nd, 1st, then 4th toe from the left."),
-    17: ("ララの耳を 右・右・左・右・左・左 の順にさわります（画面で見た左右）。",
+    17: ("ララの耳を、右・右・左・右・左・左の順にさわります（左右は画面で見たとおり）。",
          "Touch Lala's ears right, right, left, right, left, left (as seen on the screen)."),
-    18: ("線の順に背表紙を押します：星・かぼちゃ・月・おばけ・こうもり・ねこ（逆順でも開きます）。",
+    18: ("線がつなぐ順に、星・かぼちゃ・月・おばけ・こうもり・ねこの背表紙を押します（逆の順でも開きます）。",
          "Push the spines along the line: star, pumpkin, moon, ghost, bat, cat (the reverse also works)."),
-    19: ("〈ワインボトル〉を選んで「しらべる」。そのまま〈コルク抜き〉を選び、ボトルの絵をタップします。",
+    19: ("〈ワインボトル〉を選んで「しらべる」を押します。そのまま〈コルク抜き〉を選び、ボトルの絵をタップします。",
          "Select the Wine Bottle and examine it; then select the Corkscrew and tap the bottle picture."),
-    20: ("開けた〈ワインボトル〉を選び、ワインテーブルのグラスに注ぎます。",
-         "Select the opened Wine Bottle and pour it into the goblet on the wine table."),
-    21: ("空のボトルのラベルの内側：グラス・バラ・バラ・バラ・グラス。絵のグラスとバラを同じ順に、ゆっくりタップ。",
+    20: ("開けた〈ワインボトル〉を選び、丸テーブルのグラスに注ぎます。",
+         "Select the opened Wine Bottle and pour it into the goblet on the round table."),
+    21: ("空のボトルのラベルの内側の絵は、グラス・バラ・バラ・バラ・グラスです。貴婦人の絵のグラスとバラを同じ順に、ゆっくりタップします。",
          "Inside the empty bottle's label: goblet, rose, rose, rose, goblet. Tap the painting's goblet and rose in that order, calmly."),
     22: ("書見台の本の横にある〈ガラスの目玉〉を取ります。",
          "Take the Glass Eye lying beside the book on the lectern."),
     23: ("〈ガラスの目玉〉を選び、広間の飾り棚の仮面の空いた目に入れます。",
          "Select the Glass Eye and put it into the empty eye of the mask on the hall's sideboard."),
-    24: ("絵の貴婦人のウインクは 左・左・右・右・左。仮面の目を同じ順にタップします。",
+    24: ("貴婦人の絵のウインクは、左・左・右・右・左の順です。仮面の目を同じ順にタップします。",
          "The lady in the painting winks left, left, right, right, left. Tap the mask's eyes in that order."),
-    25: ("仮面の奥の〈魔女のほうき〉を選び、隅の棚のクモの巣に使います。",
+    25: ("仮面の奥から出た〈魔女のほうき〉を選び、隅の棚のクモの巣に使います。",
          "Select the Witch's Broom from behind the mask and use it on the cobweb of the corner shelf."),
     26: ("空になった〈ワインボトル〉を選び、庭の噴水で水をくみます。",
          "Select the empty Wine Bottle and fill it at the garden fountain."),
-    27: ("水の入ったボトルを選び、大釜に注ぎます。",
-         "Select the bottle of water and pour it into the cauldron."),
+    27: ("水の入った〈ワインボトル〉を選び、大釜に注ぎます。",
+         "Select the Wine Bottle full of water and pour it into the cauldron."),
     28: ("クモの巣のあった棚の本を開いて読みます。",
          "Open and read the book on the shelf where the cobweb was."),
     29: ("本にはさまっていた〈帽子ピン〉を選び、広間の白い風船に使います。中から〈月長石〉が出てきます。",
          "Select the Hatpin from the book and use it on the pale balloon in the hall. A Moonstone falls out."),
     30: ("本棚と壁のすき間をのぞき、小さなかぼちゃを手に取って背中の数「+1121」を見ます。",
          "Look into the gap between the bookcase and the wall, pick up the little pumpkin and read its back: \"+1121\"."),
-    31: ("ミルテの額の数 1302 ＋ かぼちゃの 1121 ＝ 2423。引き出しのダイヤルを「2423」に。",
-         "Myrtle's plaque 1302 + the pumpkin's 1121 = 2423: set the drawer to 2-4-2-3."),
-    32: ("引き出しの〈双眼鏡〉を選び、庭への扉の上の丸窓に使います。",
-         "Select the Binoculars from the drawer and use them on the round window above the garden door."),
-    33: ("遠くの看板の顔：びっくり・にこにこ・おこり・ねむり・びっくり・ねむり。おばけの戸棚の顔を同じ順に、ゆっくり押します。",
+    31: ("ミルテの肖像画の銘板の 1302 と、かぼちゃの背中の 1121 を足すと 2423 です。仮面の下の引き出しのダイヤルを「2423」に合わせます。",
+         "Myrtle's portrait plaque 1302 + the pumpkin's 1121 = 2423: set the drawer under the mask to 2-4-2-3."),
+    32: ("仮面の下の引き出しから出た〈双眼鏡〉を選び、庭への扉の上の丸窓に使います。",
+         "Select the Binoculars from the drawer under the mask and use them on the round window above the garden door."),
+    33: ("遠くの看板の顔は、びっくり・にこにこ・ぷんぷん・すやすや・びっくり・すやすやの順です。おばけの戸棚の顔を同じ順に、ゆっくり押します。",
          "The faces far away: surprised, smiling, angry, sleeping, surprised, sleeping. Press the ghost cabinet's faces in that order, calmly."),
-    34: ("〈月長石〉〈陽光石〉を水晶玉の台座に入れ、玉をタップして〈星のかけら〉を取ります。大釜に〈魔女のほうき〉と〈星のかけら〉を捧げると鍵が出ます。〈扉の鍵〉を選んで広間の大扉をタップ、もう一度タップで脱出！",
+    34: ("〈月長石〉と〈陽光石〉を水晶玉の台座に入れ、玉をタップして〈星のかけら〉を取ります。大釜に〈魔女のほうき〉と〈星のかけら〉を捧げると、鍵が浮かびあがります。〈扉の鍵〉を選んで広間の大扉をタップし、もう一度タップすると脱出です！",
          "Put the Moonstone and Sunstone into the orb's stand, tap the orb and take the Star Fragment. Offer the Witch's Broom and the Star Fragment to the cauldron to get the key. Select the Door Key, tap the great door of the hall, then tap it again to escape!"),
 }
 
@@ -159,6 +159,45 @@ def times(pic, c, n):
     pic.over.append(f'<rect x="{f(x - w / 2)}" y="{f(y - 14)}" width="{f(w)}" height="26" rx="13" fill="{INK}" '
                     f'fill-opacity="0.8" stroke="{AMBER}" stroke-width="1.5"/>')
     pic.over.append(textfit.text_el(x, y + 6, t, 20, AMBER, "middle", True))
+
+
+TIMES_LEGEND = {"ja": "n回タップ", "en": "tap n times"}
+
+
+def times_legend(pic, pl, below=False):
+    """What the "×n" tags mean, in a small note beside the panel `pl` that carries them (on its roomier side),
+    or in one line under it."""
+    text = TIMES_LEGEND[pic.lang]
+    if below:
+        size = 20
+        tw = textfit.width(text, size)
+        w = 14 + 50 + 10 + tw + 16
+        x, y = pl.x + (pl.w - w) / 2, pl.y + pl.h + 8
+        pic.over.append(f'<rect x="{f(x)}" y="{f(y)}" width="{f(w)}" height="34" rx="10" fill="#FBF3DD" '
+                        f'stroke="#6B4428" stroke-width="1.6"/>')
+        times(pic, (x + 14 + 25, y + 17), "n")
+        pic.over.append(textfit.text_el(x + 14 + 50 + 10, y + 17 + size * 0.36, text, size, draw.SEPIA))
+        return
+    right = draw.W - 16 - (pl.x + pl.w)
+    left = pl.x - 16
+    room = max(right, left)
+    w = min(room - 14, 160)
+    if w < 90:
+        raise ValueError("no room for the legend of the ×n tags")
+    size, lines = textfit.fit(text, 20, w - 16, 3, 18)
+    lh = size * 1.3
+    h = 26 + 12 + lh * len(lines) + 10
+    if right >= left:
+        x = pl.x + pl.w + 14
+    else:
+        x = pl.x - 14 - w
+    y = pl.y + (pl.h - h) / 2
+    pic.over.append(f'<rect x="{f(x)}" y="{f(y)}" width="{f(w)}" height="{f(h)}" rx="10" fill="#FBF3DD" '
+                    f'stroke="#6B4428" stroke-width="1.6"/>')
+    times(pic, (x + w / 2, y + 6 + 13), "n")
+    for i, line in enumerate(lines):
+        pic.over.append(textfit.text_el(x + w / 2, y + 6 + 26 + 10 + lh * i + size * 0.95, line, size, draw.SEPIA,
+                                        "middle"))
 
 
 def magnifier(pic, c, r=30):
@@ -252,6 +291,7 @@ def a3(pic, box):
                      box, gap=50)
     for k, n in enumerate((0, 2, 1, 2)):
         times(pic, pb.pt(155 + 135 * k, 515), n)
+    times_legend(pic, pb)
 
 
 def h4(pic):
@@ -313,7 +353,7 @@ def a7(pic, box):
 
 
 def h8(pic):
-    th, zp = single(pic, P("KUKI"), [(220, 60, 260, 220)], zoom=P("KUKIDOOROPEN", (230, 400, 240, 290)),
+    th, zp = single(pic, P("KUKI"), [(220, 60, 260, 220)], zoom=P("KUKIDOOROPEN", (222, 356, 256, 336)),
                     item=6, item_at=(480, 380), lens=None)
 
 
@@ -347,8 +387,9 @@ def a9(pic, box):
 
 def h10(pic):
     pa, pb = pic.flow([P("KABO", (40, 320, 620, 300)), P("KABOPASS", (80, 360, 540, 260))], HINT_BOX, gap=50)
-    for x, yy in ((160, 488), (350, 470), (540, 488)):
-        pic.ring(pa.pt(x, yy), pa.len(62), pa.len(30))
+    # the rings go round each pair of eyes, wide of them, so that the eyes (the clue) stay in plain sight
+    for x, yy in ((160, 484), (350, 466), (540, 484)):
+        pic.ring(pa.pt(x, yy), pa.len(84), pa.len(48))
     for cx in (190, 350, 510):
         pic.ring(pb.pt(cx, 490), pb.len(62))
 
@@ -378,7 +419,7 @@ def a11(pic, box):
     order = ("AlfHAKA2", "AlfHAKA4", "AlfHAKA1", "AlfHAKA3")
     gap = 12
     tw = (w - 3 * gap) / 4
-    crop = (150, 240, 400, 260)
+    crop = (120, 240, 460, 260)  # wide enough for the longest name, HEATHER
     th_ = tw * crop[3] / crop[2]
     dial_h = h - th_ - 64
     placed = [pic.panel(P(v, crop), x + i * (tw + gap), y, w=tw) for i, v in enumerate(order)]
@@ -392,6 +433,7 @@ def a11(pic, box):
     pic.arrow((x + w / 2, y + th_ + 6), (x + w / 2, pc.y - 6), bend=0, width=7, head=18)
     for k, n in enumerate((3, 2, 0, 7)):
         times(pic, pc.pt(147 + 135 * k, 625), n)
+    times_legend(pic, pc)
 
 
 LANTERNS = ((90, 200, 150, 150), (275, 120, 150, 150), (460, 200, 150, 150))
@@ -433,12 +475,14 @@ def h14(pic):
 
 
 def a14(pic, box):
+    x, y, w, h = box
     pa, pb = pic.flow([P("CROSSPASS", (150, 140, 400, 270), show=("Tama3_Go[0]",)),
                       P("CROSSPASSUP", (70, 330, 560, 330), show=("Tama3_Go[1]",),
                         images={f"Change4_Go[{k}]": f"pictures/Change4_Sp/{d}.svg" for k, d in enumerate((1, 2, 0, 3))})],
-                     box, gap=50)
+                     (x, y, w, h - 46), gap=50)
     for k, n in enumerate((1, 2, 0, 3)):
         times(pic, pb.pt(170 + 120 * k, 630), n)
+    times_legend(pic, pb, below=True)
 
 
 def h15(pic):

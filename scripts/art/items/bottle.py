@@ -109,12 +109,13 @@ def _front_label(p, state):
         p.add(el("path", d=f"M{x + 5},{y + 6} L{x + w - 5},{y + 6} L{x + w - 5},{y + h - 6} L{x + 5},{y + h - 6}Z",
                  fill="none", stroke="#8A6A2A", stroke_width=p.iw * 0.7, opacity=0.6))
         # crescent moon over the name
-        p.add(el("path", d="M2,-16 A8,8 0 1 0 2,0 A10,10 0 0 1 2,-16Z", fill="#8A6A2A", opacity=0.85))
-        p.add('<text x="0" y="15" font-family="serif" font-size="10" font-weight="bold" text-anchor="middle" '
-              'letter-spacing="1.6" fill="#5A2A20" fill-opacity="0.8">VIN DE LUNE</text>')
-        p.add(el("path", d="M-26,21 L26,21", stroke="#7B1E3A", stroke_width=p.iw, opacity=0.6))
-        p.add('<text x="0" y="30" font-family="serif" font-size="6" text-anchor="middle" letter-spacing="1.2" '
-              'fill="#5A3A20" fill-opacity="0.65">MDCCCLXXX</text>')
+        # (name and year large enough to read on the close-up card: about 20 canvas units)
+        p.add(el("path", d="M2,-18 A7,7 0 1 0 2,-4 A9,9 0 0 1 2,-18Z", fill="#8A6A2A", opacity=0.85))
+        p.add('<text x="0" y="10" font-family="serif" font-size="11" font-weight="bold" text-anchor="middle" '
+              'letter-spacing="0.5" fill="#5A2A20" fill-opacity="0.9">VIN DE LUNE</text>')
+        p.add(el("path", d="M-26,15 L26,15", stroke="#7B1E3A", stroke_width=p.iw, opacity=0.6))
+        p.add('<text x="0" y="27.5" font-family="serif" font-size="10.5" text-anchor="middle" letter-spacing="0.6" '
+              'fill="#5A3A20" fill-opacity="0.85">MDCCCLXXX</text>')
     else:
         p.add(el("path", d="M2,-14 A10,10 0 1 0 2,6 A12.5,12.5 0 0 1 2,-14Z", fill="#8A6A2A"))
 

@@ -141,7 +141,7 @@ def devtools():
 
 # ---------------------------------------------------------------- advertising stand-in
 
-GREY_TEXT = "#6E6E6E"
+GREY_TEXT = "#4E4E4E"
 
 
 def interstitial_panel():

@@ -111,15 +111,23 @@ def upper_tier_contents(doc, swept, vignette=False):
     return "".join(out)
 
 
-def kumo():
-    doc = Doc(700, 1300, 101)
+KUMO_CABINET_PART = (150, 640, 380, 260)
+
+
+def kumo_art(doc, cabinet_open=False):
+    """The cobwebbed corner shelf; with cabinet_open, the ghost cabinet's belly door stands open, the hollow empty."""
     doc.add(stone_wall(doc, 0, 0, 700, 1300, seed=12, light_at=(80, 200)))
     doc.add(tier_interior(doc, *LOWER, seed=32, ident="tierL"))
     # lower tier contents
     doc.add(candle(doc, 128, 912, height=92, width=26, glow_r=180))
     doc.add(book_stack(doc, 520, 918, seed=2))
     door = (350, 772, 94)
-    doc.add(ghost_cabinet(doc, 200, 560, 300, 360, door=door, seed=22))
+    doc.add(ghost_cabinet(doc, 200, 560, 300, 360, door=door, seed=22, door_open=cabinet_open))
+    if cabinet_open:
+        k = door[2] / DOOR[2]
+        doc.add(f'<g transform="translate({f(door[0])},{f(door[1])}) scale({f(k)}) translate({-DOOR[0]},{-DOOR[1]})">')
+        doc.add(open_belly(doc, *DOOR))
+        doc.add('</g>')
     doc.add(shelf_frame(doc, 60, 640, [(110, 490), (520, 940)], 1000))
     # plinth
     pl = doc.lin("plinth", [(0, WALNUT), (1, DARK_WALNUT)])
@@ -129,7 +137,21 @@ def kumo():
     doc.add(upper_tier_contents(doc, swept=False))
     doc.add(shelf_frame(doc, 60, 640, [(110, 490)], 1000))
     doc.add(doc.vignette())
+
+
+def kumo():
+    doc = Doc(700, 1300, 101)
+    kumo_art(doc)
     files = {"views/KUMO.svg": doc.svg()}
+
+    def opened(d):
+        before = len(d.body)
+        kumo_art(d, cabinet_open=True)
+        body = "".join(d.body[before:])
+        del d.body[before:]
+        return body
+    x, y, w, h = KUMO_CABINET_PART
+    files["objects/KUMO/cabinet_open.svg"] = object_svg(w, h, 101, x, y, opened)
 
     rect = UPPER
     files["objects/KUMO/Tama9_Go_0.svg"] = object_svg(rect[2], rect[3], 101, rect[0], rect[1],
@@ -142,6 +164,8 @@ def kumo():
             hot((190, 550, 320, 380), "MoveManager.AAAAObakepass"),
             {"name": "Tama9_Go[0]", "rect": list(rect), "image": "objects/KUMO/Tama9_Go_0.svg", "shown": False,
              "children": [hot((190, 240, 320, 200), "MoveManager.AAAAHint")]},
+            {"name": "cabinet_open#KUMO", "rect": list(KUMO_CABINET_PART), "image": "objects/KUMO/cabinet_open.svg",
+             "shownWhen": "MoveManager.t17open == 1"},
         ],
     }
     return files, view
@@ -220,38 +244,44 @@ def obakepassup():
     return files, {"view": "OBAKEPASSUP", "art": "views/OBAKEPASSUP.svg", "nodes": nodes}
 
 
+def open_belly(doc, cx, cy, r):
+    """The ghost cabinet's belly opened: the dark hollow with a small velvet cushion, the round door swung left."""
+    out = []
+    # the opening: dark hollow with a faint inner glow
+    inner = doc.rad("hollow", [(0, "#3A2C52"), (0.55, "#1C1428"), (1, "#07050C")], cx=0.5, cy=0.55, r=0.55)
+    out.append(f'<circle cx="{cx}" cy="{cy}" r="{r * 0.96}" fill="{brass_grad(doc)}" {OL} stroke-width="3"/>')
+    out.append(f'<circle cx="{cx}" cy="{cy}" r="{r * 0.9}" fill="{inner}" {OL} stroke-width="2"/>')
+    out.append(doc.glow(cx, cy + 10, r * 0.95, "#9FC6FF", 0.35, ident="hollowglow"))
+    out.append(doc.glow(cx, cy + 20, r * 0.7, AMBER, 0.35))
+    # inner wall ring (depth) and a small velvet cushion
+    out.append(f'<path d="M{cx - r * 0.9},{cy} A{r * 0.9},{r * 0.9} 0 0 1 {cx + r * 0.9},{cy}" fill="none" stroke="#000" '
+            f'stroke-opacity="0.5" stroke-width="22" transform="translate(0,-8)"/>')
+    cush = doc.rad("cushion", [(0, "#B4395C"), (0.6, WINE), (1, "#3E0E1E")], cx=0.4, cy=0.3, r=0.8)
+    out.append(doc.shadow(cx + 6, cy + 72, 80, 12, 0.6, 6))
+    out.append(f'<path d="M{cx - 78},{cy + 60} Q{cx - 84},{cy + 40} {cx - 50},{cy + 38} Q{cx},{cy + 28} {cx + 50},{cy + 38} '
+            f'Q{cx + 84},{cy + 40} {cx + 78},{cy + 60} Q{cx + 80},{cy + 84} {cx},{cy + 86} Q{cx - 80},{cy + 84} {cx - 78},{cy + 60} Z" '
+            f'fill="{cush}" {OL} stroke-width="2.5"/>')
+    for s in (-1, 1):
+        out.append(f'<circle cx="{cx + s * 70}" cy="{cy + 60}" r="5" fill="{BRASS}" {OL} stroke-width="1"/>')
+    # the door swung to the left: seen almost edge-on, showing its plain back and hinges
+    back = doc.lin("doorback", [(0, "#5A3A22"), (0.5, WALNUT), (1, "#8A6040")], 0, 0, 1, 0)
+    dx0 = cx - r            # hinge line
+    out.append(doc.shadow(dx0 - 40, cy + 20, 70, r * 0.9, 0.45, 12))
+    out.append(f'<ellipse cx="{dx0 - 52}" cy="{cy}" rx="58" ry="{r}" fill="{brass_grad(doc, "brassh", True)}" {OL} stroke-width="3"/>')
+    out.append(f'<ellipse cx="{dx0 - 48}" cy="{cy}" rx="50" ry="{r * 0.93}" fill="{back}" stroke="#000" stroke-opacity="0.5" stroke-width="1.5"/>')
+    out.append(wood_grain(doc, dx0 - 92, cy - r * 0.8, 84, r * 1.6, 9, 4, opacity=0.18, vertical=True))
+    for dy in (-0.45, 0.45):
+        hy = cy + r * dy
+        out.append(f'<rect x="{dx0 - 14}" y="{hy - 8}" width="30" height="16" rx="4" fill="{brass_grad(doc)}" {OL} stroke-width="1.5"/>')
+    out.append(f'<path d="M{dx0 - 96},{cy - r * 0.6} Q{dx0 - 108},{cy} {dx0 - 96},{cy + r * 0.6}" stroke="{AMBER}" stroke-opacity="0.45" stroke-width="2.5" fill="none"/>')
+    return "".join(out)
+
+
 def obakepassopen():
     doc = Doc(700, 1300, 203)
     doc.add(cabinet_backdrop(doc))
     doc.add(ghost_cabinet(doc, *CAB, door=DOOR, seed=23, door_open=True))
-    cx, cy, r = DOOR
-    # the opening: dark hollow with a faint inner glow
-    inner = doc.rad("hollow", [(0, "#3A2C52"), (0.55, "#1C1428"), (1, "#07050C")], cx=0.5, cy=0.55, r=0.55)
-    doc.add(f'<circle cx="{cx}" cy="{cy}" r="{r * 0.96}" fill="{brass_grad(doc)}" {OL} stroke-width="3"/>')
-    doc.add(f'<circle cx="{cx}" cy="{cy}" r="{r * 0.9}" fill="{inner}" {OL} stroke-width="2"/>')
-    doc.add(doc.glow(cx, cy + 10, r * 0.95, "#9FC6FF", 0.35, ident="hollowglow"))
-    doc.add(doc.glow(cx, cy + 20, r * 0.7, AMBER, 0.35))
-    # inner wall ring (depth) and a small velvet cushion
-    doc.add(f'<path d="M{cx - r * 0.9},{cy} A{r * 0.9},{r * 0.9} 0 0 1 {cx + r * 0.9},{cy}" fill="none" stroke="#000" '
-            f'stroke-opacity="0.5" stroke-width="22" transform="translate(0,-8)"/>')
-    cush = doc.rad("cushion", [(0, "#B4395C"), (0.6, WINE), (1, "#3E0E1E")], cx=0.4, cy=0.3, r=0.8)
-    doc.add(doc.shadow(cx + 6, cy + 72, 80, 12, 0.6, 6))
-    doc.add(f'<path d="M{cx - 78},{cy + 60} Q{cx - 84},{cy + 40} {cx - 50},{cy + 38} Q{cx},{cy + 28} {cx + 50},{cy + 38} '
-            f'Q{cx + 84},{cy + 40} {cx + 78},{cy + 60} Q{cx + 80},{cy + 84} {cx},{cy + 86} Q{cx - 80},{cy + 84} {cx - 78},{cy + 60} Z" '
-            f'fill="{cush}" {OL} stroke-width="2.5"/>')
-    for s in (-1, 1):
-        doc.add(f'<circle cx="{cx + s * 70}" cy="{cy + 60}" r="5" fill="{BRASS}" {OL} stroke-width="1"/>')
-    # the door swung to the left: seen almost edge-on, showing its plain back and hinges
-    back = doc.lin("doorback", [(0, "#5A3A22"), (0.5, WALNUT), (1, "#8A6040")], 0, 0, 1, 0)
-    dx0 = cx - r            # hinge line
-    doc.add(doc.shadow(dx0 - 40, cy + 20, 70, r * 0.9, 0.45, 12))
-    doc.add(f'<ellipse cx="{dx0 - 52}" cy="{cy}" rx="58" ry="{r}" fill="{brass_grad(doc, "brassh", True)}" {OL} stroke-width="3"/>')
-    doc.add(f'<ellipse cx="{dx0 - 48}" cy="{cy}" rx="50" ry="{r * 0.93}" fill="{back}" stroke="#000" stroke-opacity="0.5" stroke-width="1.5"/>')
-    doc.add(wood_grain(doc, dx0 - 92, cy - r * 0.8, 84, r * 1.6, 9, 4, opacity=0.18, vertical=True))
-    for dy in (-0.45, 0.45):
-        hy = cy + r * dy
-        doc.add(f'<rect x="{dx0 - 14}" y="{hy - 8}" width="30" height="16" rx="4" fill="{brass_grad(doc)}" {OL} stroke-width="1.5"/>')
-    doc.add(f'<path d="M{dx0 - 96},{cy - r * 0.6} Q{dx0 - 108},{cy} {dx0 - 96},{cy + r * 0.6}" stroke="{AMBER}" stroke-opacity="0.45" stroke-width="2.5" fill="none"/>')
+    doc.add(open_belly(doc, *DOOR))
     doc.add(doc.vignette())
     files = {"views/OBAKEPASSOPEN.svg": doc.svg()}
     files["objects/OBAKEPASSOPEN/Item14_Ari.svg"] = object_svg(120, 120, 204, 290, 470,

@@ -9,6 +9,8 @@ from kit import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBE
                     grain, iron_grad, mix, noise_rect, rivet, rrect, shade, shadow, stroke, suit)
 
 
+import colourcues as cues  # noqa: E402
+
 # ---------------------------------------------------------------------------
 # the crowned lady (same face as the hall's statue)
 
@@ -243,11 +245,12 @@ def doll(doc, tf="", key="doll"):
     doc.add('<path d="M282 458 C290 472 290 488 284 500 M300 456 C306 470 306 488 302 502" fill="none" %s/>'
             % stroke(1.3, "#0C0E1A", 0.55))
     doc.add('<path d="M322 462 C330 474 330 490 320 500" fill="none" %s/>' % stroke(4, lace, 1))
-    doc.add('<path d="M326 474 C360 476 392 480 420 482 C440 482 460 482 476 484 L478 498 C460 500 440 500 420 498 '
-            'C390 496 358 494 326 492Z" fill="%s" %s/>' % (porcelain, OUTLINE))
-    doc.add('<path d="M330 478 C370 480 420 484 474 486" fill="none" %s/>' % stroke(1.5, "#FFFFFF", 0.7))
-    doc.add('<path d="M476 480 C486 474 500 476 506 482 C512 484 514 492 508 496 C510 502 502 506 494 504 '
-            'C486 504 478 500 476 496Z" fill="%s" %s/>' % (porcelain, OUTLINE))
+    doc.add('<path d="M326 468 C350 468 372 474 396 478 C420 480 450 478 476 480 L478 500 C456 504 430 502 410 500 '
+            'C380 500 356 500 326 496Z" fill="%s" %s/>' % (porcelain, OUTLINE))
+    doc.add('<path d="M392 476 C396 484 396 494 392 500" fill="none" %s/>' % stroke(1.2, "#A08474", 0.6))
+    doc.add('<path d="M330 473 C360 474 420 484 474 484" fill="none" %s/>' % stroke(1.8, "#FFFFFF", 0.7))
+    doc.add('<path d="M474 478 C486 470 502 472 508 480 C516 482 518 492 510 497 C512 504 503 509 494 507 '
+            'C484 507 476 502 474 498Z" fill="%s" %s/>' % (porcelain, OUTLINE))
     doc.add('<path d="M494 484 C500 486 504 490 504 494 M490 492 C496 494 498 498 496 502" fill="none" %s/>'
             % stroke(1.1, "#A08474", 0.8))
     doc.add('<path d="M470 480 L472 500" %s/>' % stroke(5, lace, 1))
@@ -270,14 +273,14 @@ def doll(doc, tf="", key="doll"):
         doc.add('<path d="M%s %s C%s %s %s %s %s %s" fill="none" %s/>'
                 % (f(a), f(b), f(a + 2), f(b - 8), f(a + 6), f(b - 12), f(a + 4), f(b - 18), stroke(1, "#3A3020", 0.8)))
     # buttons, collar to hem: pink, purple, blue, white
+    # each button carries the inlaid symbol of its colour, the same as the chest's bead of that colour
     for x, c in BUTTONS:
-        doc.add('<circle cx="%s" cy="421" r="16" fill="#000" opacity="0.35" filter="%s"/>' % (f(x + 2), doc.blur(2)))
+        doc.add('<circle cx="%s" cy="422" r="19" fill="#000" opacity="0.35" filter="%s"/>' % (f(x + 2), doc.blur(2)))
         bg = doc.rad([(0, shade(c, 0.55)), (0.5, c), (1, shade(c, -0.45))], 0.35, 0.3, 0.7, key=key + "btn" + c[1:])
-        doc.add('<circle cx="%s" cy="420" r="14" fill="%s" stroke="%s" stroke-width="2.2"/>' % (f(x), bg, BRASS))
-        doc.add('<circle cx="%s" cy="420" r="15.5" fill="none" %s/>' % (f(x), stroke(1.5)))
-        doc.add('<circle cx="%s" cy="416" r="1.8" fill="#222" opacity="0.5"/><circle cx="%s" cy="424" r="1.8" '
-                'fill="#222" opacity="0.5"/>' % (f(x - 3), f(x + 3)))
-        doc.add('<path d="M%s 412 A8 8 0 0 1 %s 414" fill="none" %s/>' % (f(x - 7), f(x + 2), stroke(2, "#FFFFFF", 0.8)))
+        doc.add('<circle cx="%s" cy="420" r="17" fill="%s" stroke="%s" stroke-width="2.2"/>' % (f(x), bg, BRASS))
+        doc.add('<circle cx="%s" cy="420" r="18.5" fill="none" %s/>' % (f(x), stroke(1.5)))
+        doc.add(cues.inlay(cues.BEAD_SYMBOLS[c], x, 420.5, 10.5))
+        doc.add('<path d="M%s 410 A10 10 0 0 1 %s 411" fill="none" %s/>' % (f(x - 9), f(x + 1), stroke(2, "#FFFFFF", 0.7)))
     # curls around the head (head top towards the left)
     rng = doc.rng
     curls = []
@@ -462,6 +465,46 @@ def myrtle_small(doc, x, y, w=250.0, h=250.0):
 GEM_COLOURS = {"ruby": RUBY, "emerald": EMERALD, "sapphire": SAPPHIRE}
 
 
+def cut_gem(doc, cx, cy, r, colour, key):
+    """A gem seen from above in the cut of its colour (heart ruby, square emerald, triangle sapphire), with its
+    table, facets and sparkle; the cut is the colour's second cue and matches the crown's gems."""
+    cut = cues.GEM_CUTS[colour]
+    outline = cues.shape_path(cut, cx, cy, r)
+    table = cues.shape_path(cut, cx, cy - r * 0.03, r * 0.5)
+    glow(doc, cx, cy, r * 1.45, colour, 0.35)
+    doc.add('<g data-cue="%s">' % cut)
+    doc.add('<path d="%s" fill="%s" %s/>' % (
+        outline, doc.rad([(0, shade(colour, 0.35)), (0.6, colour), (1, shade(colour, -0.55))], 0.4, 0.35, 0.7,
+                         key=key + "b"), OUTLINE))
+    outer = cues.shape_points(cut, cx, cy, r)
+    inner = cues.shape_points(cut, cx, cy - r * 0.03, r * 0.5)
+    if outer:
+        for (a, b), (p, q) in zip(outer, inner):
+            doc.add('<path d="M%s %s L%s %s" %s/>' % (f(a), f(b), f(p), f(q), stroke(1.2, shade(colour, -0.6), 0.7)))
+        lit = [i for i, (a, b) in enumerate(outer) if a <= cx and b <= cy + r * 0.1]
+        for i in lit[:2]:
+            j = (i + 1) % len(outer)
+            doc.add('<path d="M%s %s L%s %s L%s %s L%s %s Z" fill="%s" opacity="0.35"/>' % (
+                f(outer[i][0]), f(outer[i][1]), f(outer[j][0]), f(outer[j][1]), f(inner[j][0]), f(inner[j][1]),
+                f(inner[i][0]), f(inner[i][1]), shade(colour, 0.45)))
+    else:
+        for a in (0, 60, 120, 180, 240, 300):
+            t = math.radians(a)
+            doc.add('<path d="M%s %s L%s %s" %s/>' % (f(cx + r * 0.28 * math.cos(t)), f(cy + r * 0.28 * math.sin(t)),
+                                                     f(cx + r * 0.62 * math.cos(t)), f(cy + r * 0.62 * math.sin(t)),
+                                                     stroke(1.2, shade(colour, -0.6), 0.6)))
+    doc.add('<path d="%s" fill="%s" %s/>' % (
+        table, doc.lin([(0, shade(colour, 0.5)), (1, shade(colour, -0.1))], 0, 0, 1, 1, key=key + "t"),
+        stroke(1, shade(colour, -0.6), 0.7)))
+    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(cx - r * 0.3), f(cy - r * 0.05), f(cx - r * 0.08), f(cy - r * 0.27),
+                                              stroke(3, "#FFFFFF", 0.85, 'stroke-linecap="round"')))
+    sx, sy = cx - r * 0.4, cy - r * 0.42
+    doc.add('<path d="M%s %s L%s %s M%s %s L%s %s" %s/>' % (
+        f(sx - 6), f(sy), f(sx + 6), f(sy), f(sx), f(sy - 6), f(sx), f(sy + 6),
+        stroke(1.5, "#FFFFFF", 0.9, 'stroke-linecap="round"')))
+    doc.add('</g>')
+
+
 def faceted_gem(doc, cx, cy, r, colour, key):
     """A brilliant-cut gem seen from above (octagon with table and facets)."""
     oct_pts = [(cx + r * math.cos(math.radians(22.5 + i * 45)), cy + r * math.sin(math.radians(22.5 + i * 45)))
@@ -524,7 +567,7 @@ def cross_shape(vx, vy, vw, vh, hx, hy, hw, hh):
 def cross_recess(doc, geo, numerals, size=22, weight="normal"):
     """The dark cross-shaped recess and its engraved numerals 1-4."""
     d = cross_shape(*geo)
-    doc.add('<path d="%s" fill="#1A0F08" %s/>' % (d, OUTLINE))
+    doc.add('<path d="%s" fill="#0C0704" %s/>' % (d, OUTLINE))
     cp = doc.clip('<path d="%s"/>' % d)
     doc.add('<g clip-path="%s"><path d="%s" fill="none" transform="translate(4 5)" %s/></g>' % (cp, d, stroke(8, "#000", 0.6)))
     doc.add('<path d="%s" fill="none" %s/>' % (d, stroke(1.5, "#D8A468", 0.3)))

@@ -57,7 +57,31 @@ def obj_name(name):
 NAKA_CAULDRON = (260, 460, 180, 150)
 
 
-def naka_art(d):
+# the regions of "NAKA" that show what was done in the study, each repainted by an object shown by a condition
+NAKA_WEB_PART = (160, 114, 72, 104)
+NAKA_CAULDRON_PART = (250, 440, 200, 70)
+NAKA_BOTTLE_PART = (562, 620, 52, 24)
+NAKA_CABINET_PART = (176, 238, 42, 86)
+
+
+def naka2_art_text(d, **state):
+    before = len(d.body)
+    naka2_art(d, **state)
+    body = "\n".join(d.body[before:])
+    del d.body[before:]
+    return body
+
+
+def naka_art_text(d, **state):
+    """The study drawn in a state, as text (for an object cropped out of it)."""
+    before = len(d.body)
+    naka_art(d, **state)
+    body = "\n".join(d.body[before:])
+    del d.body[before:]
+    return body
+
+
+def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=False, lady_awake=False):
     d.add(stone_wall(d, 0, 0, 700, 760, seed=101, light=(180, 200), lit=0.12))
     d.add(plank_floor(d, 0, 760, 700, 540, seed=102))
     d.add(f'<rect x="0" y="742" width="700" height="22" fill="{d.lin([(0, shade(STONE, -0.35)), (1, shade(STONE, -0.6))])}" {OL_THIN}/>')
@@ -71,7 +95,10 @@ def naka_art(d):
     d.add(f'<rect x="205" y="690" width="290" height="62" rx="4" fill="{d.lin([(0, shade(STONE, -0.05)), (1, shade(STONE, -0.5))])}" {OL}/>')
     d.add(M.hearth(d, 230, 300, 240, 400, seed=5))
     d.add(M.embers(d, 270, 600, 160, 92, seed=6))
-    d.add(M.cauldron(d, *NAKA_CAULDRON, dry=True))
+    d.add(M.cauldron(d, *NAKA_CAULDRON, dry=not filled))
+    if filled:
+        x, y, w, h = NAKA_CAULDRON
+        d.add(M.rim(d, x, y, w, h, dry=False, inner=True) + M.water(d, x, y, w, h, seed=21))
     d.add(M.heat_shimmer(d, 350, 420, 160, 45, n=5, seed=3))
     # mantel with candles and potions
     d.add(M.shelf_board(d, 212, 286, 276, 16))
@@ -84,14 +111,25 @@ def naka_art(d):
     # ---- left side: painting, corner shelf, lectern, crystal ball ----
     d.add(M.gilt_frame(d, 24, 130, 132, 176, t=10))
     d.add(f'<rect x="34" y="140" width="112" height="156" fill="#14101C"/>')
-    d.add(M.tr(34 + (112 - 560 * 0.195) / 2, 140, 0.195, f'<g transform="translate(-70,-90)">{M.lady_canvas(d)}</g>'))
+    d.add(M.tr(34 + (112 - 560 * 0.195) / 2, 140, 0.195, f'<g transform="translate(-70,-90)">{M.lady_canvas(d, awake=lady_awake)}</g>'))
     # corner shelf with cobweb and ghost cabinet
     d.add(f'<rect x="166" y="118" width="60" height="220" rx="3" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
           f'<rect x="172" y="126" width="48" height="86" fill="#1E130C"/><rect x="172" y="222" width="48" height="100" fill="#1E130C"/>')
-    d.add(M.cobweb(d, 222, 126, 60, 90, 180, n_spokes=6, rings=5, op=0.45))
+    if swept:
+        # the swept tier: the old book lying on it, as on "NAKA1" and "KUMO"
+        d.add(f'<rect x="178" y="192" width="38" height="12" rx="2" fill="#F0E6CC" {OL_THIN}/>'
+              f'<rect x="176" y="188" width="42" height="6" rx="2" fill="#7A2A2A" {OL_THIN}/>'
+              f'<circle cx="197" cy="191" r="1.8" fill="{BRASS}"/>')
+    else:
+        d.add(M.cobweb(d, 222, 126, 60, 90, 180, n_spokes=6, rings=5, op=0.45))
     d.add(f'<path d="M180,320 V268 Q196,240 212,268 V320 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)])}" {OL_THIN}/>'
-          f'<circle cx="190" cy="270" r="2.5" fill="#0A0604"/><circle cx="202" cy="270" r="2.5" fill="#0A0604"/>'
-          f'<circle cx="196" cy="296" r="10" fill="none" stroke="{BRASS}" stroke-width="2"/>')
+          f'<circle cx="190" cy="270" r="2.5" fill="#0A0604"/><circle cx="202" cy="270" r="2.5" fill="#0A0604"/>')
+    if cabinet_open:
+        # the ghost cabinet's round door swung open, the hollow empty
+        d.add(f'<circle cx="196" cy="296" r="10" fill="#0A0604" stroke="{BRASS}" stroke-width="2"/>'
+              f'<ellipse cx="184" cy="296" rx="3.5" ry="10" fill="{WALNUT}" stroke="{BRASS}" stroke-width="1.5"/>')
+    else:
+        d.add(f'<circle cx="196" cy="296" r="10" fill="none" stroke="{BRASS}" stroke-width="2"/>')
     # lectern
     d.add(d.shadow(100, 850, 70, 14, 0.5, 8))
     d.add(f'<path d="M92,640 L108,640 L112,840 L88,840 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
@@ -104,23 +142,30 @@ def naka_art(d):
     d.add(d.shadow(196, 800, 46, 10, 0.5, 6))
     d.add(f'<path d="M168,650 Q196,640 224,650 L232,796 L160,796 Z" fill="{d.lin([(0, shade(WALNUT, 0.1)), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
     d.add(M.crystal_ball(d, 196, 616, 34))
-    # ---- right side: window with ghost, bookcase, wine table, rocking chair ----
-    d.add(M.night_window(d, 478, 120, 104, 190, seed=9, bars=True))
-    d.add(M.ghost(d, 506, 180, 46, 54))
-    d.add(f'<rect x="596" y="86" width="110" height="690" rx="4" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
+    # ---- right side, as "NAKA2" shows it: the bookcase, the window with the ghost, the wine table, the rocking chair ----
+    d.add(f'<rect x="462" y="86" width="104" height="690" rx="4" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
     for i, sy in enumerate((100, 220, 340, 460, 580)):
-        d.add(f'<rect x="606" y="{sy}" width="94" height="108" fill="#1A100A"/>')
-        d.add(M.book_row(d, 608, sy + 14, 92, 94, seed=20 + i))
-        d.add(f'<rect x="600" y="{sy + 106}" width="104" height="10" fill="{WALNUT}" {OL_THIN}/>')
+        d.add(f'<rect x="470" y="{sy}" width="88" height="108" fill="#1A100A"/>')
+        if i == 2:
+            # the six tall books with gold symbols on the middle shelf
+            for k, sym in enumerate(SPINE_ORDER):
+                d.add(symbol_book(d, 471 + k * 14.5, sy + 18, 13.5, 88, SPINE_COLORS[k], sym, 9, bands=False))
+        else:
+            d.add(M.book_row(d, 472, sy + 14, 86, 94, seed=20 + i))
+        d.add(f'<rect x="466" y="{sy + 106}" width="96" height="10" fill="{WALNUT}" {OL_THIN}/>')
+    d.add(M.night_window(d, 580, 120, 104, 190, seed=9, bars=True))
+    d.add(M.ghost(d, 608, 180, 46, 54))
+    d.add(window_curtains(d, 580, 120, 104, 190))
     # wine table (small)
-    d.add(d.shadow(528, 758, 50, 10, 0.5, 6))
-    d.add(f'<path d="M522,660 L534,660 L538,752 L518,752 Z" fill="{DWALNUT}" {OL_THIN}/>'
-          f'<ellipse cx="528" cy="652" rx="54" ry="13" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)])}" {OL}/>'
-          f'<ellipse cx="528" cy="648" rx="46" ry="9" fill="#EDE6D6" opacity="0.85"/>')
-    d.add(M.goblet(d, 548, 618, 16, 14, 10, 12, sparkle=False))
-    d.add(f'<path d="M500,642 l8,-10 l8,10 M512,642 l8,-10 l8,10" stroke="{DWALNUT}" stroke-width="3" fill="none"/>'
-          f'<rect x="496" y="626" width="40" height="12" rx="6" fill="#24381F" {OL_THIN}/>')
-    d.add(M.rocking_chair(d, 566, 600, 124, 220))
+    d.add(d.shadow(600, 758, 50, 10, 0.5, 6))
+    d.add(f'<path d="M594,660 L606,660 L610,752 L590,752 Z" fill="{DWALNUT}" {OL_THIN}/>'
+          f'<ellipse cx="600" cy="652" rx="54" ry="13" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)])}" {OL}/>'
+          f'<ellipse cx="600" cy="648" rx="46" ry="9" fill="#EDE6D6" opacity="0.85"/>')
+    d.add(M.goblet(d, 620, 618, 16, 14, 10, 12, sparkle=False))
+    d.add(f'<path d="M572,642 l8,-10 l8,10 M584,642 l8,-10 l8,10" stroke="{DWALNUT}" stroke-width="3" fill="none"/>')
+    if not bottle_taken:
+        d.add(f'<rect x="568" y="626" width="40" height="12" rx="6" fill="#24381F" {OL_THIN}/>')
+    d.add(M.rocking_chair(d, 646, 600, 124, 220))
     # candles on the left ledge
     d.add(M.shelf_board(d, 24, 420, 120, 12))
     d.add(candle(d, 50, 420, h=40, w=12, glow_r=80) + M.potion(d, 90, 420, 34, "#2F6E6E", kind=0) + M.potion(d, 122, 420, 24, "#8B5BC9", kind=1))
@@ -291,19 +336,33 @@ SHELF = dict(x=380, y=80, w=300, h=380)
 UPPER = (392, 94, 276, 188)   # inner area of the upper tier (repainted by Tama9_Go[1])
 
 
+def old_book_far(d, x, y, w, h, tx, ty):
+    """The old book lying closed as "KUMO" draws it, for a far view: cover (x, y, w, h), thickness (tx, ty)."""
+    def poly(p):
+        return " ".join(f"{f2(a)},{f2(b)}" for a, b in p)
+    cover = [(x, y), (x + w, y), (x + w, y + h), (x, y + h)]
+    right = [(x + w, y), (x + w + tx, y + ty), (x + w + tx, y + h + ty), (x + w, y + h)]
+    front = [(x, y + h), (x + w, y + h), (x + w + tx, y + h + ty), (x + tx, y + h + ty)]
+    leather = "#5E2630"
+    return (d.shadow(x + w / 2 + tx + 6, y + h + ty - 3, w * 0.58, h * 0.16, 0.55, 6)
+            + f'<polygon points="{poly(front)}" fill="{shade(leather, -0.15)}" {OL_THIN}/>'
+            + f'<polygon points="{poly(right)}" fill="{shade(leather, -0.2)}" {OL_THIN}/>'
+            + f'<polygon points="{poly([(x + 4, y + h + 4), (x + w - 2, y + h + 4), (x + w + tx - 4, y + h + ty - 4), (x + tx + 3, y + h + ty - 4)])}" fill="#D8C69A"/>'
+            + f'<polygon points="{poly([(x + w + 3, y + 7), (x + w + tx - 3, y + ty + 1), (x + w + tx - 3, y + h + ty - 4), (x + w + 3, y + h + 2)])}" fill="#BCA67A"/>'
+            + f'<polygon points="{poly(cover)}" fill="{d.lin([(0, shade(leather, 0.1)), (1, shade(leather, -0.12))])}" {OL_THIN}/>'
+            + f'<rect x="{f2(x + 8)}" y="{f2(y + 8)}" width="{f2(w - 16)}" height="{f2(h - 16)}" rx="3" fill="none" stroke="{BRASS}" stroke-opacity="0.6" stroke-width="1.5"/>'
+            + f'<rect x="{f2(x)}" y="{f2(y)}" width="{f2(w * 0.09)}" height="{f2(h)}" fill="#000" opacity="0.22"/>'
+            + f'<circle cx="{f2(x + w * 0.55)}" cy="{f2(y + h * 0.5)}" r="{f2(h * 0.3)}" fill="none" stroke="{BRASS}" stroke-width="2" stroke-opacity="0.85"/>')
+
+
 def corner_upper(d, swept):
     x, y, w, h = UPPER
     s = [f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#2A1A10"), (1, "#140C07")])}"/>']
     s.append(d.noise(x, y, w, h, seed=301, freq="0.03 0.7", alpha=0.1))
     s.append(f'<rect x="{x}" y="{y}" width="{w}" height="26" fill="{d.lin([(0, "#000", 0.5), (1, "#000", 0)])}"/>')
-    # the thick book lying on the tier (seen dimly behind the web, clearly when swept)
-    bx, by, bw, bh = 440, 214, 180, 60
-    book = (d.shadow(bx + bw / 2 + 6, by + bh + 4, bw * 0.5, 6, 0.5, 5) +
-            f'<rect x="{bx}" y="{by + 10}" width="{bw}" height="{bh - 10}" rx="6" fill="#F0E6CC" {OL}/>'
-            f'<path d="M{bx + 4},{by + 24} H{bx + bw - 4} M{bx + 4},{by + 34} H{bx + bw - 4} M{bx + 4},{by + 44} H{bx + bw - 4}" stroke="#B8A888" stroke-width="1"/>'
-            f'<rect x="{bx - 4}" y="{by}" width="{bw + 8}" height="16" rx="6" fill="{d.lin([(0, "#7A3A2A"), (1, "#3A160E")])}" {OL}/>'
-            f'<rect x="{bx - 4}" y="{by + bh - 6}" width="{bw + 8}" height="12" rx="5" fill="#3A160E" {OL}/>'
-            f'<path d="M{bx + bw / 2 - 14},{by + 12} L{bx + bw / 2},{by - 2} L{bx + bw / 2 + 14},{by + 12} Z" fill="{BRASS}" {OL_THIN}/>')
+    # the thick book lying on the tier (seen dimly behind the web, clearly when swept): the old book of "KUMO"
+    # (red leather cover, brass frame and ring emblem, the page block seen on the right and the front), at this distance
+    book = old_book_far(d, 459, 164, 122, 55, 21, 33)
     if swept:
         s.append(book)
         s.append(d.glow(530, 230, 120, AMBER, 0.18))
@@ -321,7 +380,7 @@ def corner_upper(d, swept):
     return "".join(s)
 
 
-def ghost_cabinet_small(d, x, y, w, h):
+def ghost_cabinet_small(d, x, y, w, h, opened=False):
     cx = x + w / 2
     body = (f"M{f2(x + w * 0.1)},{f2(y + h)} V{f2(y + h * 0.45)} C{f2(x + w * 0.1)},{f2(y - h * 0.05)} {f2(x + w * 0.9)},{f2(y - h * 0.05)} "
             f"{f2(x + w * 0.9)},{f2(y + h * 0.45)} V{f2(y + h)} Q{f2(x + w * 0.75)},{f2(y + h * 0.9)} {f2(cx)},{f2(y + h)} Q{f2(x + w * 0.25)},{f2(y + h * 0.9)} {f2(x + w * 0.1)},{f2(y + h)} Z")
@@ -330,12 +389,34 @@ def ghost_cabinet_small(d, x, y, w, h):
          f'<ellipse cx="{f2(cx - w * 0.14)}" cy="{f2(y + h * 0.28)}" rx="{f2(w * 0.05)}" ry="{f2(h * 0.07)}" fill="#0A0604"/>',
          f'<ellipse cx="{f2(cx + w * 0.14)}" cy="{f2(y + h * 0.28)}" rx="{f2(w * 0.05)}" ry="{f2(h * 0.07)}" fill="#0A0604"/>',
          f'<circle cx="{f2(cx)}" cy="{f2(y + h * 0.66)}" r="{f2(w * 0.22)}" fill="{shade(WALNUT, -0.1)}" stroke="{BRASS}" stroke-width="2"/>']
+    if opened:
+        # the round door swung open on its left hinge, the velvet hollow empty (the sun gem taken)
+        r = w * 0.22
+        s.append(f'<circle cx="{f2(cx)}" cy="{f2(y + h * 0.66)}" r="{f2(r * 0.88)}" fill="#1A0E14"/>'
+                 f'<ellipse cx="{f2(cx)}" cy="{f2(y + h * 0.66 + r * 0.45)}" rx="{f2(r * 0.6)}" ry="{f2(r * 0.18)}" fill="#7B1E3A"/>'
+                 f'<ellipse cx="{f2(cx - r * 1.1)}" cy="{f2(y + h * 0.66)}" rx="{f2(r * 0.32)}" ry="{f2(r)}" fill="{shade(WALNUT, 0.1)}" stroke="{BRASS}" stroke-width="2"/>')
+        return "".join(s)
     for i, (fx, fy) in enumerate(((-1, -1), (1, -1), (-1, 1), (1, 1))):
         s.append(f'<circle cx="{f2(cx + fx * w * 0.08)}" cy="{f2(y + h * 0.66 + fy * w * 0.08)}" r="{f2(w * 0.05)}" fill="{shade(WALNUT, 0.25)}" {OL_THIN}/>')
     return "".join(s)
 
 
-def naka1_art(d):
+NAKA1_CABINET_PART = (430, 290, 160, 114)
+
+
+NAKA1_PAINTING_PART = (40, 80, 280, 340)
+NAKA_PAINTING_PART = (24, 130, 132, 176)
+
+
+def naka1_art_text(d, **state):
+    before = len(d.body)
+    naka1_art(d, **state)
+    body = "\n".join(d.body[before:])
+    del d.body[before:]
+    return body
+
+
+def naka1_art(d, cabinet_open=False, lady_awake=False):
     d.add(stone_wall(d, 0, 0, 700, 740, seed=111, light=(120, 150), lit=0.13))
     d.add(plank_floor(d, 0, 740, 700, 560, seed=112))
     d.add(f'<rect x="0" y="724" width="700" height="20" fill="{shade(STONE, -0.5)}" {OL_THIN}/>')
@@ -343,7 +424,7 @@ def naka1_art(d):
     d.add(M.gilt_frame(d, 40, 80, 280, 340, t=16))
     d.add('<rect x="56" y="96" width="248" height="308" fill="#120E18"/>')
     sc = 308 / 800
-    d.add(M.tr(56 + (248 - 560 * sc) / 2, 96, sc, f'<g transform="translate(-70,-90)">{M.lady_canvas(d)}</g>'))
+    d.add(M.tr(56 + (248 - 560 * sc) / 2, 96, sc, f'<g transform="translate(-70,-90)">{M.lady_canvas(d, awake=lady_awake)}</g>'))
     # corner shelf
     x, y, w, h = SHELF["x"], SHELF["y"], SHELF["w"], SHELF["h"]
     wood = d.lin([(0, shade(WALNUT, 0.15)), (1, DWALNUT)], 0, 0, 1, 0)
@@ -354,7 +435,7 @@ def naka1_art(d):
     for by in (80, 282, 402):
         d.add(M.shelf_board(d, x - 6, by, w + 12, 14))
     d.add(f'<path d="M{x + 10},{y + h - 24} Q{x + w / 2},{y + h + 20} {x + w - 10},{y + h - 24}" fill="{wood}" {OL}/>')
-    d.add(ghost_cabinet_small(d, 450, 300, 120, 100))
+    d.add(ghost_cabinet_small(d, 450, 300, 120, 100, opened=cabinet_open))
     d.add(candle(d, 410, 402, h=46, w=12, glow_r=80))
     d.add(M.potion(d, 630, 402, 40, "#2F7E7E") + M.potion(d, 600, 402, 28, "#8B5BC9", kind=1))
     # lectern with open book
@@ -411,7 +492,10 @@ def symbol_book(d, x, y, w, h, color, sym, sym_size, bands=True, pushed=False, s
     return "".join(s)
 
 
-def naka2_art(d):
+NAKA2_NICHE_PART = (52, 540, 276, 146)
+
+
+def naka2_art(d, niche_open=False):
     d.add(stone_wall(d, 0, 0, 700, 740, seed=121, light=(520, 120), lit=0.06))
     d.add(plank_floor(d, 0, 740, 700, 560, seed=122))
     d.add(f'<rect x="0" y="724" width="700" height="20" fill="{shade(STONE, -0.5)}" {OL_THIN}/>')
@@ -426,6 +510,15 @@ def naka2_art(d):
         if i == 2:
             for k, sym in enumerate(SPINE_ORDER):
                 d.add(symbol_book(d, 64 + k * 43, sy + 8, 39, sh - 8, SPINE_COLORS[k], sym, 24))
+        elif i == 3 and niche_open:
+            # under the six books the secret niche stands open, as on "BOOKPASSOPEN", its corkscrew taken
+            d.add(M.book_row(d, 60, sy + 10, 260, sh - 10, seed=130 + i))
+            d.add(f'<rect x="120" y="{sy + 14}" width="140" height="{sh - 18}" rx="3" fill="#1A0E14" {OL}/>'
+                  f'<rect x="128" y="{sy + 22}" width="124" height="{sh - 34}" fill="{d.lin([(0, "#4A1A2A"), (1, "#1E0A12")])}"/>'
+                  f'<ellipse cx="190" cy="{sy + sh - 16}" rx="40" ry="6" fill="#7B1E3A" opacity="0.8"/>')
+            d.add(f'<path d="M120,{sy + 14} L100,{sy + 6} L100,{sy + sh + 2} L120,{sy + sh - 4} Z" '
+                  f'fill="{d.lin([(0, DWALNUT), (1, WALNUT)], 0, 0, 1, 0)}" {OL}/>'
+                  f'<circle cx="106" cy="{sy + sh / 2}" r="2.5" fill="{BRASS}"/>')
         else:
             d.add(M.book_row(d, 60, sy + 10, 260, sh - 10, seed=130 + i))
         d.add(M.shelf_board(d, 52, sy + sh, 276, 14))
@@ -433,6 +526,7 @@ def naka2_art(d):
     # window with the little ghost
     d.add(M.night_window(d, 400, 80, 260, 300, seed=23, tower=(600, 290, 12, 30)))
     d.add(M.ghost(d, 480, 160, 100, 120))
+    d.add(window_curtains(d, 400, 80, 260, 300))
     # wine table
     d.add(d.shadow(500, 742, 90, 14, 0.5, 8))
     d.add(f'<path d="M482,612 L498,612 L504,730 L476,730 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
@@ -756,17 +850,31 @@ def lady_with_closed_eye(i):
 # OBAKE — the little ghost at the window
 # =====================================================================================================
 
+def window_curtains(d, x, y, w, h):
+    """The study window's burgundy curtains and brass rod, drawn for a window (x, y, w, h) at any distance
+    (the proportions are those of the close view "OBAKE", whose window is 500 x 600)."""
+    kx, ky = w / 500, h / 600
+    X = lambda v: x + (v - 100) * kx  # noqa: E731
+    Y = lambda v: y + (v - 80) * ky  # noqa: E731
+    out = []
+    for sgn, x0 in ((1, 40), (-1, 660)):
+        out.append(f'<path d="M{f2(X(x0))},{f2(Y(40))} Q{f2(X(x0 + sgn * 90))},{f2(Y(40))} {f2(X(x0 + sgn * 80))},{f2(Y(260))} '
+                   f'Q{f2(X(x0 + sgn * 60))},{f2(Y(520))} {f2(X(x0 + sgn * 100))},{f2(Y(700))} L{f2(X(x0))},{f2(Y(700))} Z" '
+                   f'fill="{d.lin([(0, shade(WINE, 0.05)), (1, shade(WINE, -0.5))], 0, 0, 1 if sgn > 0 else -1, 0)}" {OL}/>')
+        for k in range(3):
+            out.append(f'<path d="M{f2(X(x0 + sgn * (18 + k * 20)))},{f2(Y(44))} Q{f2(X(x0 + sgn * (20 + k * 18)))},{f2(Y(300))} '
+                       f'{f2(X(x0 + sgn * (26 + k * 22)))},{f2(Y(690))}" fill="none" stroke="#000" stroke-opacity="0.3" '
+                       f'stroke-width="{f2(max(1, 5 * kx))}"/>')
+    out.append(f'<rect x="{f2(X(20))}" y="{f2(Y(28))}" width="{f2(660 * kx)}" height="{f2(max(3, 16 * ky))}" rx="{f2(max(1.5, 8 * ky))}" '
+               f'fill="{brass_grad(d)}" {OL}/>')
+    return "".join(out)
+
+
 def obake_art(d):
     d.add(stone_wall(d, 0, 0, 700, 1300, seed=211, light=(350, 300), lit=0.05))
     d.add(M.wainscot(d, 690, 1300))
     d.add(M.night_window(d, 100, 80, 500, 600, seed=212, tower=(470, 520, 30, 80), horizon=600))
-    # curtains
-    for sgn, x0 in ((1, 40), (-1, 660)):
-        d.add(f'<path d="M{x0},40 Q{x0 + sgn * 90},40 {x0 + sgn * 80},260 Q{x0 + sgn * 60},520 {x0 + sgn * 100},700 L{x0},700 Z" '
-              f'fill="{d.lin([(0, shade(WINE, 0.05)), (1, shade(WINE, -0.5))], 0, 0, 1 if sgn > 0 else -1, 0)}" {OL}/>')
-        for k in range(3):
-            d.add(f'<path d="M{x0 + sgn * (18 + k * 20)},44 Q{x0 + sgn * (20 + k * 18)},300 {x0 + sgn * (26 + k * 22)},690" fill="none" stroke="#000" stroke-opacity="0.3" stroke-width="5"/>')
-    d.add(f'<rect x="20" y="28" width="660" height="16" rx="8" fill="{brass_grad(d)}" {OL}/>')
+    d.add(window_curtains(d, 100, 80, 500, 600))
     d.add(M.ghost(d, 180, 300, 240, 300, spyglass=True))
     # speech bubble
     bx, by, bw, bh = 300, 640, 380, 230
@@ -828,6 +936,16 @@ def build():
         {"name": "Tama8_Go[1]", "rect": list(steam_rect), "shown": False,
          "image": obj_svg("NAKA", "Tama8_Go[1]", steam_rect, naka_steam, vignette=False)},
     ]
+    solved = []
+    for name, rect, state, cond in (
+            ("cobweb_swept", NAKA_WEB_PART, dict(swept=True), "ItemManager.tama9_In == 1"),
+            ("cauldron_filled", NAKA_CAULDRON_PART, dict(filled=True), "ItemManager.tama8_In == 1"),
+            ("bottle_taken", NAKA_BOTTLE_PART, dict(bottle_taken=True), "ItemManager.haveItem8 == 1"),
+            ("cabinet_open", NAKA_CABINET_PART, dict(cabinet_open=True), "MoveManager.t17open == 1"),
+            ("lady_awake", NAKA_PAINTING_PART, dict(lady_awake=True), "MoveManager.t14open == 1")):
+        solved.append({"name": f"{name}#NAKA", "rect": list(rect), "shownWhen": cond,
+                       "image": obj_svg("NAKA", name, rect, lambda d, kw=state: naka_art_text(d, **kw), vignette=False)})
+    naka_nodes = solved + naka_nodes
     write_view_json("NAKA", naka_nodes)
 
     # ---------------- NAKA1 ----------------
@@ -840,6 +958,10 @@ def build():
         hs((380, 470, 300, 440), "MoveManager.AAAAOrb"),
         {"name": "Tama9_Go[1]", "rect": list(UPPER), "shown": False,
          "image": obj_svg("NAKA1", "Tama9_Go[1]", UPPER, lambda d: corner_upper(d, swept=True))},
+        {"name": "lady_awake#NAKA1", "rect": list(NAKA1_PAINTING_PART), "shownWhen": "MoveManager.t14open == 1",
+         "image": obj_svg("NAKA1", "lady_awake", NAKA1_PAINTING_PART, lambda d: naka1_art_text(d, lady_awake=True), vignette=False)},
+        {"name": "cabinet_open#NAKA1", "rect": list(NAKA1_CABINET_PART), "shownWhen": "MoveManager.t17open == 1",
+         "image": obj_svg("NAKA1", "cabinet_open", NAKA1_CABINET_PART, lambda d: ghost_cabinet_small(d, 450, 300, 120, 100, opened=True), vignette=False)},
         {"name": "PanelAHiki_Go[0]", "rect": list(hiki0), "shown": False,
          "image": obj_svg("NAKA1", "PanelAHiki_Go[0]", hiki0, lambda d: hiki_dot(d, 500, 760, "#BFD8F0"), vignette=False)},
         {"name": "PanelAHiki_Go[1]", "rect": list(hiki1), "shown": False,
@@ -859,6 +981,8 @@ def build():
         hs((590, 560, 100, 300), "SOUND.KISIMI"),
         {"name": "Tama5_Go[1]", "rect": list(t5b), "shown": False,
          "image": obj_svg("NAKA2", "Tama5_Go[1]", t5b, lambda d: M.wine_fill(d, gcx, gtop, gbw, gbh) + M.goblet_highlights(d, gcx, gtop, gbw, gbh, False), vignette=False)},
+        {"name": "niche_open#NAKA2", "rect": list(NAKA2_NICHE_PART), "shownWhen": "MoveManager.t13open == 1",
+         "image": obj_svg("NAKA2", "niche_open", NAKA2_NICHE_PART, lambda d: naka2_art_text(d, niche_open=True), vignette=False)},
         {"name": "Item8_Ari#NAKA2", "partOf": "Item8_Ari", "rect": list(bottle_small),
          "image": obj_svg("NAKA2", "Item8_Ari#NAKA2", bottle_small, lambda d: M.wine_bottle(d, *NAKA2_BOTTLE, label=True), vignette=False)},
     ]

@@ -513,9 +513,12 @@ def wine_bottle(d, x, y, w, h, label=True, dust=True):
         lx, lw = x + w * 0.18, w * 0.36
         s.append(f'<rect x="{f2(lx)}" y="{f2(cy - r * 0.78)}" width="{f2(lw)}" height="{f2(r * 1.56)}" rx="{f2(r * 0.1)}" '
                  f'fill="{d.lin([(0, "#EFE3C0"), (1, "#B8A67E")])}" {OL_THIN}/>')
-        fs = min(r * 0.36, lw / 8.4)
-        s.append(f'<text x="{f2(lx + lw / 2)}" y="{f2(cy + fs * 0.15)}" font-family="serif" font-size="{f2(fs)}" text-anchor="middle" '
-                 f'fill="#4A2A1A" letter-spacing="{f2(fs * 0.08)}">VIN DE LUNE</text>')
+        # the name in two lines, as large as the label allows
+        fs = min(r * 0.34, lw / 4.6)
+        for k, word in enumerate(("VIN DE", "LUNE")):
+            s.append(f'<text x="{f2(lx + lw / 2)}" y="{f2(cy - fs * 0.12 + k * fs * 1.02)}" font-family="serif" '
+                     f'font-size="{f2(fs)}" font-weight="bold" text-anchor="middle" fill="#4A2A1A" '
+                     f'letter-spacing="{f2(fs * 0.06)}">{word}</text>')
         s.append(f'<path d="M{f2(lx + lw / 2 - fs * 0.35)},{f2(cy - r * 0.62)} a{f2(fs * 0.42)},{f2(fs * 0.42)} 0 1,0 {f2(fs * 0.5)},{f2(fs * 0.62)} '
                  f'a{f2(fs * 0.32)},{f2(fs * 0.32)} 0 1,1 {f2(-fs * 0.5)},{f2(-fs * 0.62)} Z" fill="{BRASS}"/>')
         s.append(f'<path d="M{f2(lx + lw * 0.12)},{f2(cy + r * 0.45)} H{f2(lx + lw * 0.88)}" stroke="#7B1E3A" stroke-width="{f2(max(1, r * 0.05))}"/>')

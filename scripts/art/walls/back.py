@@ -5,7 +5,7 @@ import random
 from common import *  # noqa: F401,F403
 
 SEED = 303
-NAME_PLATE = (440, 80, 190, 30)
+NAME_PLATE = (410, 76, 250, 36)
 # the text of the plate stays between its two screws (at 8 units from either end)
 NAME_PLATE_TEXT = (NAME_PLATE[0] + 13, NAME_PLATE[1], NAME_PLATE[2] - 26, NAME_PLATE[3])
 
@@ -78,7 +78,7 @@ CHEST_UPPER_PART = (122, 470, 66, 33)
 CHEST_LOWER_PART = (122, 503, 66, 33)
 MASK_PART = (246, 386, 98, 108)
 DRAWER_PART = (240, 556, 110, 140)
-DOOR_PART = (500, 110, 70, 602)
+DOOR_PART = (476, 110, 118, 602)
 
 
 def myrtle_clean(x, y, w, h):
@@ -278,15 +278,21 @@ def candlestick(cx, base_y):
         candle(cx, base_y - 38, 30, 9, True, 64)])
 
 
+# the great door's fittings where "MON" has them, at this distance: four strap rows, the knocker, the lock, the handles
+STRAPS = (183, 317, 558, 658)
+KNOCKER = (535, 232)
+LOCK = (535, 431)
+
+
 def door_unlocked_marks():
     """The great door unlocked: the star key in its lock and a thin seam of moonlight between the leaves."""
     return "\n".join([
-        '<path d="M535,150 V262 M535,300 V398 M535,492 V712" stroke="#DDE6FF" stroke-width="3" opacity="0.55" filter="url(#b2)"/>',
-        '<path d="M535,150 V262 M535,300 V398 M535,492 V712" stroke="#F4F6FF" stroke-width="1.2" opacity="0.8"/>',
-        f'<rect x="532" y="446" width="6" height="16" fill="url(#brass)" {OL_THIN}/>',
-        f'<path d="{star_path(535, 440, 15, 5, 0.5)}" fill="url(#brassR)" {OL_THIN}/>',
-        f'<circle cx="535" cy="440" r="3" fill="{BRASS_SH}"/>',
-        hi_stroke("M526,434 L533,428", "#FFF6D0", 0.8, 1.2),
+        '<path d="M535,150 V208 M535,280 V345 M535,518 V712" stroke="#DDE6FF" stroke-width="3" opacity="0.55" filter="url(#b2)"/>',
+        '<path d="M535,150 V208 M535,280 V345 M535,518 V712" stroke="#F4F6FF" stroke-width="1.2" opacity="0.8"/>',
+        f'<rect x="532" y="432" width="6" height="16" fill="url(#brass)" {OL_THIN}/>',
+        f'<path d="{star_path(535, 424, 15, 5, 0.5)}" fill="url(#brassR)" {OL_THIN}/>',
+        f'<circle cx="535" cy="424" r="3" fill="{BRASS_SH}"/>',
+        hi_stroke("M526,418 L533,412", "#FFF6D0", 0.8, 1.2),
     ])
 
 
@@ -316,19 +322,21 @@ def great_door(unlocked=False):
     out.append(f'<g clip-path="url(#leafClip)"><path d="{planks}" stroke="#24150B" stroke-width="2"/>'
                f'<path d="{planks}" stroke="{AMBER}" stroke-width="1" stroke-opacity="0.14" transform="translate(2 0)"/>')
     # iron straps with rivets
-    for sy in (250, 430, 620):
-        out.append(f'<rect x="{x}" y="{sy}" width="{w}" height="14" fill="url(#iron)" stroke="#0E0E14" stroke-width="1"/>')
-        out.append(f'<line x1="{x}" y1="{sy + 1.5}" x2="{x + w}" y2="{sy + 1.5}" stroke="#8A8A98" stroke-width="1" opacity="0.5"/>')
-        for rx_ in range(x + 14, x + w, 30):
-            out.append(f'<circle cx="{rx_}" cy="{sy + 7}" r="2.2" fill="#6A6A76"/>')
+    for sy in STRAPS:
+        # one strap on each leaf, stopping short of the meeting stiles with a rounded end, as on "MON"
+        for x0, x1 in ((x, cx - 8), (cx + 8, x + w)):
+            out.append(f'<rect x="{x0}" y="{sy}" width="{x1 - x0}" height="14" rx="5" fill="url(#iron)" stroke="#0E0E14" stroke-width="1"/>')
+            out.append(f'<line x1="{x0 + 3}" y1="{sy + 1.5}" x2="{x1 - 3}" y2="{sy + 1.5}" stroke="#8A8A98" stroke-width="1" opacity="0.5"/>')
+            for rx_ in range(int(x0) + 14, int(x1) - 6, 30):
+                out.append(f'<circle cx="{rx_}" cy="{sy + 7}" r="2.2" fill="#6A6A76"/>')
     out.append('</g>')
     out.append(f'<line x1="{cx}" y1="{y}" x2="{cx}" y2="712" stroke="#120A05" stroke-width="3"/>')
     # curly strap ends at the hinge side
-    for sy in (257, 437, 627):
+    for sy in (y_ + 7 for y_ in STRAPS):
         for sx, sgn in ((x + 6, 1), (x + w - 6, -1)):
             out.append(f'<path d="M{sx},{sy} q{sgn * 12},-16 {sgn * 24},-6" fill="none" stroke="#2A2A33" stroke-width="4" stroke-linecap="round"/>')
-    # cat-head knocker (535, 280)
-    kx, ky = 535, 280
+    # cat-head knocker, high on the meeting stiles as on "MON"
+    kx, ky = KNOCKER
     out.append(f'<circle cx="{kx + 2}" cy="{ky + 4}" r="22" fill="#000" opacity="0.5" filter="url(#b4)"/>')
     out.append(f'<path d="M{kx - 18},{ky + 8} C{kx - 20},{ky - 6} {kx - 18},{ky - 14} {kx - 16},{ky - 22} L{kx - 8},{ky - 12} '
                f'Q{kx},{ky - 15} {kx + 8},{ky - 12} L{kx + 16},{ky - 22} C{kx + 18},{ky - 14} {kx + 20},{ky - 6} {kx + 18},{ky + 8} '
@@ -338,21 +346,27 @@ def great_door(unlocked=False):
                f'fill="none" stroke="#5A4218" stroke-width="1"/>')
     out.append(f'<circle cx="{kx}" cy="{ky + 30}" r="14" fill="none" stroke="url(#brass)" stroke-width="4.5"/>')
     out.append(f'<path d="M{kx - 10},{ky + 24} A12,12 0 0 1 {kx + 2},{ky + 17}" fill="none" stroke="{BRASS_HI}" stroke-width="1.5"/>')
-    # lock plate (505, 400, 60, 90) with a star-shaped keyhole
-    out.append(f'<rect x="507" y="403" width="60" height="90" rx="8" fill="#000" opacity="0.45" filter="url(#b2)"/>')
-    out.append(f'<rect x="505" y="400" width="60" height="90" rx="8" fill="url(#brass)" {OL}/>')
-    out.append(f'<rect x="510" y="405" width="50" height="80" rx="6" fill="none" stroke="{BRASS_SH}" stroke-width="1.5"/>')
-    out.append(f'<path d="{star_path(535, 442, 13, 5, 0.45)}" fill="#120A05" stroke="{BRASS_SH}" stroke-width="1"/>')
-    out.append(f'<path d="M533,452 h4 l2,16 h-8 Z" fill="#120A05"/>')
-    for sx, sy in ((512, 408), (558, 408), (512, 482), (558, 482)):
-        out.append(f'<circle cx="{sx}" cy="{sy}" r="2" fill="{BRASS_SH}"/>')
-    out.append(hi_stroke("M507,484 V408 Q507,402 513,402 H560", "#FFF0C0", 0.6, 1.5))
+    # the lock plate as on "MON": a tall brass shield with an escutcheon ring round the star keyhole
+    kx, ky = LOCK
+    shield = (f"M{kx - 28},{ky - 60} Q{kx},{ky - 92} {kx + 28},{ky - 60} Q{kx + 42},{ky} {kx + 28},{ky + 60} "
+              f"Q{kx},{ky + 92} {kx - 28},{ky + 60} Q{kx - 42},{ky} {kx - 28},{ky - 60} Z")
+    out.append(f'<path d="{shield}" fill="#000" opacity="0.45" filter="url(#b2)" transform="translate(2 3)"/>')
+    out.append(f'<path d="{shield}" fill="url(#brass)" {OL}/>')
+    out.append(f'<path d="{shield}" fill="none" stroke="{BRASS_SH}" stroke-width="1.5" transform="translate({kx} {ky}) scale(0.88) translate({-kx} {-ky})"/>')
+    for sx, sy in ((kx - 16, ky - 50), (kx + 16, ky - 50), (kx - 16, ky + 50), (kx + 16, ky + 50)):
+        out.append(f'<circle cx="{sx}" cy="{sy}" r="2.4" fill="{BRASS_SH}"/>')
+    out.append(f'<circle cx="{kx}" cy="{ky}" r="22" fill="url(#brassR)" {OL_THIN}/>')
+    for i in range(10):
+        a = math.radians(i * 36 - 90)
+        out.append(f'<circle cx="{f(kx + 20 * math.cos(a))}" cy="{f(ky + 20 * math.sin(a))}" r="1.2" fill="{BRASS_HI}"/>')
+    out.append(f'<path d="{star_path(kx, ky, 15, 5, 0.42)}" fill="#101428" stroke="{BRASS_SH}" stroke-width="1"/>')
+    out.append(hi_stroke(f"M{kx - 30},{ky + 40} Q{kx - 38},{ky} {kx - 26},{ky - 58}", "#FFF0C0", 0.6, 1.5))
     if unlocked:
         out.append(door_unlocked_marks())
-    # handles
-    for hx in (518, 552):
-        out.append(f'<path d="M{hx},512 v34" stroke="{BRASS_SH}" stroke-width="6" stroke-linecap="round"/>')
-        out.append(f'<path d="M{hx - 1},512 v34" stroke="{BRASS_HI}" stroke-width="1.5" stroke-linecap="round"/>')
+    # curved handles either side of the plate, as on "MON"
+    for hx, sgn in ((483, -1), (587, 1)):
+        out.append(f'<path d="M{hx},{ky - 13} q{sgn * 7},27 0,54" fill="none" stroke="#1E1E26" stroke-width="5" stroke-linecap="round"/>')
+        out.append(f'<path d="M{hx},{ky - 13} q{sgn * 7},27 0,54" fill="none" stroke="#9AA0C0" stroke-width="1" opacity="0.5"/>')
     # name plate (text is a label node above it)
     px, py, pw, ph = NAME_PLATE
     out.append(f'<rect x="{px + 2}" y="{py + 3}" width="{pw}" height="{ph}" rx="4" fill="#000" opacity="0.45" filter="url(#b2)"/>')

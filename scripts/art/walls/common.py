@@ -185,7 +185,7 @@ def cornice():
            f'<rect x="0" y="40" width="{W}" height="16" fill="url(#walnut)"/>',
            f'<line x1="0" y1="40.5" x2="{W}" y2="40.5" stroke="{AMBER}" stroke-opacity="0.4" stroke-width="1.5"/>']
     for x in range(4, W, 18):           # dentils
-        out.append(f'<rect x="{x}" y="22" width="10" height="14" rx="1" fill="#4A2E1C" stroke="#1A0F08" stroke-opacity="0.7" stroke-width="1"/>')
+        out.append(f'<rect x="{x}" y="22" width="10" height="14" rx="1" fill="#4A2E1C" stroke="#0C0704" stroke-opacity="0.7" stroke-width="1"/>')
         out.append(f'<line x1="{x + 1}" y1="22.8" x2="{x + 9}" y2="22.8" stroke="{AMBER}" stroke-opacity="0.3" stroke-width="1"/>')
     out.append(f'<rect x="0" y="60" width="{W}" height="4" fill="url(#brass)"/>')
     out.append(f'<line x1="0" y1="62" x2="{W}" y2="62" stroke="{BRASS_HI}" stroke-width="1"/>')

@@ -44,7 +44,7 @@ def view(name, nodes, art=None):
 
 
 def views():
-    t15 = {"size": 22, "font": "serif", "color": "#3B2417", "align": "center", "valign": "middle", "effect": "engraved"}
+    t15 = {"size": 22, "font": "serif", "color": "#0C0704", "align": "center", "valign": "middle", "effect": "engraved"}
     return {
         "WALL_FRONT": view("WALL_FRONT", [
             {"name": "garden_door_open#WALL_FRONT", "rect": list(front.DOOR_OPEN_PART),
@@ -58,6 +58,10 @@ def views():
         ]),
         "WALL_RIGHT": view("WALL_RIGHT", [
             {"name": "mado", "rect": list(right.PANES), "image": MADO_SP[0]},
+        ] + [
+            {"name": f"{name}#WALL_RIGHT", "rect": list(rect), "image": f"objects/WALL_RIGHT/{name}.svg", "shownWhen": cond}
+            for name, rect, _, cond in right.TABLE_PARTS
+        ] + [
             hot((455, 380, 110, 100), "MoveManager.AAKan"),
             hot((170, 660, 320, 320), "MoveManager.AAATabel2"),
             {"name": "kan[2]#WALL_RIGHT", "partOf": "kan[2]", "rect": list(right.KAN_PART),
@@ -109,6 +113,8 @@ def main():
     w.append(write("art/objects/WALL_FRONT/garden_door_open.svg", front.door_open_part()))
     w.append(write("art/views/WALL_RIGHT.svg", doc(700, 1300, right.defs(), right.body(0))))
     w.append(write("art/objects/WALL_RIGHT/tin_open.svg", right.kan_part()))
+    for name, *_ in right.TABLE_PARTS:
+        w.append(write(f"art/objects/WALL_RIGHT/{name}.svg", right.table_part(name)))
     for i in range(5):
         w.append(write(MADO_SP[i].replace("pictures/", "art/pictures/"), right.mado_picture(i)))
     w.append(write("art/views/WALL_BACK.svg", doc(700, 1300, back.defs(), back.body())))

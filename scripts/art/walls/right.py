@@ -258,7 +258,12 @@ def chair():
     return "\n".join(out)
 
 
-def writing_table():
+# the writing table's things that change: the vessel filled with milk, the cross in the box lid, the drawer pulled out
+TABLE_MILK_PART = (252, 718, 32, 52)
+TABLE_BOX_PART = (384, 744, 76, 62)
+
+
+def writing_table(milk=False, cross=False, drawer=False):
     cx, cy, rx, ry = 330, 770, 150, 45
     out = [contact_shadow(cx, 960, 120, 12, 0.55)]
     # pedestal and tripod feet
@@ -282,6 +287,10 @@ def writing_table():
     out.append(f'<path d="M260,774 h16 l-3,-6 h-10 Z" fill="url(#brass)" {OL_THIN}/>')
     out.append(f'<ellipse cx="268" cy="752" rx="12" ry="15" fill="#DDE6FF" fill-opacity="0.15" stroke="#FFFFFF" stroke-opacity="0.6" stroke-width="1.5"/>')
     out.append(f'<path d="M264,738 V728 L258,722 H278 L272,728 V738" fill="#DDE6FF" fill-opacity="0.15" stroke="#FFFFFF" stroke-opacity="0.6" stroke-width="1.2"/>')
+    if milk:
+        out.append('<path d="M257,756 Q268,752 279,756 Q278,766 268,767 Q258,766 257,756 Z" fill="#F6F2E8" opacity="0.9"/>')
+        for k in range(3):
+            out.append(f'<circle cx="{263 + k * 5}" cy="744" r="1.6" fill="#F6F2E8"/>')
     out.append('<path d="M262,746 Q264,740 270,740" fill="none" stroke="#FFFFFF" stroke-width="1.5" opacity="0.8"/>')
     out.append(contact_shadow(318, 782, 12, 3, 0.5))
     out.append(f'<path d="M308,782 Q306,768 312,766 H324 Q330,768 328,782 Z" fill="#1A1A2A" {OL_THIN}/>')
@@ -292,10 +301,16 @@ def writing_table():
     out.append(f'<path d="M440,760 L452,752 V780 L440,788 Z" fill="#4A2E1A" {OL_THIN}/>')
     out.append(f'<rect x="405" y="768" width="20" height="12" rx="1" fill="url(#brass)"/>')
     out.append(f'<path d="M413,754 h8 M417,752 v4" stroke="#2A1A10" stroke-width="1.5"/>')
+    if cross:
+        out.append('<path d="M417,749 V760 M412,754 H422" stroke="#C8905A" stroke-width="3" stroke-linecap="round"/>')
+    if drawer:
+        out.append('<rect x="392" y="782" width="46" height="5" fill="#120A06"/>')
+        out.append(f'<path d="M392,786 L388,796 H442 L438,786 Z" fill="#6A4428" {OL_THIN}/>')
+        out.append(f'<rect x="387" y="795" width="56" height="8" rx="1.5" fill="url(#boxG)" {OL_THIN}/>')
     return "\n".join(out)
 
 
-def body(variant=0, tin_open=False):
+def body(variant=0, tin_open=False, **table):
     rng = random.Random(SEED)
     lights = [(625, 395, 100), (218, 720, 50)]
     moon_patch = (f'<polygon points="{pts([(88, 712), (250, 712), (330, 860), (120, 860)])}" fill="url(#moonFloor)" '
@@ -306,7 +321,7 @@ def body(variant=0, tin_open=False):
                  + oval_rug(335, 930, 265, 66)), side_ao(),
            window(random.Random(SEED + 1), variant), curtains(), sill_and_fern(random.Random(SEED + 2)),
            cat_picture(), dresser(), tea_tin(tin_open), oil_lamp(),
-           chair(), writing_table(),
+           chair(), writing_table(**table),
            finish()]
     return "\n".join(out)
 
@@ -319,3 +334,16 @@ def mado_picture(variant):
 def kan_part():
     x, y, w, h = KAN_PART
     return crop_doc(x, y, w, h, defs(), body(0, tin_open=True))
+
+
+# what each solved state of the writing table repaints on the wall, and when it shows
+TABLE_PARTS = [
+    ("table_milk", TABLE_MILK_PART, dict(milk=True), "ItemManager.tama2_In == 1"),
+    ("table_cross", TABLE_BOX_PART, dict(cross=True), "ItemManager.tama3_In == 1 && MoveManager.t10open != 1"),
+    ("table_box_open", TABLE_BOX_PART, dict(cross=True, drawer=True), "MoveManager.t10open == 1"),
+]
+
+
+def table_part(name):
+    _, rect, kw, _ = next(p for p in TABLE_PARTS if p[0] == name)
+    return crop_doc(*rect, defs(), body(0, **kw))

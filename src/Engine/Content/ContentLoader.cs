@@ -353,7 +353,8 @@ public sealed class ContentLoader(string contentRoot, ContentRules rules)
                 Color: lb.TryGetProperty("color", out var c) ? ColorOf(c, file, obj.name) : Color.White,
                 Align: lb.TryGetProperty("align", out var a) ? Enum<TextAlign>(a, file, obj.name) : TextAlign.Center,
                 VAlign: lb.TryGetProperty("valign", out var va) ? Enum<TextVAlign>(va, file, obj.name) : TextVAlign.Middle,
-                Effect: lb.TryGetProperty("effect", out var e) ? Enum<TextEffect>(e, file, obj.name) : TextEffect.None);
+                Effect: lb.TryGetProperty("effect", out var e) ? Enum<TextEffect>(e, file, obj.name) : TextEffect.None,
+                Plate: lb.TryGetProperty("plate", out var pl) ? ColorOf(pl, file, obj.name) : null);
             return new TextLabel(obj, style) { text = lb.TryGetProperty("text", out var t) ? t.GetString() ?? "" : "" };
         }
 

@@ -49,7 +49,7 @@ public enum TextAlign { Left, Center, Right }
 public enum TextVAlign { Top, Middle, Bottom }
 public enum TextEffect { None, Engraved, Gilded, Glow, Outline }
 
-/// <summary>How a label is drawn.</summary>
+/// <summary>How a label is drawn; Plate, when given, is a rounded backing plate of that colour just behind the text.</summary>
 public sealed record TextStyle(
     float Size = 28,
     bool Serif = false,
@@ -57,7 +57,8 @@ public sealed record TextStyle(
     Color Color = default,
     TextAlign Align = TextAlign.Center,
     TextVAlign VAlign = TextVAlign.Middle,
-    TextEffect Effect = TextEffect.None);
+    TextEffect Effect = TextEffect.None,
+    Color? Plate = null);
 
 /// <summary>A text drawn inside its object's rectangle.</summary>
 public sealed class TextLabel(SceneObject owner, TextStyle style)

@@ -80,11 +80,12 @@ public sealed class CacheFolder(string path, string extension, long limitBytes)
     public bool Write(string key, ReadOnlySpan<byte> bytes)
     {
         string file = FileOf(key);
-        string temp = file + TempMark + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId;
+        // a name of its own, created new: a file or link someone left at a temporary name is never written through
+        string temp = file + TempMark + Environment.ProcessId + "-" + Random.Shared.NextInt64(1L << 48).ToString("x12", System.Globalization.CultureInfo.InvariantCulture);
         try
         {
             Directory.CreateDirectory(path);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
                 stream.Write(bytes);
             File.Move(temp, file, overwrite: true);
         }

@@ -34,6 +34,8 @@ public sealed class FolderLock : IDisposable
         string path = Path.Combine(folder, FileName);
         try
         {
+            // a link planted at the lock's name is taken away (never followed, which could make a file elsewhere)
+            if (new FileInfo(path).LinkTarget is not null) File.Delete(path);
             var fs = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             held = new FolderLock(fs);
             return Outcome.Taken;
