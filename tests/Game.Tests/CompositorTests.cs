@@ -174,6 +174,24 @@ public sealed class CompositorTests : IDisposable
     }
 
     [Fact]
+    public void A_change_on_a_view_that_is_not_shown_does_not_redraw_the_picture()
+    {
+        var (screen, shown, next, _) = TwoViews();
+        var p = Picture();
+        using (p.Render(screen, 1)) { }
+        var c = p.Compositor;
+        long redraws = c.Counters.Redraws, revision = screen.Revision;
+        screen.FindObject("B-thing")!.SetActive(true); // an animation of the view next door
+        next.image!.color = new Color(1, 1, 1, 0.5f);
+        Assert.NotEqual(revision, screen.Revision);
+        Assert.False(c.Update(screen, 1, TimeSpan.FromSeconds(5)));
+        Assert.Equal(redraws, c.Counters.Redraws);
+        shown.image!.color = new Color(1, 1, 1, 0.5f); // and one on the shown view
+        Assert.True(c.Update(screen, 1, TimeSpan.FromSeconds(5)));
+        Assert.Equal(redraws + 1, c.Counters.Redraws);
+    }
+
+    [Fact]
     public void While_new_art_is_not_ready_the_last_complete_picture_stays_up()
     {
         var (screen, _, _, container) = TwoViews();
