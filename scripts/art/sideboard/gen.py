@@ -372,14 +372,15 @@ def gouka():
         o = obj_doc(rect, 101)
         gouka_art(o, **state)
         parts.append(node(name + "#GOUKA", rect, save_obj("GOUKA", name, o), shownWhen=cond))
-    nodes = parts + [
+    # the solved states come last: the mask swung open covers the second eye set in its socket
+    nodes = [
         hot((190, 60, 320, 350), ["MoveManager.AAYogore"]),
         hot((60, 440, 290, 320), ["MoveManager.AAZoupass"]),
         hot((390, 430, 260, 240), ["MoveManager.AAAMedamapass"]),
         hot((390, 680, 260, 240), ["MoveManager.AAAMedamapass2"]),
         node("Tama1_Go[1]", r1, a1, shown=False),
         node("Tama6_Go[3]", r6, a6, shown=False),
-    ]
+    ] + parts
     save_view_file("GOUKA", nodes)
 
 
