@@ -49,6 +49,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     DateTime firstPresented;
     SDL_Cursor* arrow, hand;
     bool handShown;
+    (Screen?, long, float, float) pointerAsked;
     float pointerX = -1, pointerY = -1;
     bool logTaps;
     Task<SkiaSharp.SKBitmap?>? icon;
@@ -453,6 +454,10 @@ public sealed unsafe partial class GameWindow : IDisposable
     void UpdatePointer()
     {
         var s = session.Screen;
+        // asked again only when the pointer moved or something drawn changed
+        var asked = (s, s?.Revision ?? -1, pointerX, pointerY);
+        if (asked == pointerAsked) return;
+        pointerAsked = asked;
         bool over = false;
         if (s is not null && pointerX >= 0)
         {

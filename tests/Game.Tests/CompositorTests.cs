@@ -177,21 +177,29 @@ public sealed class CompositorTests : IDisposable
     public void While_new_art_is_not_ready_the_last_complete_picture_stays_up()
     {
         var (screen, _, _, container) = TwoViews();
-        var p = Picture();
+        SvgArt.Fonts = fonts.Value;
+        using var workers = new PixelWorkers(1);
+        using var p = new OffscreenPicture(new ArtSource(art), fonts.Value, workers);
         using (p.Render(screen, 1)) { }
         var c = p.Compositor;
         long redraws = c.Counters.Redraws;
-        container.localPosition = new Vec3(-100, 0, 0);
-        // not made ahead and not waited for: the picture is kept as it was (no holes), and drawn once the art is there
-        bool drawn = c.Update(screen, 1, TimeSpan.Zero);
-        if (!drawn)
+        // the only worker is busy with something else when the view turns: the next view's art has to wait
+        using var busy = new ManualResetEventSlim();
+        workers.Ask("busy", () =>
         {
-            Assert.Equal(1, c.Counters.KeptPictures);
-            p.Compose(100, 100, 1, null, null);
-            using var kept = c.ReadPixels();
-            Near(new SKColor(0x80, 0x40, 0x20), At(kept, 50, 50), "the last complete picture");
-        }
-        Assert.True(drawn || c.Update(screen, 1, TimeSpan.FromSeconds(30)));
+            busy.Wait(TimeSpan.FromSeconds(30));
+            return null;
+        }, isUrgent: true);
+        container.localPosition = new Vec3(-100, 0, 0);
+        Assert.False(c.Update(screen, 1, TimeSpan.Zero));
+        Assert.Equal(1, c.Counters.KeptPictures);
+        Assert.Equal(redraws, c.Counters.Redraws);
+        p.Compose(100, 100, 1, null, null);
+        using (var kept = c.ReadPixels())
+            Near(new SKColor(0x80, 0x40, 0x20), At(kept, 50, 50), "the last complete picture, kept without holes");
+
+        busy.Set();
+        Assert.True(c.Update(screen, 1, TimeSpan.FromSeconds(30)));
         Assert.Equal(redraws + 1, c.Counters.Redraws);
         p.Compose(100, 100, 1, null, null);
         using var bmp = c.ReadPixels();
