@@ -23,7 +23,6 @@ GENERATORS = [
     "scripts/art/garden/build.py",
     "scripts/art/sideboard/gen.py",
     "scripts/art/panels/gen.py",
-    "scripts/art/panels/layout.py",
     "scripts/art/items/gen.py",
     "scripts/art/shelf/generate.py",
     "scripts/art/inventory/generate.py",

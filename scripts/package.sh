@@ -1,16 +1,18 @@
 #!/usr/bin/env bash
 # Builds the release archives, one per platform, each a self-contained program (no .NET needed on the player's
-# machine) with its native libraries, the content and the fonts:
+# machine) with its native libraries, the content and the fonts, and the libraries' licences (licenses/):
 #   LamplightManor-linux-x64.tar.gz   folder LamplightManor/: ./LamplightManor, a .desktop entry and the icon as PNG
 #   LamplightManor-win-x64.zip        folder LamplightManor/: LamplightManor.exe
 #   LamplightManor-osx-arm64.zip      LamplightManor.app (Info.plist, the icon as .icns)
 #   LamplightManor-osx-x64.zip        LamplightManor.app
-# Usage: scripts/package.sh [OUT_DIR] [RID ...]   (OUT_DIR: dist/ by default; RIDs: all four by default)
+# Usage: scripts/package.sh [OUT_DIR] [RID ...]   (OUT_DIR: the repository's dist/ by default; RIDs: all four by default)
 # The build happens under a temporary folder, never in the working tree's bin/ and obj/.
 set -euo pipefail
+caller=$(pwd)
 cd "$(dirname "$0")/.."
 root=$(pwd)
-out=${1:-dist}
+out=${1:-$root/dist}
+case "$out" in /*) ;; *) out="$caller/$out" ;; esac
 shift || true
 rids=("$@")
 [ ${#rids[@]} -gt 0 ] || rids=(linux-x64 win-x64 osx-arm64 osx-x64)
@@ -76,6 +78,7 @@ for rid in "${rids[@]}"; do
       app="$stage/LamplightManor"
       publish "$rid" "$app"
       content_into "$app/content"
+      python3 scripts/package/notices.py "$app" "$app/licenses"
       cp "$work/icons/icon-256.png" "$app/LamplightManor.png"
       cp scripts/package/LamplightManor.desktop scripts/package/add-to-menu.sh "$app/"
       chmod 755 "$app/LamplightManor" "$app/add-to-menu.sh"
@@ -85,6 +88,7 @@ for rid in "${rids[@]}"; do
       app="$stage/LamplightManor"
       publish "$rid" "$app"
       content_into "$app/content"
+      python3 scripts/package/notices.py "$app" "$app/licenses"
       rm -f "$out/LamplightManor-$rid.zip"
       zip_folder "$out/LamplightManor-$rid.zip" "$app"
       ;;
@@ -92,6 +96,7 @@ for rid in "${rids[@]}"; do
       bundle="$stage/LamplightManor.app"
       publish "$rid" "$bundle/Contents/MacOS"
       content_into "$bundle/Contents/Resources/content"
+      python3 scripts/package/notices.py "$bundle/Contents/MacOS" "$bundle/Contents/Resources/licenses"
       cp "$work/icons/icon.icns" "$bundle/Contents/Resources/LamplightManor.icns"
       sed "s/@VERSION@/$version/g" scripts/package/Info.plist > "$bundle/Contents/Info.plist"
       printf 'APPL????' > "$bundle/Contents/PkgInfo"

@@ -51,7 +51,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     bool handShown;
     (Screen?, long, float, float) pointerAsked;
     float pointerX = -1, pointerY = -1;
-    bool logTaps;
+    bool logTaps, readyLogged;
     Task<SkiaSharp.SKBitmap?>? icon;
     Screen? instrumented;
 
@@ -216,7 +216,12 @@ public sealed unsafe partial class GameWindow : IDisposable
             {
                 FirstFrame();
                 firstDone = true;
-                if (logTaps) Console.WriteLine("window ready");
+            }
+            // for the window tests: ready once the picture is up and a tap would reach something (no fade covers it)
+            if (logTaps && !readyLogged && TappablePlaces.Of(session.Screen!).Count > 0)
+            {
+                readyLogged = true;
+                Console.WriteLine("window ready");
             }
             WatchSize();
             next += Step;

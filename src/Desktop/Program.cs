@@ -176,6 +176,7 @@ catch (ContentException e)
     return 5;
 }
 if (first.FontProblem is not null) Log(first.FontProblem);
+if (fontFile is not null && first.Fonts.ChosenFile is null) PlayerNotices.FontUnusable(notices, fontFile);
 
 StartupTrace.Mark("first picture handed over");
 using var window = new GameWindow(first, settings, Log, notices);

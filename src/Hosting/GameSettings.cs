@@ -105,6 +105,7 @@ public sealed class GameSettings
     void Read()
     {
         string path = FilePath!;
+        SafeFile.DeleteLeftTemps(path, TimeSpan.FromMinutes(1)); // what a run stopped while writing left behind
         byte[] bytes;
         try
         {

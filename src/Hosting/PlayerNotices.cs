@@ -10,7 +10,7 @@ namespace LamplightManor.Hosting;
 public static class PlayerNotices
 {
     public const string SaveReadKey = "save.read", SaveWriteKey = "save.write", SaveAgainKey = "save.again",
-        SettingsKey = "settings", DataFolderKey = "data.folder";
+        SettingsKey = "settings", DataFolderKey = "data.folder", FontKey = "font";
 
     /// <summary>While the game still cannot save, the notice comes back this often (seconds).</summary>
     public const double RepeatSeconds = 180;
@@ -116,6 +116,14 @@ public static class PlayerNotices
             en = $"The settings file ({GameSettings.FileName}) has mistakes, so {enUsed}. It has been left as it is and will not be written over.";
         }
         board.Post(SettingsKey, ja, en, Long);
+    }
+
+    /// <summary>Tells that the font file the player chose (the "font" setting or --font) cannot be used, so the game's own fonts draw.</summary>
+    public static void FontUnusable(NoticeBoard board, string file)
+    {
+        string name = Path.GetFileName(file);
+        board.Post(FontKey, $"フォントファイル {name} は使えないため、ゲームのフォントで表示します。",
+            $"The font file {name} cannot be used, so the game's own fonts are used.", Long);
     }
 
     /// <summary>Tells that no data folder could be made: the game plays on, but keeps nothing.</summary>

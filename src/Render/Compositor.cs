@@ -116,7 +116,27 @@ public sealed unsafe class Compositor : IDisposable
 
     readonly record struct Op(OpKind Kind, SKRect Rect, float R, float G, float B, float A, string? Key, SceneObject? Obj, float Brightness);
 
-    readonly List<Op> ops = [];
+    readonly List<Op> ops = [], drawnOps = [];
+    long drawnInk;
+
+    /// <summary>What the strokes to draw are now, in a number: their objects, counts and last points (a stroke only grows at its end).</summary>
+    long InkSignature()
+    {
+        var hash = new HashCode();
+        foreach (var (parent, group) in strokes)
+        {
+            hash.Add(parent);
+            foreach (var line in group)
+            {
+                hash.Add(line);
+                hash.Add(line.positionCount);
+                if (line.positionCount > 0) hash.Add(line.Points[^1]);
+                hash.Add(line.gameObject.WorldPosition);
+                hash.Add(line.gameObject.WorldScale);
+            }
+        }
+        return hash.ToHashCode();
+    }
     readonly Dictionary<SceneObject, List<LineStroke>> strokes = [];
 
     static string ArtKey(string path, int w, int h) => $"A{w}x{h} {path}";
@@ -289,8 +309,15 @@ public sealed unsafe class Compositor : IDisposable
         var (pw, ph) = size ?? PictureSize(screen, scale);
         bool sizeChanged = frame is null || frame.W != pw || frame.H != ph;
         if (!sizeChanged && hasPicture && screen == frameScreen && screen.Revision == frameRevision) return false;
-        stamp++;
         Plan(screen, scale, ops, strokes);
+        long inkNow = InkSignature();
+        if (!sizeChanged && hasPicture && screen == frameScreen && inkNow == drawnInk && ops.SequenceEqual(drawnOps))
+        {
+            // something changed that is not drawn (an object of a view not shown, say): the picture stands
+            frameRevision = screen.Revision;
+            return false;
+        }
+        stamp++;
         var until = DateTime.UtcNow + (hasPicture && !sizeChanged ? wait : TimeSpan.FromSeconds(60));
         int missing;
         while (true)
@@ -315,6 +342,9 @@ public sealed unsafe class Compositor : IDisposable
         }
         foreach (var ink in inks.Values) ink.Resize(pw, ph);
         DrawScene(screen, scale);
+        drawnOps.Clear();
+        drawnOps.AddRange(ops);
+        drawnInk = inkNow;
         frameScreen = screen;
         frameRevision = screen.Revision;
         hasPicture = true;

@@ -21,6 +21,9 @@ public sealed class FontSet
 
     public SKTypeface Pick(bool serif, bool bold) => serif ? (bold ? SerifBold : Serif) : (bold ? SansBold : Sans);
 
+    /// <summary>The font file the player chose that these faces come from, or null for the shipped faces.</summary>
+    public string? ChosenFile { get; private init; }
+
     /// <summary>The folder of the shipped fonts inside a content folder.</summary>
     public const string Folder = "fonts";
 
@@ -52,7 +55,7 @@ public sealed class FontSet
             face.Dispose();
             chosenProblem = $"The font file {configuredFile} has no Japanese characters; the game's own fonts are used.";
         }
-        else return (new FontSet(face, face, face, face), problem);
+        else return (new FontSet(face, face, face, face) { ChosenFile = configuredFile }, problem);
         return (shipped, problem is null ? chosenProblem : chosenProblem + " " + problem);
     }
 

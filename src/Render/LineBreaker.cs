@@ -53,7 +53,7 @@ public static class LineBreaker
         return paragraphs;
     }
 
-    static bool Wide(char c) => c > '\u2E7F';
+    static bool Wide(char c) => c > 0x2E7F;
 
     /// <summary>The lines of the paragraphs in a box of the given width; a piece wider than the box is cut only with splitWords.</summary>
     public static List<string> Wrap(List<List<string>> paragraphs, Func<string, float> measure, float width, bool splitWords)

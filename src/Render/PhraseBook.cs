@@ -114,8 +114,9 @@ public sealed class PhraseBook
     /// <summary>Whether a text has Japanese in it (kana, kanji or full-width forms), so it needs phrase marks.</summary>
     public static bool IsJapanese(string text)
     {
-        foreach (char c in text)
-            if (c is >= '\u3000' and <= '\u30FF' or >= '\u3400' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF') return true;
+        // code points, not character literals: the font's character list is read from the code's literals
+        foreach (int c in text)
+            if (c is >= 0x3000 and <= 0x30FF or >= 0x3400 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF) return true;
         return false;
     }
 }

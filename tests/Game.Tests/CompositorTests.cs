@@ -174,24 +174,50 @@ public sealed class CompositorTests : IDisposable
     }
 
     [Fact]
-    public void While_new_art_is_not_ready_the_last_complete_picture_stays_up()
+    public void A_change_on_a_view_that_is_not_shown_does_not_redraw_the_picture()
     {
-        var (screen, _, _, container) = TwoViews();
+        var (screen, shown, next, _) = TwoViews();
         var p = Picture();
         using (p.Render(screen, 1)) { }
         var c = p.Compositor;
+        long redraws = c.Counters.Redraws, revision = screen.Revision;
+        screen.FindObject("B-thing")!.SetActive(true); // an animation of the view next door
+        next.image!.color = new Color(1, 1, 1, 0.5f);
+        Assert.NotEqual(revision, screen.Revision);
+        Assert.False(c.Update(screen, 1, TimeSpan.FromSeconds(5)));
+        Assert.Equal(redraws, c.Counters.Redraws);
+        shown.image!.color = new Color(1, 1, 1, 0.5f); // and one on the shown view
+        Assert.True(c.Update(screen, 1, TimeSpan.FromSeconds(5)));
+        Assert.Equal(redraws + 1, c.Counters.Redraws);
+    }
+
+    [Fact]
+    public void While_new_art_is_not_ready_the_last_complete_picture_stays_up()
+    {
+        var (screen, _, _, container) = TwoViews();
+        SvgArt.Fonts = fonts.Value;
+        using var workers = new PixelWorkers(1);
+        using var p = new OffscreenPicture(new ArtSource(art), fonts.Value, workers);
+        using (p.Render(screen, 1)) { }
+        var c = p.Compositor;
         long redraws = c.Counters.Redraws;
-        container.localPosition = new Vec3(-100, 0, 0);
-        // not made ahead and not waited for: the picture is kept as it was (no holes), and drawn once the art is there
-        bool drawn = c.Update(screen, 1, TimeSpan.Zero);
-        if (!drawn)
+        // the only worker is busy with something else when the view turns: the next view's art has to wait
+        using var busy = new ManualResetEventSlim();
+        workers.Ask("busy", () =>
         {
-            Assert.Equal(1, c.Counters.KeptPictures);
-            p.Compose(100, 100, 1, null, null);
-            using var kept = c.ReadPixels();
-            Near(new SKColor(0x80, 0x40, 0x20), At(kept, 50, 50), "the last complete picture");
-        }
-        Assert.True(drawn || c.Update(screen, 1, TimeSpan.FromSeconds(30)));
+            busy.Wait(TimeSpan.FromSeconds(30));
+            return null;
+        }, isUrgent: true);
+        container.localPosition = new Vec3(-100, 0, 0);
+        Assert.False(c.Update(screen, 1, TimeSpan.Zero));
+        Assert.Equal(1, c.Counters.KeptPictures);
+        Assert.Equal(redraws, c.Counters.Redraws);
+        p.Compose(100, 100, 1, null, null);
+        using (var kept = c.ReadPixels())
+            Near(new SKColor(0x80, 0x40, 0x20), At(kept, 50, 50), "the last complete picture, kept without holes");
+
+        busy.Set();
+        Assert.True(c.Update(screen, 1, TimeSpan.FromSeconds(30)));
         Assert.Equal(redraws + 1, c.Counters.Redraws);
         p.Compose(100, 100, 1, null, null);
         using var bmp = c.ReadPixels();

@@ -229,7 +229,7 @@ public class FontTests
     }
 
     /// <summary>The title screen as the real game draws it, and its standard error; <paramref name="noSystemFonts"/> hides every system font.</summary>
-    static (byte[] Pixels, string Errors) TitleShot(bool noSystemFonts, params string[] args)
+    static (byte[] Pixels, int Width, string Errors) TitleShot(bool noSystemFonts, params string[] args)
     {
         GameProcess.RequireDisplay();
         string dir = Games.TempDir(), png = Path.Combine(dir, "title.png");
@@ -258,20 +258,26 @@ public class FontTests
         Assert.True(p.ExitCode == 0, err);
         using var bmp = SKBitmap.Decode(png);
         Assert.NotNull(bmp);
-        return (bmp.GetPixelSpan().ToArray(), err);
+        return (bmp.GetPixelSpan().ToArray(), bmp.Width, err);
     }
 
     [Fact]
-    public void The_window_draws_the_same_title_without_any_system_font_and_with_a_chosen_file_that_is_not_a_font()
+    public void The_window_draws_the_same_title_without_any_system_font_and_with_a_chosen_file_that_is_not_a_font_under_a_notice()
     {
-        var (plain, _) = TitleShot(false);
-        var (bare, _) = TitleShot(true);
+        var (plain, width, _) = TitleShot(false);
+        var (bare, _, _) = TitleShot(true);
         Assert.True(plain.SequenceEqual(bare), "the title looks different when the system's fonts are hidden: something reads them");
 
+        // the same title, drawn with the game's own fonts, under a notice at the top that names the file
         string notAFont = Path.Combine(Games.TempDir(), "notes.ttf");
         File.WriteAllText(notAFont, "just some notes\n");
-        var (chosen, errors) = TitleShot(true, "--font", notAFont);
-        Assert.True(plain.SequenceEqual(chosen), "the title looks different with a chosen file that is not a font");
+        var (chosen, _, errors) = TitleShot(true, "--font", notAFont);
+        Assert.Equal(plain.Length, chosen.Length);
+        int height = plain.Length / 4 / width, lowestChange = -1;
+        for (int i = 0; i < plain.Length; i++)
+            if (plain[i] != chosen[i]) lowestChange = i / 4 / width;
+        Assert.True(lowestChange >= 0, "no notice was shown for the chosen file that is not a font");
+        Assert.True(lowestChange < height / 5, $"the title looks different below the notice (row {lowestChange} of {height}) with a chosen file that is not a font");
         var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.Contains("font", StringComparison.OrdinalIgnoreCase)).ToList();
         Assert.Equal([$"The font file {notAFont} is not a font; the game's own fonts are used."], lines);
     }

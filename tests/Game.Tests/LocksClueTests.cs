@@ -73,13 +73,16 @@ public class LocksClueTests
     // ---- clues written as digits and letters ----
 
     [Theory]
-    [InlineData("views/HUSENUP.svg")]
-    [InlineData("views/WALL_LEFT.svg")]
-    public void The_balloons_give_the_safe_its_digits(string art)
+    [InlineData("views/HUSENUP.svg", 553)]
+    [InlineData("views/WALL_LEFT.svg", 470)]
+    public void The_balloons_give_the_safe_its_digits(string art, float safeTop)
     {
-        // the balloons float red, blue, yellow, green from left to right, the colours of the dials' rims
-        var digits = SvgTexts(art).Where(t => Regex.IsMatch(t.text, @"^\d$")).OrderBy(t => t.x).Select(t => t.text).ToList();
+        // the balloons float red, blue, yellow, green from left to right, the colours of the dials' rims, above the
+        // safe (whose own dials read 0 0 0 0 below them)
+        var texts = SvgTexts(art).Where(t => Regex.IsMatch(t.text, @"^\d$")).ToList();
+        var digits = texts.Where(t => t.y < safeTop).OrderBy(t => t.x).Select(t => t.text).ToList();
         Assert.Equal(4, digits.Count);
+        Assert.Equal(["0", "0", "0", "0"], texts.Where(t => t.y > safeTop).OrderBy(t => t.x).Select(t => t.text));
         var b = new LockBench();
         Dial(b, "APush_Change1_", digits.Select(d => PositionShowing(b.Locks.Change1_Sp, d)).ToArray());
         Assert.Equal(1, b.Move.t1open);

@@ -45,7 +45,7 @@ public sealed class PackageCollection
 /// <summary>
 /// The archives a player downloads: the Linux one unpacked and started from its folder with no .NET anywhere to be
 /// found, the others opened and read for what they must hold (the program for that platform, every native library the
-/// program loads, the content, the fonts, the icon, and for macOS the bundle's Info.plist).
+/// program loads, the content, the fonts, the icon, the libraries' licences, and for macOS the bundle's Info.plist).
 /// </summary>
 [Collection(PackageCollection.Name)]
 public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchives>
@@ -87,7 +87,10 @@ public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchi
     /// Starts a program with an environment of its own: no PATH entry that holds anything, no DOTNET_ROOT or other
     /// .NET variable, HOME in a temporary folder; only the display is kept.
     /// </summary>
-    static (int Code, string Errors) RunBare(string exe, string home, params string[] args)
+    static (int Code, string Errors) RunBare(string exe, string home, params string[] args) => RunBareWithData(exe, home, null, args);
+
+    /// <summary>As <see cref="RunBare"/>, with XDG_DATA_HOME set when <paramref name="xdgDataHome"/> is given.</summary>
+    static (int Code, string Errors) RunBareWithData(string exe, string home, string? xdgDataHome, params string[] args)
     {
         GameProcess.RequireDisplay();
         var psi = new ProcessStartInfo(exe, args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = home };
@@ -97,6 +100,7 @@ public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchi
         psi.Environment["DISPLAY"] = Environment.GetEnvironmentVariable("DISPLAY");
         if (Environment.GetEnvironmentVariable("XAUTHORITY") is { Length: > 0 } xauth) psi.Environment["XAUTHORITY"] = xauth;
         psi.Environment["LAMPLIGHT_NO_AUDIO"] = "1";
+        if (xdgDataHome is not null) psi.Environment["XDG_DATA_HOME"] = xdgDataHome;
         using var p = Process.Start(psi)!;
         _ = p.StandardOutput.ReadToEndAsync();
         string err = p.StandardError.ReadToEnd();
@@ -134,6 +138,9 @@ public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchi
             Assert.True(File.Exists(Path.Combine(app, native)), $"{native} is missing");
         foreach (var f in ShippedContent)
             Assert.True(File.ReadAllBytes(ContentFile(f)).SequenceEqual(File.ReadAllBytes(Path.Combine(app, "content", f))), $"content/{f} differs");
+        string notices = File.ReadAllText(Path.Combine(app, "licenses", "README.txt"));
+        Assert.All(new[] { "SkiaSharp ", "HarfBuzzSharp ", "ppy.SDL3-CS ", "Svg.Skia ", "Microsoft.NETCore.App.Runtime.linux-x64 " }, n => Assert.Contains(n, notices));
+        Assert.True(File.Exists(Path.Combine(app, "licenses", "Microsoft.NETCore.App.Runtime.linux-x64", "THIRD-PARTY-NOTICES.TXT")));
 
         string home = Games.TempDir(), png = Path.Combine(home, "shot.png");
         var (code, errors) = RunBare(exe, home, "--lang", "en", "--screen", "GameScene", "--screenshot", png);
@@ -142,6 +149,13 @@ public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchi
         // what it keeps lives in the user's data folder ($XDG_DATA_HOME, else ~/.local/share), not beside the program
         Assert.True(Directory.Exists(Path.Combine(home, ".local", "share", "LamplightManor")), "nothing was kept in ~/.local/share/LamplightManor");
         Assert.False(Directory.Exists(Path.Combine(app, "cache")) || File.Exists(Path.Combine(app, "save.json")), "the game wrote beside the program");
+
+        // with XDG_DATA_HOME set, there
+        string otherHome = Games.TempDir(), xdg = Path.Combine(otherHome, "data");
+        (code, errors) = RunBareWithData(exe, otherHome, xdg, "--lang", "ja", "--screenshot", Path.Combine(otherHome, "shot.png"));
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        Assert.True(Directory.Exists(Path.Combine(xdg, "LamplightManor")), "nothing was kept in $XDG_DATA_HOME/LamplightManor");
+        Assert.False(Directory.Exists(Path.Combine(otherHome, ".local")), "~/.local was used although XDG_DATA_HOME was set");
     }
 
     [Fact]
@@ -211,6 +225,8 @@ public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchi
 
         foreach (var f in ShippedContent)
             Assert.True(File.ReadAllBytes(ContentFile(f)).SequenceEqual(Read(contentDir + f)), $"{contentDir}{f} differs");
+        string notices = System.Text.Encoding.UTF8.GetString(Read((mac ? "LamplightManor.app/Contents/Resources/" : "LamplightManor/") + "licenses/README.txt"));
+        Assert.All(new[] { "SkiaSharp ", "HarfBuzzSharp ", "ppy.SDL3-CS ", $"Microsoft.NETCore.App.Runtime.{rid} " }, n => Assert.Contains(n, notices));
 
         var natives = NativeLibraries(System.Text.Encoding.UTF8.GetString(Read(programDir + "LamplightManor.deps.json")));
         string[] expected = mac ? ["libSDL3.dylib", "libSkiaSharp.dylib", "libHarfBuzzSharp.dylib"] : ["SDL3.dll", "libSkiaSharp.dll", "libHarfBuzzSharp.dll"];

@@ -148,6 +148,26 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Temporary_files_left_by_a_stopped_run_go_and_a_link_among_them_is_never_followed()
+    {
+        string dir = Games.TempDir(), outside = Path.Combine(Games.TempDir(), "precious.txt");
+        File.WriteAllText(outside, "someone else's file");
+        string path = Path.Combine(dir, GameSettings.FileName);
+        string old = path + SafeFile.TempMark + "1-000000000001", fresh = path + SafeFile.TempMark + "2-000000000002";
+        File.WriteAllText(old, "{ \"lang\": ");
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-2));
+        File.WriteAllText(fresh, "{ }"); // another writer's, just made: left alone
+        File.CreateSymbolicLink(path + SafeFile.TempMark + "3-000000000003", outside);
+
+        var s = GameSettings.Load(dir, _ => { });
+        s.RememberWindowSize(500, 900);
+        Assert.False(File.Exists(old));
+        Assert.True(File.Exists(fresh));
+        Assert.Equal("someone else's file", File.ReadAllText(outside));
+        Assert.Equal(500, FileOf(dir).GetProperty("windowWidth").GetInt32());
+    }
+
+    [Fact]
     public void The_player_is_told_of_mistakes_in_the_settings_in_both_languages()
     {
         var board = new NoticeBoard(() => 0);

@@ -12,7 +12,8 @@ namespace LamplightManor.Tests;
 /// The real game in its window, driven through the X server as a player's desktop does: the close request a window
 /// manager sends, clicks whose press and release arrive together (a touchpad's tap), keys; and the start on displays
 /// that cannot be used. Run under Xvfb (the test command does that); xdotool is installed by scripts/setup.sh --tests.
-/// The game's <c>--log-taps</c> writes "window ready" once its first frame is shown and "tap NAME" for every tap that
+/// The game's <c>--log-taps</c> writes "window ready" once its first frame is shown and a tap would reach a place (no fade
+/// covers the screen), and "tap NAME" for every tap that
 /// reaches a button. The tests click at screen positions, so no other test's window may lie over theirs: they run on
 /// their own, after the tests that run side by side.
 /// </summary>

@@ -31,13 +31,14 @@ public sealed class XDisplay : IDisposable
     }
 
     static readonly object numbers = new();
-    static int next = 100;
+    /// <summary>Where this test process starts looking: apart from other test runs on the same machine.</summary>
+    static int next = 100 + Environment.ProcessId % 50 * 10;
 
     /// <summary>A display number with no server behind it (no socket, no lock file), never the same twice in a run.</summary>
     public static int UnusedNumber()
     {
         lock (numbers)
-            for (; next < 600; next++)
+            for (int tried = 0; tried < 500; tried++, next = next >= 599 ? 100 : next + 1)
                 if (!File.Exists($"/tmp/.X11-unix/X{next}") && !File.Exists($"/tmp/.X{next}-lock")) return next++;
         throw new InvalidOperationException("no free display number");
     }

@@ -131,8 +131,9 @@ def safe_small(doc, opened=False):
         cx = 110 + 40 * k
         iv = doc.lin([(0, "#8C8474"), (0.5, "#EDE4CF"), (1, "#8C8474")])
         out.append(f'<rect {rounded_rect(cx - 14, 653, 28, 34, 3)} fill="{iv}"/>')
-        out.append(f'<rect x="{cx - 5}" y="662" width="10" height="16" rx="4" fill="#3A2E24" opacity="0.35" '
-                   f'filter="{doc.blur(1.5)}"/>')
+        # the drum's digit, 0 as on the dial close-up ("HUSENPASSUP")
+        out.append(f'<text x="{cx}" y="681" font-family="serif" font-weight="bold" font-size="26" text-anchor="middle" '
+                   f'fill="#2A2018">0</text>')
     # ring plate and ring where the strings are tied
     rx, ry = RING
     out.append(f'<rect {rounded_rect(rx - 14, ry - 22, 28, 16, 4)} fill="{brass_grad(doc)}" {OUT_STROKE} '

@@ -110,15 +110,16 @@ def husenpass_view():
     # enamel dots
     for k, (col, _, _) in enumerate(BALLOONS):
         d.add(enamel_dot(d, DOT_X[k], 390, 13, col))
-    # dial window with four blurred dials
+    # dial window with its four dials, reading 0 0 0 0 as on the close-up
     d.add(f'<rect {rounded_rect(104, 414, 492, 212, 14)} fill="{brass_grad(d)}" {OUT_STROKE} stroke-width="3"/>')
     d.add(f'<rect {rounded_rect(118, 428, 464, 184, 8)} fill="#0C0A0E"/>')
     d.add(f'<path d="M110,420 L590,420" stroke="{BRASS_HI}" stroke-width="2" opacity="0.9"/>')
     for k in range(4):
         cx = DOT_X[k]
         iv = d.lin([(0, "#6F685C"), (0.5, "#EFE6D1"), (1, "#6F685C")])
-        d.add(f'<g filter="{d.blur(3.5)}"><rect {rounded_rect(cx - 46, 436, 92, 168, 10)} fill="{iv}"/>'
-              f'<rect x="{cx - 22}" y="508" width="44" height="24" rx="8" fill="#3A2E24" opacity="0.22"/></g>')
+        d.add(f'<rect {rounded_rect(cx - 46, 436, 92, 168, 10)} fill="{iv}"/>'
+              f'<text x="{cx}" y="560" font-family="serif" font-weight="bold" font-size="96" text-anchor="middle" '
+              f'fill="#2A2018">0</text>')
         d.add(f'<rect {rounded_rect(cx - 52, 430, 104, 180, 10)} fill="none" stroke="{col_of(k)}" stroke-width="4" '
               f'opacity="0.7"/>')
     glass = d.lin([(0, "#FFFFFF", 0.16), (0.4, "#FFFFFF", 0.03), (1, "#FFFFFF", 0)], 0, 0, 1, 1)

@@ -266,6 +266,13 @@ def alfhaka_n_view(view):
     d.add(tombstone(d, 150, 150, 400, 650, seed=int(view[-1]) * 7))
     # candle light on the stone
     light_pool(d, 350, 780, 200, 140, AMBER, 0.25)
+    # a polished band on the stone carries the carved name, lighter than the weathered stone around it
+    d.add(f'<rect x="158" y="382" width="384" height="86" rx="36" fill="{d.lin([(0, "#D4D2DA"), (1, "#BCBAC6")])}" '
+          f'opacity="0.75" filter="{d.blur(5)}"/>')
+    d.add(f'<rect x="162" y="386" width="376" height="78" rx="34" fill="none" stroke="{CARVE}" stroke-width="1.5" '
+          f'opacity="0.3"/>')
+    d.add('<rect x="163" y="388" width="376" height="78" rx="34" fill="none" stroke="#F2F0F6" stroke-width="1" '
+          'opacity="0.35"/>')
     # inscriptions
     d.add(engraved_text(350, 305, numeral, 70, fill=CARVE, light="#E6E4EC", light_op=0.55, spacing=4))
     d.add(f'<path d="M250,340 L450,340" stroke="{CARVE}" stroke-width="1.5" opacity="0.5"/>'

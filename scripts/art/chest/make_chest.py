@@ -925,9 +925,11 @@ def sideboard_top(d, y0):
         grain(d, 0, y0 + 40, 700, H - y0 - 40, opacity=0.25, seed=232),
         '<rect x="0" y="%s" width="700" height="18" fill="%s"/>' % (n(y0 + 40), d.lin([(0, "#000", 0.5), (1, "#000", 0)])),
     ]
-    for i in range(5):
-        cx = 70 + i * 140
-        out.append(pumpkin(d, cx, y0 + 80, 56, 40, lit=False, face=False))
+    # the counter's brass line and the gilt trim of the body below, as on "GOUKA" (no pumpkins stand here:
+    # the candle and the lantern pumpkin of the counter are outside this close view)
+    out.append('<line x1="0" y1="%s" x2="700" y2="%s" stroke="%s" stroke-width="3" opacity="0.9"/>' % (n(y0 + 32), n(y0 + 32), BRASS))
+    out.append('<rect x="40" y="%s" width="620" height="%s" rx="8" fill="none" stroke="%s" stroke-width="3" opacity="0.7"/>' % (
+        n(y0 + 62), n(H - y0), BRASS))
     out.append('<rect x="0" y="%s" width="700" height="%s" fill="#1A0F09" opacity="0.45"/>' % (n(y0 + 40), n(H - y0 - 40)))
     return "\n".join(out)
 
@@ -1233,8 +1235,8 @@ def plate_base(d, x, y, w, h, r):
          for px, py in [(x + 12, y + 12), (x + w - 12, y + 12), (x + 12, y + h - 12), (x + w - 12, y + h - 12)]])
 
 
-def digit_windows(d, x, y, w, h, blur):
-    """Four little number windows behind glass, the digits blurred."""
+def digit_windows(d, x, y, w, h, blur=0):
+    """Four little number windows behind glass showing 0 0 0 0, crisp as on the dial close-up ("TASIPASSUP")."""
     out = [rrect(x, y, w, h, 8, fill="#1A120A", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5")]
     cw = (w - 10) / 4.0
     digits = []
@@ -1243,11 +1245,10 @@ def digit_windows(d, x, y, w, h, blur):
         out.append(rrect(cx + 4, y + 6, cw - 8, h - 12, 4, fill=d.lin([(0, "#8E8676"), (0.5, "#F1EAD8"), (1, "#8E8676")], key="tileG")))
         digits.append('<text x="%s" y="%s" font-family="serif" font-size="%s" text-anchor="middle" fill="#1A1410">0</text>' % (
             n(cx + cw / 2.0), n(y + h * 0.72), n(h * 0.62)))
-    out.append('<g filter="%s" opacity="0.8">%s</g>' % (d.blur(blur), "".join(digits)))
+    out.append("".join(digits) if not blur else '<g filter="%s" opacity="0.8">%s</g>' % (d.blur(blur), "".join(digits)))
+    # a faint sheen of the glass along the top, no streak across the digits
     out.append('<rect x="%s" y="%s" width="%s" height="%s" rx="8" fill="%s"/>' % (
-        n(x), n(y), n(w), n(h), d.lin([(0, "#FFFFFF", 0.35), (0.4, "#FFFFFF", 0.06), (1, "#FFFFFF", 0.15)], 0, 0, 1, 1)))
-    out.append('<path d="M%s %s L%s %s" stroke="#FFFFFF" stroke-width="3" opacity="0.45"/>' % (
-        n(x + w * 0.1), n(y + h * 0.8), n(x + w * 0.3), n(y + h * 0.15)))
+        n(x), n(y), n(w), n(h * 0.4), d.lin([(0, "#FFFFFF", 0.22), (1, "#FFFFFF", 0)])))
     return "\n".join(out)
 
 
@@ -1307,7 +1308,7 @@ def medamapass2_art(d, mask_away=False, drawer_out=False):
         d.add(grain(d, 64, 560, 572, 340, opacity=0.25, seed=393))
         d.add(plate_base(d, 180, 600, 340, 170, 8))
         d.add(plate_line(d, 206, 608, 58))
-        d.add(digit_windows(d, 216, 700, 268, 54, 2.5))
+        d.add(digit_windows(d, 216, 700, 268, 54))
         d.add('<path d="M300 810 C300 846 400 846 400 810" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % BRASS)
         for px in (300, 400):
             d.add('<circle cx="%s" cy="810" r="9" fill="%s" %s/>' % (px, brass_ball(d), ol(1.5)))
@@ -1316,7 +1317,7 @@ def medamapass2_art(d, mask_away=False, drawer_out=False):
         d.add(grain(d, 110, 420, 480, 300, opacity=0.25, seed=392))
         d.add(plate_base(d, 180, 460, 340, 170, 8))
         d.add(plate_line(d, 206, 468, 58))
-        d.add(digit_windows(d, 216, 560, 268, 54, 2.5))
+        d.add(digit_windows(d, 216, 560, 268, 54))
         d.add(shadow(d, 350, 684, 50, 8, 0.5, 4))
         d.add('<path d="M300 660 C300 700 400 700 400 660" fill="none" stroke="%s" stroke-width="10" stroke-linecap="round"/>' % BRASS_SH)
         d.add('<path d="M300 660 C300 696 400 696 400 660" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % BRASS)
@@ -1366,7 +1367,7 @@ def view_tasipass():
     # an engraved double rule frames the line of text (no dark box behind it)
     d.add(rrect(120, 448, 460, 54, 6, fill="none", stroke="#5A4218", stroke_width="1.6", stroke_opacity="0.7"))
     d.add(rrect(121, 450, 460, 54, 6, fill="none", stroke=BRASS_HI, stroke_width="1", stroke_opacity="0.6"))
-    d.add(digit_windows(d, 130, 540, 440, 140, 5))
+    d.add(digit_windows(d, 130, 540, 440, 140))
     d.add(shadow(d, 350, 868, 90, 10, 0.5, 5))
     d.add('<path d="M260 820 C260 890 440 890 440 820" fill="none" stroke="%s" stroke-width="16" stroke-linecap="round"/>' % BRASS_SH)
     d.add('<path d="M260 820 C260 884 440 884 440 820" fill="none" stroke="%s" stroke-width="9" stroke-linecap="round"/>' % BRASS)
@@ -1375,7 +1376,7 @@ def view_tasipass():
     d.add(vignette(d))
     write_view_art("TASIPASS", d)
     nodes = [{"rect": [120, 530, 460, 160], "button": ["MoveManager.AAAATasipassup"]}]
-    nodes += lang_label("T06a", [120, 450, 460, 50], "ミルテ ＋ かぼちゃ ＝", "MYRTLE + PUMPKIN =", 32)
+    nodes += lang_label("T06a", [120, 450, 460, 50], "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 32)
     return {"view": "TASIPASS", "art": "views/TASIPASS.svg", "nodes": nodes}
 
 
@@ -1422,7 +1423,7 @@ def view_tasipassup():
     for k in range(4):
         nodes.append({"rect": [85 + 135 * k, 410, 125, 210],
                       "button": ["ButtonPassManager.AAPush_Change5_%d" % (k + 1), "MoveManager.AButton_Pass_Open16"]})
-    nodes += lang_label("T06b", [100, 250, 500, 40], "ミルテ ＋ かぼちゃ ＝", "MYRTLE + PUMPKIN =", 26)
+    nodes += lang_label("T06b", [100, 250, 500, 40], "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 26)
     return {"view": "TASIPASSUP", "art": "views/TASIPASSUP.svg", "nodes": nodes}
 
 

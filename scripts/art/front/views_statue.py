@@ -276,23 +276,12 @@ def zouup_book_flash(doc):
 
 
 def plinth_face(doc):
-    """The plinth's stone face seen close up, with the arch around the little door."""
+    """The plinth's stone face seen close up, the little door set straight into its recessed panel."""
     stone = lin(doc, "pf_stone", [(0, "#8E8C98", 1), (0.55, "#6E6C7A", 1), (1, "#44424F", 1)], x1=0, y1=0, x2=1, y2=0.3)
     out = [f'<rect x="0" y="0" width="700" height="900" fill="{stone}"/>']
-    import random
-    rnd = random.Random(77)
-    # ashlar blocks
-    rows = [(60, 190), (190, 330), (330, 480), (480, 630), (630, 780)]
-    for i, (a, b) in enumerate(rows):
-        x = -60 if i % 2 else -150
-        while x < 700:
-            w = rnd.choice([180, 210, 240])
-            tone = rnd.uniform(-0.06, 0.06)
-            col = "#FFFFFF" if tone > 0 else "#000000"
-            out.append(f'<rect x="{f(x + 3)}" y="{f(a + 3)}" width="{f(w - 6)}" height="{f(b - a - 6)}" rx="5" fill="{col}" opacity="{f(abs(tone))}"/>')
-            out.append(f'<path d="M{f(x + 3)},{f(b - 3)} L{f(x + 3)},{f(a + 3)} L{f(x + w - 3)},{f(a + 3)}" stroke="#D6D4DE" stroke-width="2" fill="none" opacity="0.35"/>')
-            out.append(f'<rect x="{f(x)}" y="{f(a)}" width="{f(w)}" height="{f(b - a)}" fill="none" stroke="#3E3C48" stroke-width="3" opacity="0.55"/>')
-            x += w
+    # the plinth's smooth marble face with its recessed panel, as "ZOU" shows the plinth (no masonry joints)
+    out.append(f'<rect x="70" y="100" width="560" height="690" rx="12" fill="none" stroke="#4A4856" stroke-width="6" opacity="0.6"/>')
+    out.append(f'<rect x="74" y="104" width="552" height="682" rx="12" fill="none" stroke="#D8D6E0" stroke-width="3" opacity="0.4"/>')
     out.append(texture(doc, 0, 0, 700, 900, seed=61, opacity=0.08, freq="0.8"))
     # top moulding with the robe's hem above it
     robe = lin(doc, "pf_robe", [(0, "#E8E4E8", 1), (1, "#8E8A9A", 1)], x1=0, y1=0, x2=1, y2=0)
@@ -306,16 +295,6 @@ def plinth_face(doc):
     out.append(f'<line x1="0" y1="824" x2="700" y2="824" stroke="#FFFFFF" stroke-width="2" opacity="0.4"/>')
     out.append(f'<line x1="0" y1="860" x2="700" y2="860" stroke="#3E3C48" stroke-width="3" opacity="0.5"/>')
     out.append(contact_shadow(doc, 350, 905, 420, 14, 0.5, 10, 0))
-    # arch surround (voussoirs)
-    cx, cy, r0, r1 = 350, 410, 150, 196
-    out.append(f'<path d="M{cx - r1},{720} L{cx - r1},{cy} A{r1},{r1} 0 0 1 {cx + r1},{cy} L{cx + r1},{720} L{cx + r0},{720} '
-               f'L{cx + r0},{cy} A{r0},{r0} 0 0 0 {cx - r0},{cy} L{cx - r0},{720} Z" fill="#9E9CA8" {outline_attr(3)}/>')
-    for k in range(9):
-        a = math.radians(180 + k * 180 / 9)
-        x0, y0 = cx + r0 * math.cos(a), cy + r0 * math.sin(a)
-        x1, y1 = cx + r1 * math.cos(a), cy + r1 * math.sin(a)
-        out.append(f'<line x1="{f(x0)}" y1="{f(y0)}" x2="{f(x1)}" y2="{f(y1)}" stroke="#3E3C48" stroke-width="3" opacity="0.6"/>')
-    out.append(f'<path d="M{cx - r1 + 4},{cy} A{r1 - 4},{r1 - 4} 0 0 1 {cx},{cy - r1 + 4}" stroke="#FFFFFF" stroke-width="2.5" fill="none" opacity="0.4"/>')
     # threshold
     out.append(f'<rect x="180" y="716" width="340" height="26" rx="4" fill="#B4B2BE" {outline_attr(3)}/>')
     out.append(f'<line x1="184" y1="719" x2="516" y2="719" stroke="#FFFFFF" stroke-width="2" opacity="0.5"/>')

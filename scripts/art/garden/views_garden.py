@@ -902,7 +902,7 @@ def build_alfpassup():
 
 
 # ----------------------------------------------------------------- HAKA ----
-T07_JA = "灯影の館の四姉妹、ここに眠る。\nその小さな墓標は、館の広間のガラスの箱に。\n姉から順に、名の頭文字を灯りの柱へ。"
+T07_JA = "灯影の館の四姉妹、ここに眠る。\nその小さな墓標は、館の広間のガラスの箱に。\n長女から順に、名の頭文字を英字で灯りの柱へ。"
 T07_EN = ("Here sleep the four sisters of Lamplight Manor.\nTheir little stones are kept in the glass case of the "
           "hall.\nGive their initials to the lamp-post, eldest first.")
 

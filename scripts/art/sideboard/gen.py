@@ -214,14 +214,21 @@ def gouka_mask_open(doc):
     doc.add('<path d="M414 468 L414 640" %s/>' % stroke(3, BRASS, 0.9))
 
 
+def drawer_digits(doc, y):
+    """The drawer plate's four number windows, reading 0 0 0 0 as on the drawer's own views."""
+    for i in range(4):
+        doc.add(rrect(478 + i * 22, y, 18, 22, 2, "#F1EAD8", INNER))
+        doc.add('<text x="%s" y="%s" font-family="serif" font-size="16" text-anchor="middle" fill="#1A1410">0</text>'
+                % (f(487 + i * 22), f(y + 17)))
+
+
 def gouka_drawer_shut(doc):
     shadow(doc, 525, 915, 124, 12, op=0.55, sd=8)
     wood_panel(doc, 400, 690, 240, 220, r=8, base=WALNUT, light=0.05, seed=8)
     doc.add('<path d="M404 708 L636 708" %s/>' % stroke(2, BRASS, 0.7))
     inset_panel(doc, 416, 724, 208, 150)
     doc.add(rrect(470, 752, 100, 60, 6, brass_grad(doc, key="chestplate"), OUTLINE))
-    for i in range(4):
-        doc.add(rrect(478 + i * 22, 772, 18, 22, 2, "#2A1E10", INNER))
+    drawer_digits(doc, 772)
     doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(5, BRASS, 1))
     doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(1.5))
 
@@ -242,8 +249,7 @@ def gouka_drawer_open(doc):
     wood_panel(doc, 394, 790, 252, 150, r=6, base=WALNUT, light=0.08, seed=9)
     inset_panel(doc, 408, 802, 224, 124)
     doc.add(rrect(470, 822, 100, 60, 6, brass_grad(doc, key="chestplate"), OUTLINE))
-    for i in range(4):
-        doc.add(rrect(478 + i * 22, 842, 18, 22, 2, "#2A1E10", INNER))
+    drawer_digits(doc, 842)
     doc.add('<path d="M500 906 Q520 920 540 906" fill="none" %s/>' % stroke(5, BRASS, 1))
 
 
@@ -366,14 +372,15 @@ def gouka():
         o = obj_doc(rect, 101)
         gouka_art(o, **state)
         parts.append(node(name + "#GOUKA", rect, save_obj("GOUKA", name, o), shownWhen=cond))
-    nodes = parts + [
+    # the solved states come last: the mask swung open covers the second eye set in its socket
+    nodes = [
         hot((190, 60, 320, 350), ["MoveManager.AAYogore"]),
         hot((60, 440, 290, 320), ["MoveManager.AAZoupass"]),
         hot((390, 430, 260, 240), ["MoveManager.AAAMedamapass"]),
         hot((390, 680, 260, 240), ["MoveManager.AAAMedamapass2"]),
         node("Tama1_Go[1]", r1, a1, shown=False),
         node("Tama6_Go[3]", r6, a6, shown=False),
-    ]
+    ] + parts
     save_view_file("GOUKA", nodes)
 
 

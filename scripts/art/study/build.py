@@ -155,6 +155,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
         d.add(f'<rect x="466" y="{sy + 106}" width="96" height="10" fill="{WALNUT}" {OL_THIN}/>')
     d.add(M.night_window(d, 580, 120, 104, 190, seed=9, bars=True))
     d.add(M.ghost(d, 608, 180, 46, 54))
+    d.add(window_curtains(d, 580, 120, 104, 190))
     # wine table (small)
     d.add(d.shadow(600, 758, 50, 10, 0.5, 6))
     d.add(f'<path d="M594,660 L606,660 L610,752 L590,752 Z" fill="{DWALNUT}" {OL_THIN}/>'
@@ -335,19 +336,33 @@ SHELF = dict(x=380, y=80, w=300, h=380)
 UPPER = (392, 94, 276, 188)   # inner area of the upper tier (repainted by Tama9_Go[1])
 
 
+def old_book_far(d, x, y, w, h, tx, ty):
+    """The old book lying closed as "KUMO" draws it, for a far view: cover (x, y, w, h), thickness (tx, ty)."""
+    def poly(p):
+        return " ".join(f"{f2(a)},{f2(b)}" for a, b in p)
+    cover = [(x, y), (x + w, y), (x + w, y + h), (x, y + h)]
+    right = [(x + w, y), (x + w + tx, y + ty), (x + w + tx, y + h + ty), (x + w, y + h)]
+    front = [(x, y + h), (x + w, y + h), (x + w + tx, y + h + ty), (x + tx, y + h + ty)]
+    leather = "#5E2630"
+    return (d.shadow(x + w / 2 + tx + 6, y + h + ty - 3, w * 0.58, h * 0.16, 0.55, 6)
+            + f'<polygon points="{poly(front)}" fill="{shade(leather, -0.15)}" {OL_THIN}/>'
+            + f'<polygon points="{poly(right)}" fill="{shade(leather, -0.2)}" {OL_THIN}/>'
+            + f'<polygon points="{poly([(x + 4, y + h + 4), (x + w - 2, y + h + 4), (x + w + tx - 4, y + h + ty - 4), (x + tx + 3, y + h + ty - 4)])}" fill="#D8C69A"/>'
+            + f'<polygon points="{poly([(x + w + 3, y + 7), (x + w + tx - 3, y + ty + 1), (x + w + tx - 3, y + h + ty - 4), (x + w + 3, y + h + 2)])}" fill="#BCA67A"/>'
+            + f'<polygon points="{poly(cover)}" fill="{d.lin([(0, shade(leather, 0.1)), (1, shade(leather, -0.12))])}" {OL_THIN}/>'
+            + f'<rect x="{f2(x + 8)}" y="{f2(y + 8)}" width="{f2(w - 16)}" height="{f2(h - 16)}" rx="3" fill="none" stroke="{BRASS}" stroke-opacity="0.6" stroke-width="1.5"/>'
+            + f'<rect x="{f2(x)}" y="{f2(y)}" width="{f2(w * 0.09)}" height="{f2(h)}" fill="#000" opacity="0.22"/>'
+            + f'<circle cx="{f2(x + w * 0.55)}" cy="{f2(y + h * 0.5)}" r="{f2(h * 0.3)}" fill="none" stroke="{BRASS}" stroke-width="2" stroke-opacity="0.85"/>')
+
+
 def corner_upper(d, swept):
     x, y, w, h = UPPER
     s = [f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#2A1A10"), (1, "#140C07")])}"/>']
     s.append(d.noise(x, y, w, h, seed=301, freq="0.03 0.7", alpha=0.1))
     s.append(f'<rect x="{x}" y="{y}" width="{w}" height="26" fill="{d.lin([(0, "#000", 0.5), (1, "#000", 0)])}"/>')
-    # the thick book lying on the tier (seen dimly behind the web, clearly when swept)
-    bx, by, bw, bh = 440, 214, 180, 60
-    book = (d.shadow(bx + bw / 2 + 6, by + bh + 4, bw * 0.5, 6, 0.5, 5) +
-            f'<rect x="{bx}" y="{by + 10}" width="{bw}" height="{bh - 10}" rx="6" fill="#F0E6CC" {OL}/>'
-            f'<path d="M{bx + 4},{by + 24} H{bx + bw - 4} M{bx + 4},{by + 34} H{bx + bw - 4} M{bx + 4},{by + 44} H{bx + bw - 4}" stroke="#B8A888" stroke-width="1"/>'
-            f'<rect x="{bx - 4}" y="{by}" width="{bw + 8}" height="16" rx="6" fill="{d.lin([(0, "#7A3A2A"), (1, "#3A160E")])}" {OL}/>'
-            f'<rect x="{bx - 4}" y="{by + bh - 6}" width="{bw + 8}" height="12" rx="5" fill="#3A160E" {OL}/>'
-            f'<path d="M{bx + bw / 2 - 14},{by + 12} L{bx + bw / 2},{by - 2} L{bx + bw / 2 + 14},{by + 12} Z" fill="{BRASS}" {OL_THIN}/>')
+    # the thick book lying on the tier (seen dimly behind the web, clearly when swept): the old book of "KUMO"
+    # (red leather cover, brass frame and ring emblem, the page block seen on the right and the front), at this distance
+    book = old_book_far(d, 459, 164, 122, 55, 21, 33)
     if swept:
         s.append(book)
         s.append(d.glow(530, 230, 120, AMBER, 0.18))
@@ -511,6 +526,7 @@ def naka2_art(d, niche_open=False):
     # window with the little ghost
     d.add(M.night_window(d, 400, 80, 260, 300, seed=23, tower=(600, 290, 12, 30)))
     d.add(M.ghost(d, 480, 160, 100, 120))
+    d.add(window_curtains(d, 400, 80, 260, 300))
     # wine table
     d.add(d.shadow(500, 742, 90, 14, 0.5, 8))
     d.add(f'<path d="M482,612 L498,612 L504,730 L476,730 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
@@ -834,17 +850,31 @@ def lady_with_closed_eye(i):
 # OBAKE — the little ghost at the window
 # =====================================================================================================
 
+def window_curtains(d, x, y, w, h):
+    """The study window's burgundy curtains and brass rod, drawn for a window (x, y, w, h) at any distance
+    (the proportions are those of the close view "OBAKE", whose window is 500 x 600)."""
+    kx, ky = w / 500, h / 600
+    X = lambda v: x + (v - 100) * kx  # noqa: E731
+    Y = lambda v: y + (v - 80) * ky  # noqa: E731
+    out = []
+    for sgn, x0 in ((1, 40), (-1, 660)):
+        out.append(f'<path d="M{f2(X(x0))},{f2(Y(40))} Q{f2(X(x0 + sgn * 90))},{f2(Y(40))} {f2(X(x0 + sgn * 80))},{f2(Y(260))} '
+                   f'Q{f2(X(x0 + sgn * 60))},{f2(Y(520))} {f2(X(x0 + sgn * 100))},{f2(Y(700))} L{f2(X(x0))},{f2(Y(700))} Z" '
+                   f'fill="{d.lin([(0, shade(WINE, 0.05)), (1, shade(WINE, -0.5))], 0, 0, 1 if sgn > 0 else -1, 0)}" {OL}/>')
+        for k in range(3):
+            out.append(f'<path d="M{f2(X(x0 + sgn * (18 + k * 20)))},{f2(Y(44))} Q{f2(X(x0 + sgn * (20 + k * 18)))},{f2(Y(300))} '
+                       f'{f2(X(x0 + sgn * (26 + k * 22)))},{f2(Y(690))}" fill="none" stroke="#000" stroke-opacity="0.3" '
+                       f'stroke-width="{f2(max(1, 5 * kx))}"/>')
+    out.append(f'<rect x="{f2(X(20))}" y="{f2(Y(28))}" width="{f2(660 * kx)}" height="{f2(max(3, 16 * ky))}" rx="{f2(max(1.5, 8 * ky))}" '
+               f'fill="{brass_grad(d)}" {OL}/>')
+    return "".join(out)
+
+
 def obake_art(d):
     d.add(stone_wall(d, 0, 0, 700, 1300, seed=211, light=(350, 300), lit=0.05))
     d.add(M.wainscot(d, 690, 1300))
     d.add(M.night_window(d, 100, 80, 500, 600, seed=212, tower=(470, 520, 30, 80), horizon=600))
-    # curtains
-    for sgn, x0 in ((1, 40), (-1, 660)):
-        d.add(f'<path d="M{x0},40 Q{x0 + sgn * 90},40 {x0 + sgn * 80},260 Q{x0 + sgn * 60},520 {x0 + sgn * 100},700 L{x0},700 Z" '
-              f'fill="{d.lin([(0, shade(WINE, 0.05)), (1, shade(WINE, -0.5))], 0, 0, 1 if sgn > 0 else -1, 0)}" {OL}/>')
-        for k in range(3):
-            d.add(f'<path d="M{x0 + sgn * (18 + k * 20)},44 Q{x0 + sgn * (20 + k * 18)},300 {x0 + sgn * (26 + k * 22)},690" fill="none" stroke="#000" stroke-opacity="0.3" stroke-width="5"/>')
-    d.add(f'<rect x="20" y="28" width="660" height="16" rx="8" fill="{brass_grad(d)}" {OL}/>')
+    d.add(window_curtains(d, 100, 80, 500, 600))
     d.add(M.ghost(d, 180, 300, 240, 300, spyglass=True))
     # speech bubble
     bx, by, bw, bh = 300, 640, 380, 230

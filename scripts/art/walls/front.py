@@ -249,7 +249,9 @@ def statue():
     out.append(f'<path d="M102,694 V650 A23,23 0 0 1 148,650 V694 Z" fill="#3A2416" {OL_THIN}/>')
     out.append(f'<path d="M106,694 V651 A19,19 0 0 1 144,651 V694 Z" fill="url(#doorWood)"/>')
     out.append('<path d="M118,633 V694 M132,633 V694" stroke="#2A180D" stroke-width="1"/>')
-    out.append(f'<circle cx="138" cy="668" r="4" fill="none" stroke="url(#brass)" stroke-width="2"/>')
+    # two iron hinge straps from the left edge and the brass ring in the middle, as on "ZOU" and "KUKIDOOR"
+    out.append('<path d="M105,654 H131 M105,684 H131" stroke="#26262E" stroke-width="3.2" stroke-linecap="round"/>')
+    out.append(f'<circle cx="125" cy="670" r="4" fill="none" stroke="url(#brass)" stroke-width="2"/>')
     out.append(hi_stroke("M104,692 V650 A21,21 0 0 1 125,629", AMBER, 0.35, 1.2))
     # robe with a mantle, narrow at the waist and flaring to the hem
     robe = ("M108,262 C100,280 98,310 104,344 C98,400 86,500 68,598 "

@@ -99,6 +99,8 @@ def wall_safe(opened=False):
         dx = x + 24 + k * 21
         out.append(f'<circle cx="{dx}" cy="{y + 24}" r="4" fill="{c}" stroke="#0E0E14" stroke-width="1"/>')
         out.append(f'<rect x="{dx - 7}" y="{y + 38}" width="14" height="16" rx="2" fill="#E8E2D2" opacity="0.85"/>')
+        out.append(f'<text x="{dx}" y="{y + 51}" font-family="serif" font-weight="bold" font-size="13" text-anchor="middle" '
+                   f'fill="#2A2018">0</text>')
     for rx_, ry_ in ((x + 10, y + 10), (x + w - 10, y + 10), (x + 10, y + h - 10), (x + w - 10, y + h - 10)):
         out.append(f'<circle cx="{rx_}" cy="{ry_}" r="2.2" fill="#6A6A76"/>')
     hx, hy = SAFE_HANDLE

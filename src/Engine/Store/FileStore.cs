@@ -63,8 +63,8 @@ public sealed class FileStore : MemoryStore
 
     void Load()
     {
-        DeleteStaleTemps(SavePath);
-        DeleteStaleTemps(BackupPath);
+        SafeFile.DeleteLeftTemps(SavePath, StaleTemp);
+        SafeFile.DeleteLeftTemps(BackupPath, StaleTemp);
         var save = Read(SavePath);
         if (save.Values is { } values)
         {
@@ -111,22 +111,6 @@ public sealed class FileStore : MemoryStore
     {
         Values.Clear();
         foreach (var (k, v) in values) Values[k] = v;
-    }
-
-    static void DeleteStaleTemps(string path)
-    {
-        try
-        {
-            var dir = new DirectoryInfo(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            if (!dir.Exists) return;
-            var now = DateTime.UtcNow;
-            foreach (var f in dir.EnumerateFiles(Path.GetFileName(path) + SafeFile.TempMark + "*"))
-                if (now - f.LastWriteTimeUtc > StaleTemp) SafeFile.TryDelete(f.FullName); // a link is removed, never what it points to
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // left for a later run
-        }
     }
 
     /// <summary>What reading a save file gave: its values, or why it cannot be used (both null when there is no file).</summary>

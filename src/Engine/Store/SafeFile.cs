@@ -42,15 +42,19 @@ public static class SafeFile
         FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
-    /// <summary>Deletes the temporary files left next to a file by runs that stopped while writing it.</summary>
-    public static void DeleteLeftTemps(string path)
+    /// <summary>
+    /// Deletes the temporary files left next to a file by runs that stopped while writing it: those older than
+    /// <paramref name="olderThan"/> (a running writer's own file lives for milliseconds). A link is removed, never what it points to.
+    /// </summary>
+    public static void DeleteLeftTemps(string path, TimeSpan olderThan)
     {
         try
         {
-            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (dir is null || !Directory.Exists(dir)) return;
-            foreach (var f in Directory.EnumerateFileSystemEntries(dir, Path.GetFileName(path) + TempMark + "*"))
-                if (!Directory.Exists(f)) TryDelete(f); // a link is removed, never what it points to
+            var dir = new DirectoryInfo(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (!dir.Exists) return;
+            var now = DateTime.UtcNow;
+            foreach (var f in dir.EnumerateFiles(Path.GetFileName(path) + TempMark + "*"))
+                if (now - f.LastWriteTimeUtc > olderThan) TryDelete(f.FullName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
