@@ -170,7 +170,8 @@ public static class WindowGoals
 
         public static LargeScreen Start()
         {
-            int n = Enumerable.Range(150, 100).First(i => !File.Exists($"/tmp/.X11-unix/X{i}") && !File.Exists($"/tmp/.X{i}-lock"));
+            // above the numbers xvfb-run and the tests take
+            int n = Enumerable.Range(4000 + Environment.ProcessId % 500 * 2, 3000).First(i => !File.Exists($"/tmp/.X11-unix/X{i}") && !File.Exists($"/tmp/.X{i}-lock"));
             var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{n}", "-screen", "0", "3840x2160x24", "-nolisten", "tcp"])
             { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })
                 ?? throw new ChildFailed("Xvfb could not be started");

@@ -17,28 +17,37 @@ public sealed class XDisplay : IDisposable
 
     public XDisplay(int width = 1280, int height = 1024)
     {
-        int n = UnusedNumber();
-        server = Process.Start(new ProcessStartInfo("Xvfb", [$":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
-        { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })
-            ?? throw new InvalidOperationException("Xvfb could not be started");
-        Name = $":{n}";
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (!File.Exists($"/tmp/.X11-unix/X{n}"))
+        // another run may take the same free number at the same moment: then the next free one is tried
+        for (int attempt = 0; ; attempt++)
         {
-            if (server.HasExited || DateTime.UtcNow > until) throw new InvalidOperationException($"Xvfb {Name} did not start");
-            Thread.Sleep(20);
+            int n = UnusedNumber();
+            var started = Process.Start(new ProcessStartInfo("Xvfb", [$":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
+            { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })
+                ?? throw new InvalidOperationException("Xvfb could not be started");
+            var until = DateTime.UtcNow.AddSeconds(30);
+            while (!File.Exists($"/tmp/.X11-unix/X{n}") && !started.HasExited && DateTime.UtcNow < until) Thread.Sleep(20);
+            if (!started.HasExited && File.Exists($"/tmp/.X11-unix/X{n}"))
+            {
+                server = started;
+                Name = $":{n}";
+                return;
+            }
+            if (!started.HasExited) started.Kill();
+            started.WaitForExit();
+            started.Dispose();
+            if (attempt >= 5) throw new InvalidOperationException($"Xvfb :{n} did not start");
         }
     }
 
     static readonly object numbers = new();
-    /// <summary>Where this test process starts looking: apart from other test runs on the same machine.</summary>
-    static int next = 100 + Environment.ProcessId % 50 * 10;
+    /// <summary>Where this test process starts looking: above the numbers xvfb-run takes, apart from other test runs on the machine.</summary>
+    static int next = 1000 + Environment.ProcessId % 200 * 10;
 
     /// <summary>A display number with no server behind it (no socket, no lock file), never the same twice in a run.</summary>
     public static int UnusedNumber()
     {
         lock (numbers)
-            for (int tried = 0; tried < 500; tried++, next = next >= 599 ? 100 : next + 1)
+            for (int tried = 0; tried < 3000; tried++, next = next >= 3999 ? 1000 : next + 1)
                 if (!File.Exists($"/tmp/.X11-unix/X{next}") && !File.Exists($"/tmp/.X{next}-lock")) return next++;
         throw new InvalidOperationException("no free display number");
     }
