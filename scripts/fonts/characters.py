@@ -26,10 +26,6 @@ CODE_FOLDERS = ["Assets/script", "src"]
 PER_LINE = 64
 
 
-# code whose character literals bound ranges of the line breaking, never shown as text
-NOT_SHOWN = {"src/Render/PhraseBook.cs"}
-
-
 def _files(folder, ending):
     for dirpath, dirnames, filenames in os.walk(folder):
         dirnames[:] = sorted(d for d in dirnames if d not in ("bin", "obj"))
@@ -212,8 +208,6 @@ def collect(root=ROOT):
                 chars.update(s)
     for folder in CODE_FOLDERS:
         for path in _files(os.path.join(root, folder), ".cs"):
-            if os.path.relpath(path, root).replace(os.sep, "/") in NOT_SHOWN:
-                continue
             with open(path, encoding="utf-8-sig") as f:
                 for s in csharp_literals(f.read()):
                     chars.update(s)

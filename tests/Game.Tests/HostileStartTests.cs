@@ -14,32 +14,8 @@ namespace LamplightManor.Tests;
 /// overwrite the player's bytes, go on from the right state, and tell the player in the window (the notices it shows
 /// are printed by the self-playing game as "notice …" lines).
 /// </summary>
-public sealed class HostileStartTests(ITestOutputHelper output) : IDisposable
+public sealed class HostileStartTests(ITestOutputHelper output) : TestFolders
 {
-    readonly ConcurrentBag<string> folders = [];
-
-    string Folder()
-    {
-        string dir = Games.TempDir();
-        folders.Add(dir);
-        return dir;
-    }
-
-    public void Dispose()
-    {
-        foreach (var dir in folders)
-        {
-            try
-            {
-                Directory.Delete(dir, recursive: true);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // left for the system's temporary-file cleaning
-            }
-        }
-    }
-
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     /// <summary>A save as the game writes it (with the title screen's marker) and a backup one frame older; returns the backup's digest.</summary>

@@ -11,33 +11,8 @@ namespace LamplightManor.Tests;
 /// started over damaged, foreign, huge or empty saves, a read-only folder, a missing folder and a full disk. The save
 /// must always load, lose at most the frame being written, and a bad file is kept aside, never overwritten.
 /// </summary>
-public sealed class SaveStressTests(ITestOutputHelper output) : IDisposable
+public sealed class SaveStressTests(ITestOutputHelper output) : TestFolders
 {
-    readonly ConcurrentBag<string> folders = [];
-
-    /// <summary>A fresh folder, removed after the test (some hold a 50 MB file).</summary>
-    string Folder()
-    {
-        string dir = Games.TempDir();
-        folders.Add(dir);
-        return dir;
-    }
-
-    public void Dispose()
-    {
-        foreach (var dir in folders)
-        {
-            try
-            {
-                Directory.Delete(dir, recursive: true);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // left for the system's temporary-file cleaning
-            }
-        }
-    }
-
     static FileStore Load(string dir, List<string> log) => new(dir, log.Add);
 
     static string[] Aside(string dir) => Directory.GetFiles(dir, FileStore.FileName + ".unreadable-*");
