@@ -10,7 +10,7 @@ using Xunit;
 namespace LamplightManor.Tests;
 
 /// <summary>The release archives, built once for the tests of this class by scripts/package.sh into a temporary folder.</summary>
-public sealed class ReleaseArchives
+public sealed class ReleaseArchives : IDisposable
 {
     public string Folder { get; }
     public TimeSpan Took { get; }
@@ -31,6 +31,19 @@ public sealed class ReleaseArchives
 
     public static string Repo => Path.GetFullPath(Path.Combine(Games.RealContent, ".."));
 
+    /// <summary>The archives take about 250 MB: they go when the tests are done.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // left for the system's temporary-file cleaning
+        }
+    }
+
     public string Archive(string rid) => Path.Combine(Folder, rid.StartsWith("linux", StringComparison.Ordinal)
         ? $"LamplightManor-{rid}.tar.gz" : $"LamplightManor-{rid}.zip");
 }
@@ -48,7 +61,7 @@ public sealed class PackageCollection
 /// program loads, the content, the fonts, the icon, the libraries' licences, and for macOS the bundle's Info.plist).
 /// </summary>
 [Collection(PackageCollection.Name)]
-public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchives>
+public class PackageTests(ReleaseArchives archives) : TestFolders, IClassFixture<ReleaseArchives>
 {
     static string ContentFile(string relative) => Path.Combine(Games.RealContent, relative);
 
@@ -75,9 +88,9 @@ public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchi
         return names;
     }
 
-    static string Unpacked(string archive)
+    string Unpacked(string archive)
     {
-        string dir = Games.TempDir();
+        string dir = Folder();
         using (var gz = new GZipStream(File.OpenRead(archive), CompressionMode.Decompress))
             TarFile.ExtractToDirectory(gz, dir, overwriteFiles: false);
         return dir;
@@ -87,15 +100,15 @@ public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchi
     /// Starts a program with an environment of its own: no PATH entry that holds anything, no DOTNET_ROOT or other
     /// .NET variable, HOME in a temporary folder; only the display is kept.
     /// </summary>
-    static (int Code, string Errors) RunBare(string exe, string home, params string[] args) => RunBareWithData(exe, home, null, args);
+    (int Code, string Errors) RunBare(string exe, string home, params string[] args) => RunBareWithData(exe, home, null, args);
 
     /// <summary>As <see cref="RunBare"/>, with XDG_DATA_HOME set when <paramref name="xdgDataHome"/> is given.</summary>
-    static (int Code, string Errors) RunBareWithData(string exe, string home, string? xdgDataHome, params string[] args)
+    (int Code, string Errors) RunBareWithData(string exe, string home, string? xdgDataHome, params string[] args)
     {
         GameProcess.RequireDisplay();
         var psi = new ProcessStartInfo(exe, args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = home };
         psi.Environment.Clear();
-        psi.Environment["PATH"] = Games.TempDir(); // an empty folder: no dotnet, no SDK
+        psi.Environment["PATH"] = Folder(); // an empty folder: no dotnet, no SDK
         psi.Environment["HOME"] = home;
         psi.Environment["DISPLAY"] = Environment.GetEnvironmentVariable("DISPLAY");
         if (Environment.GetEnvironmentVariable("XAUTHORITY") is { Length: > 0 } xauth) psi.Environment["XAUTHORITY"] = xauth;
@@ -142,7 +155,7 @@ public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchi
         Assert.All(new[] { "SkiaSharp ", "HarfBuzzSharp ", "ppy.SDL3-CS ", "Svg.Skia ", "Microsoft.NETCore.App.Runtime.linux-x64 " }, n => Assert.Contains(n, notices));
         Assert.True(File.Exists(Path.Combine(app, "licenses", "Microsoft.NETCore.App.Runtime.linux-x64", "THIRD-PARTY-NOTICES.TXT")));
 
-        string home = Games.TempDir(), png = Path.Combine(home, "shot.png");
+        string home = Folder(), png = Path.Combine(home, "shot.png");
         var (code, errors) = RunBare(exe, home, "--lang", "en", "--screen", "GameScene", "--screenshot", png);
         Assert.True(code == 0, $"exit {code}: {errors}");
         AssertShowsTheGame(png);
@@ -151,7 +164,7 @@ public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchi
         Assert.False(Directory.Exists(Path.Combine(app, "cache")) || File.Exists(Path.Combine(app, "save.json")), "the game wrote beside the program");
 
         // with XDG_DATA_HOME set, there
-        string otherHome = Games.TempDir(), xdg = Path.Combine(otherHome, "data");
+        string otherHome = Folder(), xdg = Path.Combine(otherHome, "data");
         (code, errors) = RunBareWithData(exe, otherHome, xdg, "--lang", "ja", "--screenshot", Path.Combine(otherHome, "shot.png"));
         Assert.True(code == 0, $"exit {code}: {errors}");
         Assert.True(Directory.Exists(Path.Combine(xdg, "LamplightManor")), "nothing was kept in $XDG_DATA_HOME/LamplightManor");
@@ -174,7 +187,7 @@ public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchi
         }
 
         // the menu entry names this folder's program and icon
-        string data = Games.TempDir();
+        string data = Folder();
         var psi = new ProcessStartInfo("sh", [Path.Combine(app, "add-to-menu.sh")]) { RedirectStandardOutput = true, UseShellExecute = false };
         psi.Environment["XDG_DATA_HOME"] = data;
         using (var p = Process.Start(psi)!)
@@ -192,12 +205,12 @@ public class PackageTests(ReleaseArchives archives) : IClassFixture<ReleaseArchi
     {
         // the Linux program laid out as the macOS bundle is: program in Contents/MacOS, content in Contents/Resources
         string app = Path.Combine(Unpacked(archives.Archive("linux-x64")), "LamplightManor");
-        string contents = Path.Combine(Games.TempDir(), "LamplightManor.app", "Contents");
+        string contents = Path.Combine(Folder(), "LamplightManor.app", "Contents");
         Directory.CreateDirectory(Path.Combine(contents, "Resources"));
         Directory.Move(Path.Combine(app, "content"), Path.Combine(contents, "Resources", "content"));
         Directory.Move(app, Path.Combine(contents, "MacOS"));
 
-        string home = Games.TempDir(), png = Path.Combine(home, "shot.png");
+        string home = Folder(), png = Path.Combine(home, "shot.png");
         var (code, errors) = RunBare(Path.Combine(contents, "MacOS", "LamplightManor"), home, "--lang", "ja", "--screenshot", png);
         Assert.True(code == 0, $"exit {code}: {errors}");
         AssertShowsTheGame(png);
