@@ -118,7 +118,7 @@ public sealed unsafe class Compositor : IDisposable
 
     readonly record struct Op(OpKind Kind, SKRect Rect, float R, float G, float B, float A, string? Key, SceneObject? Obj, float Brightness);
 
-    readonly List<Op> ops = [], drawnOps = [];
+    readonly List<Op> ops = [], drawnOps = [], overlay = [];
     long drawnInk;
 
     /// <summary>What the strokes to draw are now, in a number: their objects, counts and last points (a stroke only grows at its end).</summary>
@@ -313,11 +313,16 @@ public sealed unsafe class Compositor : IDisposable
         if (!sizeChanged && hasPicture && screen == frameScreen && screen.Revision == frameRevision) return false;
         Plan(screen, scale, ops, strokes);
         long inkNow = InkSignature();
-        if (!sizeChanged && hasPicture && screen == frameScreen && inkNow == drawnInk && ops.SequenceEqual(drawnOps))
+        // plain fills over the whole picture at the end (a fade) are laid over the kept picture when it is composed
+        int under = ops.Count;
+        while (under > 0 && ops[under - 1] is { Kind: OpKind.Fill } f && f.Rect.Left <= 0 && f.Rect.Top <= 0 && f.Rect.Right >= pw && f.Rect.Bottom >= ph) under--;
+        if (!sizeChanged && hasPicture && screen == frameScreen && inkNow == drawnInk && ops.Take(under).SequenceEqual(drawnOps))
         {
-            // something changed that is not drawn (an object of a view not shown, say): the picture stands
             frameRevision = screen.Revision;
-            return false;
+            if (ops.Skip(under).SequenceEqual(overlay)) return false; // something changed that is not drawn: the picture stands
+            overlay.Clear();
+            overlay.AddRange(ops.Skip(under));
+            return true;
         }
         stamp++;
         var until = DateTime.UtcNow + (hasPicture && !sizeChanged ? wait : TimeSpan.FromSeconds(60));
@@ -343,6 +348,9 @@ public sealed unsafe class Compositor : IDisposable
             SDL_SetTextureBlendMode(frame.Ptr, SDL_BlendMode.SDL_BLENDMODE_NONE);
         }
         foreach (var ink in inks.Values) ink.Resize(pw, ph);
+        overlay.Clear();
+        overlay.AddRange(ops.Skip(under));
+        ops.RemoveRange(under, ops.Count - under);
         DrawScene(screen, scale);
         drawnOps.Clear();
         drawnOps.AddRange(ops);
@@ -555,6 +563,12 @@ public sealed unsafe class Compositor : IDisposable
         SDL_RenderClear(renderer);
         if (frame is null) return;
         SDL_RenderTexture(renderer, frame.Ptr, null, &dest);
+        foreach (var f in overlay)
+        {
+            SDL_SetRenderDrawBlendMode(renderer, f.A >= 1 ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND);
+            SDL_SetRenderDrawColorFloat(renderer, f.R, f.G, f.B, f.A);
+            SDL_RenderFillRect(renderer, &dest);
+        }
         float k = dest.w / frame.W * scale; // pixels per canvas unit at the destination
         layersUsed.Clear();
         if (outlines is not null)
