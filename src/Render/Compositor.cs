@@ -63,6 +63,8 @@ public sealed unsafe class Compositor : IDisposable
         public long Bytes => (long)W * H * 4;
         public long Stamp;
         public int Pad;
+        /// <summary>Every pixel fully opaque: drawn at full alpha it hides what is under it and needs no blending.</summary>
+        public bool Opaque;
     }
 
     readonly Dictionary<string, Tex> textures = new(StringComparer.Ordinal);
@@ -116,7 +118,7 @@ public sealed unsafe class Compositor : IDisposable
 
     readonly record struct Op(OpKind Kind, SKRect Rect, float R, float G, float B, float A, string? Key, SceneObject? Obj, float Brightness);
 
-    readonly List<Op> ops = [], drawnOps = [];
+    readonly List<Op> ops = [], drawnOps = [], overlay = [];
     long drawnInk;
 
     /// <summary>What the strokes to draw are now, in a number: their objects, counts and last points (a stroke only grows at its end).</summary>
@@ -311,11 +313,16 @@ public sealed unsafe class Compositor : IDisposable
         if (!sizeChanged && hasPicture && screen == frameScreen && screen.Revision == frameRevision) return false;
         Plan(screen, scale, ops, strokes);
         long inkNow = InkSignature();
-        if (!sizeChanged && hasPicture && screen == frameScreen && inkNow == drawnInk && ops.SequenceEqual(drawnOps))
+        // plain fills over the whole picture at the end (a fade) are laid over the kept picture when it is composed
+        int under = ops.Count;
+        while (under > 0 && ops[under - 1] is { Kind: OpKind.Fill } f && f.Rect.Left <= 0 && f.Rect.Top <= 0 && f.Rect.Right >= pw && f.Rect.Bottom >= ph) under--;
+        if (!sizeChanged && hasPicture && screen == frameScreen && inkNow == drawnInk && ops.Take(under).SequenceEqual(drawnOps))
         {
-            // something changed that is not drawn (an object of a view not shown, say): the picture stands
             frameRevision = screen.Revision;
-            return false;
+            if (ops.Skip(under).SequenceEqual(overlay)) return false; // something changed that is not drawn: the picture stands
+            overlay.Clear();
+            overlay.AddRange(ops.Skip(under));
+            return true;
         }
         stamp++;
         var until = DateTime.UtcNow + (hasPicture && !sizeChanged ? wait : TimeSpan.FromSeconds(60));
@@ -341,6 +348,9 @@ public sealed unsafe class Compositor : IDisposable
             SDL_SetTextureBlendMode(frame.Ptr, SDL_BlendMode.SDL_BLENDMODE_NONE);
         }
         foreach (var ink in inks.Values) ink.Resize(pw, ph);
+        overlay.Clear();
+        overlay.AddRange(ops.Skip(under));
+        ops.RemoveRange(under, ops.Count - under);
         DrawScene(screen, scale);
         drawnOps.Clear();
         drawnOps.AddRange(ops);
@@ -373,6 +383,7 @@ public sealed unsafe class Compositor : IDisposable
                 readyBytes -= bmp.ByteCount;
                 var tex = Upload(bmp);
                 tex.Stamp = stamp;
+                if (op.Kind == OpKind.Art) tex.Opaque = IsOpaque(bmp);
                 if (op.Kind == OpKind.Label) tex.Pad = PadOf(op.Obj!.label!.Style, scale);
                 textures[key] = tex;
                 Counters.Uploads++;
@@ -427,17 +438,23 @@ public sealed unsafe class Compositor : IDisposable
     {
         var before = SDL_GetRenderTarget(renderer);
         SDL_SetRenderTarget(renderer, frame!.Ptr);
-        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_NONE);
-        SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
-        SDL_RenderClear(renderer);
-        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
-        var usedInks = new HashSet<SceneObject>();
-        foreach (var op in ops)
+        // what lies under the last opaque layer that covers the whole picture is hidden: drawing starts there
+        int first = Covered();
+        if (first < 0)
         {
+            SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_NONE);
+            SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
+            SDL_RenderClear(renderer);
+        }
+        var usedInks = new HashSet<SceneObject>();
+        for (int i = Math.Max(0, first); i < ops.Count; i++)
+        {
+            var op = ops[i];
             switch (op.Kind)
             {
                 case OpKind.Fill:
                 {
+                    SDL_SetRenderDrawBlendMode(renderer, op.A >= 1 ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND);
                     SDL_SetRenderDrawColorFloat(renderer, op.R, op.G, op.B, op.A);
                     var r = new SDL_FRect { x = op.Rect.Left, y = op.Rect.Top, w = op.Rect.Width, h = op.Rect.Height };
                     SDL_RenderFillRect(renderer, &r);
@@ -448,6 +465,7 @@ public sealed unsafe class Compositor : IDisposable
                     {
                         SDL_SetTextureColorModFloat(t.Ptr, op.R, op.G, op.B);
                         SDL_SetTextureAlphaModFloat(t.Ptr, op.A);
+                        SDL_SetTextureBlendMode(t.Ptr, t.Opaque && op.A >= 1 ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND);
                         var r = new SDL_FRect { x = MathF.Round(op.Rect.Left), y = MathF.Round(op.Rect.Top), w = t.W, h = t.H };
                         SDL_RenderTexture(renderer, t.Ptr, null, &r);
                     }
@@ -463,6 +481,7 @@ public sealed unsafe class Compositor : IDisposable
                 case OpKind.Ink:
                 {
                     var parent = op.Obj!;
+                    SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
                     if (!inks.TryGetValue(parent, out var ink)) inks[parent] = ink = new InkLayer(renderer, frame!.W, frame.H);
                     usedInks.Add(parent);
                     ink.Draw(strokes[parent], screen, scale, Counters);
@@ -477,6 +496,35 @@ public sealed unsafe class Compositor : IDisposable
             inks.Remove(gone);
         }
         SDL_SetRenderTarget(renderer, before);
+    }
+
+    /// <summary>The last operation that hides everything under it (opaque and covering the whole picture), or -1.</summary>
+    int Covered()
+    {
+        for (int i = ops.Count - 1; i >= 0; i--)
+        {
+            var op = ops[i];
+            if (op.Kind == OpKind.Fill && op.A >= 1 && op.Rect.Left <= 0 && op.Rect.Top <= 0 && op.Rect.Right >= frame!.W && op.Rect.Bottom >= frame.H) return i;
+            if (op.Kind == OpKind.Art && op.A >= 1 && textures.TryGetValue(op.Key!, out var t) && t.Opaque)
+            {
+                float x = MathF.Round(op.Rect.Left), y = MathF.Round(op.Rect.Top);
+                if (x <= 0 && y <= 0 && x + t.W >= frame!.W && y + t.H >= frame.H) return i;
+            }
+        }
+        return -1;
+    }
+
+    static bool IsOpaque(SKBitmap bmp)
+    {
+        if (bmp.ColorType != SKColorType.Rgba8888 && bmp.ColorType != SKColorType.Bgra8888) return false;
+        byte* p = (byte*)bmp.GetPixels();
+        for (int y = 0; y < bmp.Height; y++)
+        {
+            byte* row = p + (long)y * bmp.RowBytes;
+            for (int x = 3; x < bmp.Width * 4; x += 4)
+                if (row[x] != 255) return false;
+        }
+        return true;
     }
 
     /// <summary>Lets go of the least recently drawn art and label textures beyond the budget (never those of the picture just drawn).</summary>
@@ -515,6 +563,12 @@ public sealed unsafe class Compositor : IDisposable
         SDL_RenderClear(renderer);
         if (frame is null) return;
         SDL_RenderTexture(renderer, frame.Ptr, null, &dest);
+        foreach (var f in overlay)
+        {
+            SDL_SetRenderDrawBlendMode(renderer, f.A >= 1 ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND);
+            SDL_SetRenderDrawColorFloat(renderer, f.R, f.G, f.B, f.A);
+            SDL_RenderFillRect(renderer, &dest);
+        }
         float k = dest.w / frame.W * scale; // pixels per canvas unit at the destination
         layersUsed.Clear();
         if (outlines is not null)

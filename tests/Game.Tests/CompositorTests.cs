@@ -191,6 +191,49 @@ public sealed class CompositorTests : IDisposable
         Assert.Equal(redraws + 1, c.Counters.Redraws);
     }
 
+    public static TheoryData<string, float> Fades => new()
+    {
+        // what, the fade's alpha after the change
+        { "a quarter faded", 0.25f },
+        { "most of the way", 0.8f },
+        { "fully dark", 1 },
+        { "faded away", 0 },
+    };
+
+    /// <summary>
+    /// A fade over the whole picture changes only its alpha: the scene is not drawn again, yet what is composed is the
+    /// fade at its new alpha over the scene, the opaque background, the half-clear art and the strokes all as before.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Fades))]
+    public void A_fade_over_the_picture_is_laid_over_the_kept_scene(string what, float alpha)
+    {
+        var screen = NewScreen();
+        Image(screen, screen.Root, "room", 0, 0, 100, 100, Plain("room.svg", "#804020"), Color.White);
+        Image(screen, screen.Root, "glass", 50, 0, 50, 50, Plain("glass.svg", "#ffffff"), new Color(1, 1, 1, 0.5f));
+        var fade = Image(screen, screen.Root, "fade", -10, -10, 120, 120, null, new Color(0, 0, 0, 0.5f));
+        var p = Picture();
+        using (p.Render(screen, 1)) { }
+        var c = p.Compositor;
+        long redraws = c.Counters.Redraws;
+        fade.image!.color = new Color(0, 0, 0, alpha);
+        Assert.True(c.Update(screen, 1, TimeSpan.FromSeconds(5)), $"{what}: the picture changed");
+        Assert.Equal(redraws, c.Counters.Redraws);
+        p.Compose(100, 100, 1, null, null);
+        using var bmp = c.ReadPixels();
+        byte Over(int under) => (byte)Math.Round(under * (1 - alpha));
+        Near(new SKColor(Over(0x80), Over(0x40), Over(0x20)), At(bmp, 20, 70), $"{what}: the room under the fade");
+        Near(new SKColor(Over(0xc0), Over(0xa0), Over(0x90)), At(bmp, 75, 25), $"{what}: the half-clear glass under the fade");
+
+        // and a change under the fade draws the scene again, the fade still over it
+        screen.FindObject("glass")!.SetActive(false);
+        Assert.True(c.Update(screen, 1, TimeSpan.FromSeconds(5)));
+        Assert.Equal(redraws + 1, c.Counters.Redraws);
+        p.Compose(100, 100, 1, null, null);
+        using var after = c.ReadPixels();
+        Near(new SKColor(Over(0x80), Over(0x40), Over(0x20)), At(after, 75, 25), $"{what}: the room where the glass was");
+    }
+
     [Fact]
     public void While_new_art_is_not_ready_the_last_complete_picture_stays_up()
     {
