@@ -141,6 +141,9 @@ NativeMemory.GiveBackLargeBlocks();
 
 // The window: the first picture (faces, session, first screen, its first frame drawn) is made on a worker thread
 // while this thread opens the window; the window library is only ever called from this thread.
+// with no art kept yet (a very first start), the drawing code is made ready while the session and the window are made
+if (!Directory.Exists(DataFolder.Cache(dataDir, "art")) || !Directory.EnumerateFileSystemEntries(DataFolder.Cache(dataDir, "art")).Any())
+    _ = Task.Run(SvgArt.WarmUp);
 var canvasKnown = new TaskCompletionSource<(float w, float h)>(TaskCreationOptions.RunContinuationsAsynchronously);
 var preparing = FirstPicture.Prepare(
     () => FontSet.Load(content, fontFile),

@@ -57,6 +57,18 @@ public sealed class SoundCache : IClipLibrary
 
     public AudioClip? Get(string name) => clips.TryGetValue(name, out var clip) ? clip.Value : null;
 
+    /// <summary>
+    /// The clip of a sound, its samples made (read or synthesised, as by <see cref="Get"/>) only when first asked for;
+    /// null for a name the book does not hold.
+    /// </summary>
+    public AudioClip? Later(string name)
+    {
+        if (!clips.TryGetValue(name, out var clip)) return null;
+        // a sound that is to be made needs the recipes: a broken book is told here, as by Get, not later in play
+        if (!clip.IsValueCreated && !File.Exists(FileOf(name))) _ = book.Value;
+        return new AudioClip(name, () => (clip.Value.Samples, clip.Value.SampleRate), music.Contains(name));
+    }
+
     /// <summary>The file a sound is kept in.</summary>
     public string FileOf(string name) => folder.FileOf(keys[name]);
 

@@ -60,6 +60,41 @@ public static class SvgArt
         return bitmap;
     }
 
+    /// <summary>A tiny picture with the kinds of shapes, paints and filters the art uses.</summary>
+    const string Sampler = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8" width="8" height="8">
+        <defs>
+        <linearGradient id="l"><stop offset="0" stop-color="#C9A24E" stop-opacity="0"/><stop offset="1" stop-color="#E8CC7A"/></linearGradient>
+        <radialGradient id="r" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000" stop-opacity="0"/></radialGradient>
+        <filter id="f"><feGaussianBlur stdDeviation="1"/></filter>
+        <filter id="n"><feTurbulence type="fractalNoise" baseFrequency="0.9" numOctaves="2"/><feColorMatrix type="saturate" values="0"/></filter>
+        </defs>
+        <rect width="8" height="8" fill="url(#r)"/>
+        <rect width="8" height="8" filter="url(#n)" opacity="0.1"/>
+        <g opacity="0.8" transform="translate(1,1)"><path d="M0,3 C2,0 4,6 6,3 Z" fill="url(#l)" stroke="#8A6A2A" stroke-width="0.5"/></g>
+        <circle cx="4" cy="4" r="2" fill="#C9A24E" filter="url(#f)"/>
+        <ellipse cx="4" cy="4" rx="3" ry="1" fill="none" stroke="url(#l)"/>
+        <polygon points="0,0 2,0 1,2" fill="#E8CC7A"/>
+        </svg>
+        """;
+
+    /// <summary>
+    /// Draws a tiny picture and throws it away: the first picture drawn in a run pays for making ready the drawing
+    /// code, and a start that has to draw its art (its very first) does that beside the opening of the window
+    /// rather than in the first art it needs.
+    /// </summary>
+    public static void WarmUp()
+    {
+        try
+        {
+            using var bitmap = Rasterise(System.Text.Encoding.UTF8.GetBytes(Sampler), 8, 8, "warm-up");
+        }
+        catch (Exception)
+        {
+            // only a head start: the art itself says what is wrong, if anything is
+        }
+    }
+
     /// <summary>What is wrong with the bytes of an art file, or null when they are a readable SVG file.</summary>
     public static string? Check(byte[] svgBytes)
     {

@@ -255,6 +255,31 @@ public class SoundCacheTests
         Assert.Equal(made.Samples.Length, second.Clip.Samples.Length);
     }
 
+    [Theory]
+    [InlineData("push1", false)]
+    [InlineData("bgm2", true)]
+    public void A_clip_handed_out_before_its_sound_is_made_makes_it_once_when_played_and_sounds_the_same(string name, bool loop)
+    {
+        string folder = Games.TempDir();
+        var library = new SoundCache(RecipeJson, folder);
+        var events = new List<string>();
+        library.Used += (what, _) => { lock (events) events.Add(what); };
+        var later = library.Later(name);
+        Assert.NotNull(later);
+        Assert.Equal(loop, later.Loop);
+        Assert.False(later.IsMade);
+        Assert.Empty(events);
+        Assert.False(File.Exists(library.FileOf(name)));
+
+        Parallel.For(0, 4, _ => later.Make());
+        Assert.True(later.IsMade);
+        Assert.Equal(["made"], events);
+        var direct = Get(RecipeJson, Games.TempDir(), name).Clip;
+        Assert.Equal(direct.Samples, later.Samples);
+        Assert.Equal(direct.SampleRate, later.SampleRate);
+        Assert.Null(library.Later("no such sound"));
+    }
+
     /// <summary>The recipe file with one effect's length doubled, and every other byte as it was.</summary>
     static string WithLongerEffect(string json, string effect)
     {

@@ -1,12 +1,40 @@
 namespace LamplightManor.Engine;
 
 /// <summary>A sound: mono PCM samples at a sample rate, with a loop flag for music.</summary>
-public sealed class AudioClip(string name, float[] samples, int sampleRate = 44100, bool loop = false)
+public sealed class AudioClip
 {
-    public string name { get; } = name;
-    public float[] Samples { get; } = samples;
-    public int SampleRate { get; } = sampleRate;
-    public bool Loop { get; } = loop;
+    readonly Lazy<(float[] Samples, int SampleRate)> made;
+
+    public AudioClip(string name, float[] samples, int sampleRate = 44100, bool loop = false)
+    {
+        this.name = name;
+        Loop = loop;
+        made = new Lazy<(float[], int)>((samples, sampleRate));
+    }
+
+    /// <summary>
+    /// A clip whose sound is made (synthesised, read from disk) the first time its samples or rate are asked for, once,
+    /// on whichever thread asks first; others asking meanwhile wait for it. A screen can name its sounds without
+    /// waiting for them.
+    /// </summary>
+    public AudioClip(string name, Func<(float[] Samples, int SampleRate)> make, bool loop)
+    {
+        this.name = name;
+        Loop = loop;
+        made = new Lazy<(float[], int)>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    public string name { get; }
+    public float[] Samples => made.Value.Samples;
+    public int SampleRate => made.Value.SampleRate;
+    public bool Loop { get; }
+
+    /// <summary>True once the sound is made (asking for it then does not wait).</summary>
+    public bool IsMade => made.IsValueCreated;
+
+    /// <summary>Makes the sound now if it is not made yet.</summary>
+    public void Make() => _ = made.Value;
+
     public float length => Samples.Length / (float)SampleRate;
     public override string ToString() => name;
 }
