@@ -54,6 +54,26 @@ public sealed class GameProcess : IDisposable
     public static void RequireDisplay() => Xunit.Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
         "the game process needs a display: run the tests under xvfb-run (see README)");
 
+    /// <summary>
+    /// Runs the game once to its end over a content folder, without audio and with the data folder left to its options;
+    /// its exit code, standard output and standard error.
+    /// </summary>
+    public static (int code, string output, string err) RunToEnd(string content, TimeSpan patience, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet", [Exe, .. args])
+        {
+            RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+        };
+        psi.Environment["LAMPLIGHT_NO_AUDIO"] = "1";
+        psi.Environment["LAMPLIGHT_CONTENT"] = content;
+        psi.Environment["LAMPLIGHT_DATA_DIR"] = null;
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        string err = p.StandardError.ReadToEnd();
+        Xunit.Assert.True(p.WaitForExit(patience), "the game did not finish");
+        return (p.ExitCode, output.Result, err);
+    }
+
     public IReadOnlyList<string> Output
     {
         get { lock (output) return output.ToList(); }

@@ -14,18 +14,7 @@ public class WindowStartTests
     static (int code, string output, string err) Run(string content, params string[] args)
     {
         GameProcess.RequireDisplay();
-        var psi = new ProcessStartInfo("dotnet", [GameProcess.Exe, .. args])
-        {
-            RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
-        };
-        psi.Environment["LAMPLIGHT_NO_AUDIO"] = "1";
-        psi.Environment["LAMPLIGHT_CONTENT"] = content;
-        psi.Environment["LAMPLIGHT_DATA_DIR"] = null;
-        using var p = Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        string err = p.StandardError.ReadToEnd();
-        Assert.True(p.WaitForExit(120_000), "the game did not finish");
-        return (p.ExitCode, output.Result, err);
+        return GameProcess.RunToEnd(content, TimeSpan.FromSeconds(120), args);
     }
 
     static byte[] Shot(string content, string dataDir)
