@@ -2,7 +2,7 @@
 
 A generator puts this folder on sys.path next to its own:
     sys.path[:0] = [HERE, os.path.dirname(HERE)]
-Each group keeps its own Doc class and motifs (in its kit.py, lib.py or common.py); what is here is the part
+Each drawing vocabulary keeps its own Doc class (in kits/); the objects are drawn in objects/; what is here is the part
 that was written the same way in every group: the palette, number formatting, colours, attributes, path
 data, gradient/filter text, glows and blurred shadows, the <svg> wrapper and file writing.
 

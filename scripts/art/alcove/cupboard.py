@@ -2,7 +2,7 @@
 
 from safe import wall_behind
 from safe import digit_tile
-from kit import (AMBER, BRASS_HI, BRASS_SH, EMBER, MOSS, OUT_STROKE, PLUM, WINE, Doc,
+from kits.alcove import (AMBER, BRASS_HI, BRASS_SH, EMBER, MOSS, OUT_STROKE, PLUM, WINE, Doc,
                     brass_grad, contact_shadow, f, light_pool, noise, rounded_rect, shade, vignette)
 
 PAINT_HI, PAINT, PAINT_SH = "#F5F0E6", "#E4DCCD", "#A99F8F"

@@ -1,6 +1,6 @@
 """The gap beside the bookcase: "SUZI" (the little pumpkin) and "SUZI2" (its back: +1121)."""
 
-from kit import (AMBER, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, MOSS, OUT_STROKE, PLUM, WALNUT, WINE, Doc, contact_shadow,
+from kits.alcove import (AMBER, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, MOSS, OUT_STROKE, PLUM, WALNUT, WINE, Doc, contact_shadow,
                     f, fleur_path, gilded_text, light_pool, noise, shade, vignette)
 
 VP = (340, 608)          # vanishing point of the gap

@@ -3,7 +3,7 @@
 import math
 import random
 
-from kit import (AMBER, BRASS_HI, BRASS_SH, DWALNUT, EMERALD, MOON, MOSS, OUT_STROKE, PLUM, RUBY, SAPPHIRE, WALNUT,
+from kits.alcove import (AMBER, BRASS_HI, BRASS_SH, DWALNUT, EMERALD, MOON, MOSS, OUT_STROKE, PLUM, RUBY, SAPPHIRE, WALNUT,
                     YELLOW, Doc, balloon, brass_grad, contact_shadow, f, ledge_and_wainscot, light_pool, noise, rivet,
                     rounded_rect, shade, vignette, wallpaper, wood_grain)
 

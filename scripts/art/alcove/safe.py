@@ -3,7 +3,7 @@
 import math
 
 from husen import BALLOONS  # colours shared with the alcove view
-from kit import (AMBER, BRASS_HI, BRASS_SH, MOON, OUT_STROKE, PLUM, WINE, Doc, balloon, brass_grad,
+from kits.alcove import (AMBER, BRASS_HI, BRASS_SH, MOON, OUT_STROKE, PLUM, WINE, Doc, balloon, brass_grad,
                     contact_shadow, crescent_path, f, ledge_and_wainscot, light_pool, noise, rivet, rounded_rect, shade,
                     vignette, wallpaper)
 

@@ -3,7 +3,7 @@
 import math
 import random
 
-from kit import (AMBER, BRASS_HI, BRASS_SH, DWALNUT, MOSS, OUT_STROKE, PLUM, STONE, WALNUT, WINE, Doc,
+from kits.alcove import (AMBER, BRASS_HI, BRASS_SH, DWALNUT, MOSS, OUT_STROKE, PLUM, STONE, WALNUT, WINE, Doc,
                     brass_grad, candle, contact_shadow, engraved_text, f, floor_planks, light_pool, noise,
                     rounded_rect, shade, vignette, wallpaper, wood_grain)
 

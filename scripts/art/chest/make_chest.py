@@ -17,7 +17,7 @@ import sys
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 
-from kit import (  # noqa: E402
+from kits.chest import (  # noqa: E402
     AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, EMERALD, INK, MIDNIGHT, MOON,
     MOSS, OPAL, OUTLINE, PLUM, ROSE, SAPPHIRE, WALNUT, WINE,
     Doc, brass, brass_ball, bevel_panel, glass_eye, glow, grain, mix, n, ol, pumpkin, rrect, shade, shadow,

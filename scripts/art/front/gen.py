@@ -13,7 +13,7 @@ import sys
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 
-from kit import Doc, wrap  # noqa: E402
+from kits.front import Doc, wrap  # noqa: E402
 from svgkit import hot, image_node as image  # noqa: E402
 import views_statue as vs  # noqa: E402
 import views_door as vd  # noqa: E402

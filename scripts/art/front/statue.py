@@ -1,6 +1,6 @@
 """The marble statue of the crowned lady, her iron lantern and her leather book ("ZOU", "ZOUUP")."""
 
-from kit import (AMBER, BRASS, BRASS_HI, BRASS_SH, EMERALD, MOON, OUTLINE, RUBY, SAPPHIRE, blur, f,
+from kits.front import (AMBER, BRASS, BRASS_HI, BRASS_SH, EMERALD, MOON, OUTLINE, RUBY, SAPPHIRE, blur, f,
                     flame, glow, lin, outline_attr, pts, rad, crescent_path, texture)
 
 import colourcues as cues

@@ -3,7 +3,7 @@
 import math
 import random
 
-from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT,
+from kits.front import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT,
                     OUTLINE, WALNUT, blur, contact_shadow, crescent_path, f, floor, glow, glow_ellipse, grain,
                     lin, outline_attr, pts, rad, star_points, sun_shape, texture, vignette, wainscot, wallpaper)
 

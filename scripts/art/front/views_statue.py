@@ -2,7 +2,7 @@
 
 import math
 
-from kit import (AMBER, BRASS, BRASS_HI, BRASS_SH, MIDNIGHT, MOON, NIGHT, OUTLINE, STONE, WALNUT,
+from kits.front import (AMBER, BRASS, BRASS_HI, BRASS_SH, MIDNIGHT, MOON, NIGHT, OUTLINE, STONE, WALNUT,
                     blur, contact_shadow, f, floor, glow, grain, lin, outline_attr, pts, rad, texture,
                     vignette, wainscot, wallpaper)
 from statue import (book, crown, face, gem_rays, lantern, lantern_flame, limb, marble_defs)
@@ -345,7 +345,7 @@ def card_sketch(doc):
     out.append(f'<path d="M336,455 C342,458 346,462 349,470" stroke="#FFFFFF" stroke-width="4" fill="none" stroke-linecap="round"/>')
     out.append(f'<path d="M336,455 C342,458 346,462 349,470" stroke="{ink}" stroke-width="0.8" fill="none" opacity="0.5" transform="translate(2.5,0)"/>')
     # crescent moon at the left, sun at the right
-    from kit import crescent_path, sun_shape
+    from kits.front import crescent_path, sun_shape
     out.append(f'<path d="{crescent_path(286, 524, 16, 0.55, 200)}" {s}/>')
     sun = sun_shape(420, 524, 9, 7, rays=8, ray_w=4)
     out.append(f'<g {s}>' + "".join(sun) + '</g>')

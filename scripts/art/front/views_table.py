@@ -3,7 +3,7 @@
 import math
 import random
 
-from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MOON, OUTLINE, PLUM, WALNUT,
+from kits.front import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MOON, OUTLINE, PLUM, WALNUT,
                     blur, contact_shadow, crescent_path, f, floor, glow, glow_ellipse, grain, lin, outline_attr,
                     pts, rad, sun_shape, texture, vignette, wainscot, wallpaper)
 
@@ -325,7 +325,7 @@ def candle_lamp(doc, x, y, w, h, glow_r=None):
                f'{f(x + w * 0.15)},{f(y + h * 0.93)} Z" fill="{brass}" {outline_attr(max(1, 2.5 * s))}/>')
     out.append(f'<ellipse cx="{f(cx)}" cy="{f(y + h * 0.62)}" rx="{f(w * 0.32)}" ry="{f(h * 0.025)}" fill="{brass}" {outline_attr(max(1, 2 * s))}/>')
     out.append(f'<rect x="{f(cx - w * 0.08)}" y="{f(y + h * 0.42)}" width="{f(w * 0.16)}" height="{f(h * 0.2)}" fill="{MOON}" {outline_attr(max(0.8, 1.5 * s))}/>')
-    from kit import flame
+    from kits.front import flame
     out.append(flame(doc, cx, y + h * 0.42, w * 0.08, h * 0.12))
     # chimney
     out.append(f'<path d="M{f(x + w * 0.28)},{f(y + h * 0.61)} C{f(x + w * 0.14)},{f(y + h * 0.5)} {f(x + w * 0.2)},{f(y + h * 0.3)} '

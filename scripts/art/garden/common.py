@@ -2,7 +2,7 @@
 import random
 
 import motifs as m
-from kit import Doc, obj_doc  # noqa: F401  (re-exported for the builders)
+from kits.garden import Doc, obj_doc  # noqa: F401  (re-exported for the builders)
 from svgkit import hot, image_node as obj  # noqa: F401  (re-exported for the builders)
 
 

@@ -5,7 +5,7 @@ import random
 
 import colourcues as cues
 
-from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_LO, EMBER, INK, LANTERN_COLOURS, MIDNIGHT, MOON, MOSS,
+from kits.garden import (AMBER, BONE, BRASS, BRASS_HI, BRASS_LO, EMBER, INK, LANTERN_COLOURS, MIDNIGHT, MOON, MOSS,
                     OUTLINE, STONE, circle_d, f, ol, poly_path, smooth_path)
 
 IRON_HI = "#4A4A55"

@@ -4,7 +4,7 @@ import random
 
 import motifs as m
 from common import Doc, finish, hedge, hot, label, night_backdrop, obj, obj_doc, safe
-from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_LO, LANTERN_COLOURS, OUTLINE, WALNUT, circle_d, f, ol,
+from kits.garden import (AMBER, BONE, BRASS, BRASS_HI, BRASS_LO, LANTERN_COLOURS, OUTLINE, WALNUT, circle_d, f, ol,
                     poly_path)
 from views_garden import GLOW, bench, fountain, seat_box
 

@@ -4,7 +4,7 @@ import random
 
 import motifs as m
 from common import Doc, finish, hedge, hot, label, night_backdrop, obj, obj_doc, safe
-from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_LO, EMBER, INK, LANTERN_COLOURS, MIDNIGHT, MOON,
+from kits.garden import (AMBER, BONE, BRASS, BRASS_HI, BRASS_LO, EMBER, INK, LANTERN_COLOURS, MIDNIGHT, MOON,
                     MOSS, OUTLINE, STONE, WALNUT, DARK_WALNUT, circle_d, f, ol, poly_path, smooth_path)
 
 LIT = [c[0] for c in LANTERN_COLOURS]          # face colours of the lit lanterns

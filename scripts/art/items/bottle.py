@@ -8,7 +8,7 @@ once the dark wine is gone. Local units: the bottle stands from y -120 to 118, b
 
 import math
 
-from kit import OUTLINE, el, f, smooth_d
+from kits.items import OUTLINE, el, f, smooth_d
 
 BW = 64.0                                   # half width of the body
 NECK = 16.0

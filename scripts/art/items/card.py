@@ -11,7 +11,7 @@ import sys
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__)))), "text"))
 import phrases  # noqa: E402
 
-from kit import (AMBER, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, Doc, el, esc, f, smooth_d)
+from kits.items import (AMBER, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, Doc, el, esc, f, smooth_d)
 
 W, H = 580, 700
 ART_H = 540

@@ -6,7 +6,7 @@ milled edge catches the light; the icon shows it face-on.
 
 import math
 
-from kit import OUTLINE, el, f, star_points
+from kits.items import OUTLINE, el, f, star_points
 
 METALS = {
     "copper": dict(hi="#FFD2B0", light="#F0A77A", mid="#C56E42", dark="#7A3A1E", edge_hi="#D98A5C",

@@ -4,7 +4,7 @@ the star fragment (a five-pointed crystal shard glowing gold). Local box about +
 
 import math
 
-from kit import AMBER, el, f, poly_d, star_points
+from kits.items import AMBER, el, f, poly_d, star_points
 
 LIGHT = (-0.6, -0.8)          # direction the light comes from (upper left)
 

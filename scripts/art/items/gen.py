@@ -18,7 +18,7 @@ sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgk
 import card  # noqa: E402
 from captions import CAPTIONS  # noqa: E402
 from drawings import CLOSEUPS, ICONS, question_token  # noqa: E402
-from kit import Doc, Pen  # noqa: E402
+from kits.items import Doc, Pen  # noqa: E402
 from svgkit import write_text as write  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))

@@ -4,7 +4,7 @@ gilded star-shaped bow. Local box about +-100 units.
 
 import math
 
-from kit import BRASS, BRASS_HI, BRASS_SH, OUTLINE, el, f, poly_d, star_points
+from kits.items import BRASS, BRASS_HI, BRASS_SH, OUTLINE, el, f, poly_d, star_points
 
 
 # 15 Binoculars --------------------------------------------------------------------------------------

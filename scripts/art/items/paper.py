@@ -4,7 +4,7 @@
 Local units: the sheet is 244 x 152, centred on the origin.
 """
 
-from kit import DARK_WALNUT, OUTLINE, el, f, smooth_d
+from kits.items import DARK_WALNUT, OUTLINE, el, f, smooth_d
 
 PW, PH = 122.0, 76.0           # half width and height of the sheet
 GRAPHITE = "#3E3A46"

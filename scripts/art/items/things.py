@@ -5,7 +5,7 @@ Each function draws in a local box of about +-100 units; p.full tells the close-
 
 import math
 
-from kit import (AMETHYST, BRASS, BRASS_HI, BRASS_SH, MOON, OUTLINE, el, f, poly_d, smooth_d)
+from kits.items import (AMETHYST, BRASS, BRASS_HI, BRASS_SH, MOON, OUTLINE, el, f, poly_d, smooth_d)
 
 
 # Card suits as paths around (cx, cy) with radius s ------------------------------------------------

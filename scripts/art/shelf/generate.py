@@ -15,7 +15,7 @@ sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgk
 
 import screens  # noqa: E402
 import views  # noqa: E402
-from lib import write  # noqa: E402
+from kits.shelf import write  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 CONTENT = os.path.join(ROOT, "content")

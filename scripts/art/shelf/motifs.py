@@ -3,7 +3,7 @@
 import math
 import random
 
-from lib import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT, MOON_BLUE,
+from kits.shelf import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT, MOON_BLUE,
                  MOON_CREAM, NIGHT_INK, OL, WALNUT, WINE, AMETHYST, brass_grad, circle_pts, f, light, mix,
                  pts, star_path, wood_grain)
 

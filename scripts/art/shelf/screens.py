@@ -3,7 +3,7 @@
 import math
 import random
 
-from lib import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MIDNIGHT, MOON_CREAM, NIGHT_INK, OL,
+from kits.shelf import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MIDNIGHT, MOON_CREAM, NIGHT_INK, OL,
                  PLUM, WALNUT, WINE, Doc, brass_grad, candle, f, light, parchment, pts, star_path, wood_grain)
 
 

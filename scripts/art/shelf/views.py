@@ -5,7 +5,7 @@ content/art) to SVG text and view is the view file's JSON object."""
 import math
 import random
 
-from lib import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT,
+from kits.shelf import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT,
                  MOON_BLUE, MOON_CREAM, NIGHT_INK, OL, STUDY_VIOLET, WALNUT, WINE, Doc, brass_grad, candle,
                  circle_pts, dotted_line, f, light, mix, parchment, pts, star_path, stone_wall, wood_grain)
 from motifs import (FACES, belly_door, carved_face, closed_book, cobweb, crystal_ball, ghost_cabinet,

@@ -14,7 +14,7 @@ import sys
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 
-from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, INNER, MIDNIGHT, MOON, NIGHT,  # noqa: E402
+from kits.sideboard import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, INNER, MIDNIGHT, MOON, NIGHT,  # noqa: E402
                     OUTLINE, PLUM, RUBY, STONE, WALNUT, WINE, Doc, brass_grad, engraved, f, floor, glow, grain,
                     inset_panel, iron_grad, noise_rect, path_poly, rivet, rrect, shade, shadow, star_points, stroke,
                     suit, text, vignette, wallpaper, wood_panel)

@@ -4,7 +4,7 @@ Myrtle's small portrait, gems and the wooden cross of the box."""
 
 import math
 
-from kit import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, EMERALD, INNER, MOON,
+from kits.sideboard import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, EMERALD, INNER, MOON,
                     MOSS, OPAL, OUTLINE, PLUM, ROSE, RUBY, SAPPHIRE, STONE, WALNUT, WINE, brass_grad, engraved, f, glow,
                     grain, iron_grad, mix, noise_rect, rivet, rrect, shade, shadow, stroke, suit)
 

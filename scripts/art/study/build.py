@@ -15,7 +15,7 @@ from pathlib import Path
 
 sys.path[:0] = [str(Path(__file__).resolve().parent), str(Path(__file__).resolve().parents[1])]  # + shared svgkit
 
-from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT, OL,
+from kits.study import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT, OL,
                     OL_THIN, OUTLINE, STONE, VIOLET, WALNUT, WINE, Doc, brass_grad, candle, crop, f2, gold_grad,
                     mix, plank_floor, shade, stone_wall, symbol, pts)
 import motifs as M

@@ -6,7 +6,7 @@ function can paint the base art and an object that has to line up with it.
 import math
 import random
 
-from kit import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT,
+from kits.study import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT,
                     OL, OL_THIN, OUTLINE, STONE, VIOLET, WALNUT, WINE, f2, mix, pts, shade, symbol,
                     brass_grad, gold_grad, candle)
 

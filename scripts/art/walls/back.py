@@ -2,7 +2,7 @@
 import math
 import random
 
-from common import *  # noqa: F401,F403
+from kits.walls import *  # noqa: F401,F403
 
 SEED = 303
 NAME_PLATE = (410, 76, 250, 36)

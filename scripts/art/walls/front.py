@@ -2,7 +2,7 @@
 import math
 import random
 
-from common import *  # noqa: F401,F403  (drawing vocabulary)
+from kits.walls import *  # noqa: F401,F403  (drawing vocabulary)
 
 SEED = 101
 

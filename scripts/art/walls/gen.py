@@ -14,7 +14,7 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 CONTENT = os.path.normpath(os.path.join(HERE, "..", "..", "..", "content"))
 
-import common  # noqa: E402
+import kits.walls as common  # noqa: E402
 import front  # noqa: E402
 import right  # noqa: E402
 import back  # noqa: E402

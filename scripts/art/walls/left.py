@@ -3,7 +3,7 @@ of little tombstones and the tall bookcase with the dark gap beside it."""
 import math
 import random
 
-from common import *  # noqa: F401,F403
+from kits.walls import *  # noqa: F401,F403
 
 SEED = 404
 PAN_PART = (120, 100, 110, 140)

@@ -1,7 +1,7 @@
 """BENTI (window seat), the walnut placeholder panels (MAE, USIRO, spare cells) and the DEBUG view."""
 import random
 
-from common import *  # noqa: F401,F403
+from kits.walls import *  # noqa: F401,F403
 
 REELS = [(110, 400, 140, 200), (280, 400, 140, 200), (450, 400, 140, 200)]
 

@@ -3,7 +3,7 @@ round writing table."""
 import math
 import random
 
-from common import *  # noqa: F401,F403
+from kits.walls import *  # noqa: F401,F403
 
 SEED = 202
 PANES = (80, 130, 170, 460)
