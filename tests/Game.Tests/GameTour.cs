@@ -139,6 +139,7 @@ public sealed partial class GameTour
             var pages = new List<Page>();
             TitlePages(lang, pages, keep);
             GamePages(lang, pages, keep);
+            PanelPages(lang, pages, keep);
             return new GameTour(lang, pages);
         }
     }
@@ -182,6 +183,63 @@ public sealed partial class GameTour
         Walk(done, "every flag set", draw: false, pages, keep);
     }
 
+    /// <summary>The screen name of the pages that show a panel over a view rather than a view.</summary>
+    public const string PanelScreen = "GameScene panels";
+
+    /// <summary>
+    /// The panels opened over the game: the walkthrough with its hint and its answer shown (after their videos), the
+    /// memo pad's offer and the pad itself, an item's close-up, and the ending's boards up to its closing panel.
+    /// </summary>
+    static void PanelPages(string lang, List<Page> pages, string? keep)
+    {
+        var settings = AdGames.Quick("loads", lang);
+        var host = AdGames.Game(settings);
+        host.Frames(90);
+        void Add(string what) => pages.Add(Look(host, what, "panel", draw: true, keep, PanelScreen));
+
+        host.Move().t1open = 1; // a page past the first, whose hint names an item
+        host.Tap("WalkthroughButton");
+        Add("walkthrough");
+        host.Tap("HintButton");
+        host.WatchVideo();
+        Add("walkthrough hint");
+        host.Tap("AnserButton");
+        host.WatchVideo();
+        Add("walkthrough answer");
+        host.Tap("KouryakuCloseButton");
+
+        host.Tap("MemoButton");
+        Add("memo offer");
+        host.Tap("MemoWatchButton");
+        host.WatchVideo();
+        Add("memo pad");
+        host.Tap("MemoCloseButton");
+
+        var items = host.Inventory();
+        items.APush_Item6Get();
+        items.PushItem6sentaku();
+        items.Push_About_Item();
+        host.Frames(2);
+        Add("item close-up");
+
+        var ending = new HeadlessHost(null, new MemoryStore(), firstScreen: "TitleScene", settings: Settings(lang));
+        ending.Frames(120);
+        ending.Platform.Screens.LoadNow("GameScene");
+        ending.Frames(90);
+        Solution.PlayToSolved(ending.Platform);
+        var move = ending.Get<MoveManager>();
+        move.AApushButton_Door();
+        host = ending;
+        double played = 0;
+        // the board once its cover has faded away, the congratulation, the closing panel
+        foreach (var at in new[] { 8.2, 9.5, 11.0 })
+        {
+            ending.Seconds(at - played);
+            played = at;
+            Add($"ending {at:0.#} s");
+        }
+    }
+
     static void Walk(HeadlessHost host, string state, bool draw, List<Page> pages, string? keep)
     {
         var move = host.Get<MoveManager>();
@@ -194,7 +252,7 @@ public sealed partial class GameTour
         }
     }
 
-    static Page Look(HeadlessHost host, string view, string state, bool draw, string? keep)
+    static Page Look(HeadlessHost host, string view, string state, bool draw, string? keep, string? screenName = null)
     {
         var screen = host.Screen;
         Picture? picture = null;
@@ -207,10 +265,11 @@ public sealed partial class GameTour
             if (keep is not null)
             {
                 Directory.CreateDirectory(keep);
-                SvgArt.SavePng(bmp, Path.Combine(keep, $"{view}-{state.Replace(' ', '-')}.png"));
+                SvgArt.SavePng(bmp, Path.Combine(keep, $"{view.Replace(' ', '-')}-{state.Replace(' ', '-')}.png"));
             }
             labels = WithContrast(screen, labels, bmp);
         }
+        if (screenName is not null) return new Page(screenName, view, state, picture, labels, []);
         return new Page(screen.name, view, state, picture, labels, screen.name == "GameScene" ? HotSpots(screen, view) : HotSpots(screen, null));
     }
 
@@ -354,8 +413,49 @@ public sealed partial class GameTour
         if (shouldShow > ratios.Count / 4 && shows < shouldShow / 5) return label; // covered by something drawn later
         ratios.Sort();
         double worstTenth = ratios[ratios.Count / 10];
+        if (worstTenth < CheckCoverBelow && Covered(screen, o, letters, page)) return label;
         int n = ratios.Count;
         return label with { Contrast = worstTenth, Background = $"#{(int)(br / n):X2}{(int)(bg / n):X2}{(int)(bb / n):X2}" };
+    }
+
+    /// <summary>A contrast under this is only reported once the label is known to be seen at all.</summary>
+    const double CheckCoverBelow = 4.5;
+
+    /// <summary>
+    /// Whether something drawn later (a panel, a fade, a dimming layer) hides most of a label: the page is drawn once
+    /// more with the label's letters in magenta, and where they are seen the page changes at the letters' pixels.
+    /// This tells a covered label from one whose letters are drawn in the colour of the art behind them.
+    /// </summary>
+    static bool Covered(Screen screen, SceneObject o, SKBitmap letters, SKBitmap page)
+    {
+        var label = o.label!;
+        string text = label.text;
+        var probe = new TextLabel(o, label.Style with { Color = new Color(1, 0, 1, 1), Plate = null });
+        SKBitmap seen;
+        try
+        {
+            o.label = probe;
+            probe.text = text;
+            seen = renderer!.Render(screen, Scale);
+        }
+        finally
+        {
+            o.label = label;
+            label.text = "";
+            label.text = text;
+        }
+        using (seen)
+        {
+            int ink = 0, changed = 0;
+            for (int y = 0; y < letters.Height; y++)
+                for (int x = 0; x < letters.Width; x++)
+                {
+                    if (letters.GetPixel(x, y).Alpha < 128) continue;
+                    ink++;
+                    if (Far(seen.GetPixel(x, y), page.GetPixel(x, y), 40)) changed++;
+                }
+            return ink > 0 && changed < ink / 5;
+        }
     }
 
     static bool Far(byte r, byte g, byte b, SKColor c, int by) => Math.Max(Math.Abs(r - c.Red), Math.Max(Math.Abs(g - c.Green), Math.Abs(b - c.Blue))) > by;

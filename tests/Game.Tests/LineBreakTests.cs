@@ -173,9 +173,14 @@ public class LineBreakTests
                     bool allowed = hard || (marks is not null ? marks.Contains(b) : b > 0 && label.Text[b - 1] == ' ');
                     if (!allowed) bad.Add($"{page.Where}: {label.Name} breaks inside a {(marks is null ? "word" : "phrase")}: \"{label.Text[..b]}／{label.Text[b..]}\"");
                 }
-                foreach (var l in lines.Where(l => l.Length > 0))
-                    if (LineBreaker.NoStart.Contains(l[0]) || LineBreaker.NoEnd.Contains(l[^1]))
+                // a text may begin with a mark and end with one; a break may not put one at a line's edge
+                for (int i = 0; i < lines.Count; i++)
+                {
+                    string l = lines[i];
+                    if (l.Length == 0) continue;
+                    if ((i > 0 && LineBreaker.NoStart.Contains(l[0])) || (i < lines.Count - 1 && LineBreaker.NoEnd.Contains(l[^1])))
                         bad.Add($"{page.Where}: {label.Name} has the line \"{l}\"");
+                }
                 if (lines.Count > 1 && !label.Text.Contains('\n'))
                 {
                     string last = lines[^1];

@@ -38,6 +38,8 @@ public class ReadabilityTests
         // the measure saw the labels of the views, the bars and the title screen
         Assert.Contains(measured, x => x.l.Name.StartsWith("T07_"));
         Assert.Contains(measured, x => x.p.Screen == "TitleScene");
+        foreach (var panel in new[] { "walkthrough", "memo offer", "ending 11 s" })
+            Assert.Contains(measured, x => x.p.Screen == GameTour.PanelScreen && x.p.View == panel);
         Assert.True(measured.Select(x => x.l.Name).Distinct().Count() > 15, "almost no label was measured");
     }
 }

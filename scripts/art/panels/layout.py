@@ -16,6 +16,8 @@ PAGES = 35
 CREAM = "#F4EBCB"
 SEPIA = "#3B2417"
 INK_BROWN = "#4B2540"
+# the engraved question mark of a frame not yet revealed: dark enough to read on the parchment (5 : 1)
+QUESTION_MARK = "#5A3A1E"
 BONE = "#ECE6DA"
 
 
@@ -55,7 +57,7 @@ def walkthrough():
             {"name": "Hint_text", "rect": [40, 140, 620, 50], "label": label("", 26, "sans", INK_BROWN)},
             # the hint frame with its placeholder and button; the revealed picture covers all of it
             {"name": "HintFrame", "rect": [30, 200, 640, 460], "image": "panels/picture_frame.svg"},
-            {"name": "HintMark", "rect": [30, 215, 640, 120], "label": label("？", 96, "serif", "#8A6A2A", effect="engraved")},
+            {"name": "HintMark", "rect": [30, 215, 640, 120], "label": label("？", 96, "serif", QUESTION_MARK, effect="engraved")},
             *texts("T19b", [30, 330, 640, 44], "ヒント", "HINT", 30, "sans", "#6B4428"),
             button("HintButton", [200, 380, 300, 100], "panels/button_300x100.svg", ["MoveManager.HintDisplay"],
                    texts("T19d", [200, 380, 300, 100], "ヒントを見る", "Show hint", 30, "sans", CREAM)),
@@ -64,7 +66,7 @@ def walkthrough():
              "children": [{"name": "Hint_Go", "rect": [30, 200, 640, 460], "image": hint0}]},
             # the answer frame
             {"name": "AnserFrame", "rect": [30, 680, 640, 460], "image": "panels/picture_frame.svg"},
-            {"name": "AnserMark", "rect": [30, 695, 640, 120], "label": label("？", 96, "serif", "#8A6A2A", effect="engraved")},
+            {"name": "AnserMark", "rect": [30, 695, 640, 120], "label": label("？", 96, "serif", QUESTION_MARK, effect="engraved")},
             *texts("T19c", [30, 810, 640, 44], "答え", "ANSWER", 30, "sans", "#6B4428"),
             button("AnserButton", [200, 860, 300, 100], "panels/button_300x100.svg", ["MoveManager.AnserDisplay"],
                    texts("T19e", [200, 860, 300, 100], "答えを見る", "Show answer", 30, "sans", CREAM)),
