@@ -4,7 +4,8 @@ namespace LamplightManor.Render;
 /// Where the lines of a label break. Japanese breaks only between the phrases marked in the <see cref="PhraseBook"/>,
 /// Latin only after spaces; no line starts with a closing mark, a small kana or a prolonged-sound mark, and none ends
 /// with an opening bracket. When a paragraph's last line would hold little (under a third of the longest line: a lone
-/// word or phrase), the lines are balanced: laid out at the narrowest width that needs no more lines.
+/// word or phrase), the lines are balanced: laid out at the narrowest width that needs no more lines. A sentence
+/// that would begin near a line's end begins the next line instead wherever that costs no extra line.
 /// </summary>
 public static class LineBreaker
 {
@@ -61,11 +62,12 @@ public static class LineBreaker
         var result = new List<string>();
         foreach (var units in paragraphs)
         {
-            var lines = Greedy(units, measure, width, splitWords);
+            var starts = SentenceStarts(units, measure, width, splitWords);
+            var lines = Greedy(units, measure, width, splitWords, starts);
             if (lines.Count >= 2)
             {
                 float longest = lines.Max(measure);
-                if (measure(lines[^1]) < longest * ShortLastLine) lines = Balance(units, measure, width, splitWords, lines.Count);
+                if (measure(lines[^1]) < longest * ShortLastLine) lines = Balance(units, measure, width, splitWords, lines.Count, starts);
             }
             result.AddRange(lines);
         }
@@ -73,26 +75,53 @@ public static class LineBreaker
     }
 
     /// <summary>The lines at the narrowest width (down to the widest piece) that needs no more lines than the box width.</summary>
-    static List<string> Balance(List<string> units, Func<string, float> measure, float width, bool splitWords, int count)
+    static List<string> Balance(List<string> units, Func<string, float> measure, float width, bool splitWords, int count,
+        HashSet<int> starts)
     {
         float lo = splitWords ? 0 : units.Max(u => measure(u.Trim())), hi = width;
-        if (lo >= hi) return Greedy(units, measure, width, splitWords);
+        if (lo >= hi) return Greedy(units, measure, width, splitWords, starts);
         for (int i = 0; i < 14; i++)
         {
             float mid = (lo + hi) / 2;
-            if (Greedy(units, measure, mid, splitWords).Count <= count) hi = mid;
+            if (Greedy(units, measure, mid, splitWords, starts).Count <= count) hi = mid;
             else lo = mid;
         }
-        return Greedy(units, measure, hi, splitWords);
+        return Greedy(units, measure, hi, splitWords, starts);
     }
 
-    static List<string> Greedy(List<string> units, Func<string, float> measure, float width, bool splitWords)
+    /// <summary>Whether a piece ends a sentence: 。！？ or a Latin . ! ? before the space that follows it.</summary>
+    static bool EndsSentence(string unit)
+    {
+        string t = unit.TrimEnd().TrimEnd('」', '』', '）', ')', '"', '\u201D', '\u2019');
+        return t.Length > 0 && "。！？.!?".Contains(t[^1]);
+    }
+
+    /// <summary>
+    /// The pieces that begin a sentence and are made to begin a line, one after the other, as long as the paragraph
+    /// still needs no more lines than it does without them.
+    /// </summary>
+    static HashSet<int> SentenceStarts(List<string> units, Func<string, float> measure, float width, bool splitWords)
+    {
+        var starts = new HashSet<int>();
+        int count = Greedy(units, measure, width, splitWords, starts).Count;
+        if (count < 2) return starts;
+        for (int i = 1; i < units.Count; i++)
+        {
+            if (!EndsSentence(units[i - 1])) continue;
+            starts.Add(i);
+            if (Greedy(units, measure, width, splitWords, starts).Count > count) starts.Remove(i);
+        }
+        return starts;
+    }
+
+    static List<string> Greedy(List<string> units, Func<string, float> measure, float width, bool splitWords, HashSet<int>? starts = null)
     {
         var lines = new List<string>();
         string line = "";
-        foreach (var unit in units)
+        for (int i = 0; i < units.Count; i++)
         {
-            if (line.Length > 0 && measure((line + unit).TrimEnd()) <= width)
+            string unit = units[i];
+            if (line.Length > 0 && starts?.Contains(i) != true && measure((line + unit).TrimEnd()) <= width)
             {
                 line += unit;
                 continue;

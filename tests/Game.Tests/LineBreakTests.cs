@@ -62,6 +62,19 @@ public class LineBreakTests
         Assert.Equal(balanced, string.Join("|", lines));
     }
 
+    /// <summary>Text, box width, the lines: a sentence begins a line where that needs no extra line, and only then.</summary>
+    [Theory]
+    [InlineData("Take the key. Open the door.", 18, "Take the key.|Open the door.")]
+    [InlineData("鍵を取る。扉を開ける。", 7, "鍵を取る。|扉を開ける。")]
+    [InlineData("「鍵を取る。」扉を開ける。", 9, "「鍵を取る。」|扉を開ける。")]
+    [InlineData("Take the key. Open the door to the hall.", 22, "Take the key. Open the|door to the hall.")]
+    [InlineData("Go. Now.", 20, "Go. Now.")]
+    public void A_sentence_begins_a_line_where_it_costs_no_extra_line(string text, float width, string expected)
+    {
+        var book = BookOf(["鍵を", "取る。", "扉を", "開ける。"], ["「", "鍵を", "取る。", "」", "扉を", "開ける。"]);
+        Assert.Equal(expected, string.Join("|", Lines(text, width, book)));
+    }
+
     [Fact]
     public void A_last_line_that_holds_enough_is_left_as_it_is()
     {
