@@ -83,22 +83,23 @@ public static class LineBreaker
         for (int i = 0; i < 14; i++)
         {
             float mid = (lo + hi) / 2;
-            if (Greedy(units, measure, mid, splitWords, starts).Count <= count) hi = mid;
+            if (Greedy(units, measure, mid, splitWords, SentenceStarts(units, measure, mid, splitWords)).Count <= count) hi = mid;
             else lo = mid;
         }
-        return Greedy(units, measure, hi, splitWords, starts);
+        return Greedy(units, measure, hi, splitWords, SentenceStarts(units, measure, hi, splitWords));
     }
 
     /// <summary>Whether a piece ends a sentence: 。！？ or a Latin . ! ? before the space that follows it.</summary>
     static bool EndsSentence(string unit)
     {
-        string t = unit.TrimEnd().TrimEnd('」', '』', '）', ')', '"', '\u201D', '\u2019');
+        string t = unit.TrimEnd().TrimEnd('」', '』', '）', ')', '"');
         return t.Length > 0 && "。！？.!?".Contains(t[^1]);
     }
 
     /// <summary>
     /// The pieces that begin a sentence and are made to begin a line, one after the other, as long as the paragraph
-    /// still needs no more lines than it does without them.
+    /// still needs no more lines than it does without them and no line but the last is left short (a sentence's
+    /// last word alone).
     /// </summary>
     static HashSet<int> SentenceStarts(List<string> units, Func<string, float> measure, float width, bool splitWords)
     {
@@ -109,7 +110,9 @@ public static class LineBreaker
         {
             if (!EndsSentence(units[i - 1])) continue;
             starts.Add(i);
-            if (Greedy(units, measure, width, splitWords, starts).Count > count) starts.Remove(i);
+            var lines = Greedy(units, measure, width, splitWords, starts);
+            float longest = lines.Max(measure);
+            if (lines.Count > count || lines.Take(lines.Count - 1).Any(l => measure(l) < longest * ShortLastLine)) starts.Remove(i);
         }
         return starts;
     }

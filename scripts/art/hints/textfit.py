@@ -87,20 +87,41 @@ def is_cjk(text):
     return any(ord(c) >= 0x3000 for c in text)
 
 
+def _ends_sentence(tok):
+    t = tok.rstrip().rstrip("」』）)\"\u201d\u2019")
+    return bool(t) and t[-1] in "。！？.!?"
+
+
 def wrap(text, size, max_width, bold=False):
-    """Greedy line breaking between the break opportunities (phrases in Japanese, words in Latin)."""
+    """Greedy line breaking between the break opportunities (phrases in Japanese, words in Latin); a sentence
+    begins a line wherever that needs no extra line and leaves no line but the last short."""
     lines = []
     for toks in _paragraphs(text):
-        line = []
-        for tok in toks:
-            trial = "".join(line) + tok
-            if line and width(trial.rstrip(), size, bold) > max_width:
-                cut = len(line)
-                lines.append("".join(line[:cut]).rstrip())
-                line = line[cut:] + [tok.lstrip() if tok.startswith(" ") and cut == len(line) else tok]
-            else:
-                line.append(tok)
-        lines.append("".join(line).rstrip())
+        count = len(_greedy(toks, size, max_width, bold, set()))
+        starts = set()
+        for i in range(1, len(toks) if count > 1 else 0):
+            if _ends_sentence(toks[i - 1]):
+                starts.add(i)
+                trial = _greedy(toks, size, max_width, bold, starts)
+                longest = max(width(l, size, bold) for l in trial)
+                # no extra line, and no line but the last left short (a sentence's last word alone)
+                if len(trial) > count or any(width(l, size, bold) < longest / 3 for l in trial[:-1]):
+                    starts.discard(i)
+        lines += _greedy(toks, size, max_width, bold, starts)
+    return lines
+
+
+def _greedy(toks, size, max_width, bold, starts):
+    """One paragraph's lines, filled greedily, with a new line before each token index in `starts`."""
+    lines, line = [], []
+    for i, tok in enumerate(toks):
+        trial = "".join(line) + tok
+        if line and (i in starts or width(trial.rstrip(), size, bold) > max_width):
+            lines.append("".join(line).rstrip())
+            line = [tok.lstrip() if tok.startswith(" ") else tok]
+        else:
+            line.append(tok)
+    lines.append("".join(line).rstrip())
     return lines
 
 
