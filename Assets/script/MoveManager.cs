@@ -379,6 +379,22 @@ public sealed class MoveManager : Behaviour
         ["AAAAAMon"] = new(Condition: null, View: _ => "MON", Effects: null),
     };
 
+    /// <summary>
+    /// The view a tap on <paramref name="handler"/> would show in the present state, where a table or a door of the
+    /// house says it (the jump table, the annex door, the way back); null for any other handler. Nothing changes:
+    /// the window uses it to draw the next view ahead of the tap.
+    /// </summary>
+    public string? ViewAfter(string handler)
+    {
+        if (JumpTable.TryGetValue(handler, out var row)) return row.View(this);
+        return handler switch
+        {
+            nameof(AAANekopass) => t12open == 1 ? "NAKA" : "NEKOPASS",
+            nameof(PushButtonBack) => wallNo == "NAKA" ? "OKU" : wallNo is not null && BackTable.TryGetValue(wallNo, out var back) ? back : null,
+            _ => null,
+        };
+    }
+
     void Jump(string handler)
     {
         var row = JumpTable[handler];

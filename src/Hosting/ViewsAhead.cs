@@ -4,11 +4,12 @@ using LamplightManor.Game;
 namespace LamplightManor.Hosting;
 
 /// <summary>
-/// What the window should have drawn ahead of time while a view is shown, found from the content alone: the views
-/// named by the operations of the shown view's buttons (a hot spot bound to "MoveManager.AAZou" leads to "ZOU", or to
-/// its opened state "ZOUOPEN" where there is one), the other walls while a wall is shown (the turn buttons), the view
-/// shown before (the usual way back), and the item bar with its close-up. The drawing knows no rules: it is handed
-/// these objects and makes their pictures ahead.
+/// What the window should have drawn ahead of time while a view is shown: the views the shown view's buttons lead to
+/// (as the rules' tables say for the present state — a door that opens onto another view once unlocked — and as the
+/// operations' names say: a hot spot bound to "MoveManager.AAZou" leads to "ZOU", or to its opened state "ZOUOPEN"
+/// where there is one), the other walls while a wall is shown (the turn buttons), the view shown before and the way
+/// back, and the item bar with its close-up. The drawing knows no rules: it is handed these objects and makes their
+/// pictures ahead.
 /// </summary>
 public sealed class ViewsAhead
 {
@@ -45,14 +46,20 @@ public sealed class ViewsAhead
         var found = new List<SceneObject>();
         if (shown is null || screen.FindObject(shown) is not { } panel) return found;
         var names = new List<string>();
+        var move = screen.Find<MoveManager>();
         foreach (var o in panel.SelfAndDescendants())
         {
             if (!o.activeInHierarchy || o.button is not { } button) continue;
             foreach (var op in button.OperationNames)
+            {
+                if (move is not null && op.StartsWith(nameof(MoveManager) + ".", StringComparison.Ordinal)
+                    && move.ViewAfter(op[(nameof(MoveManager).Length + 1)..]) is { } next) names.Add(next);
                 names.AddRange(ViewsNamedBy(op));
+            }
         }
         if (Walls.Contains(shown)) names.AddRange(Walls);
         if (before is not null) names.Add(before);
+        if (move?.ViewAfter(nameof(MoveManager.PushButtonBack)) is { } back) names.Add(back);
         foreach (var name in names.Distinct(StringComparer.Ordinal))
             if (name != shown && ViewGrid.CellOf(name) is not null && screen.FindObject(name) is { } v) found.Add(v);
         foreach (var part in BarParts)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LamplightManor.Engine;
+using LamplightManor.Game;
 using LamplightManor.Hosting;
 using LamplightManor.Render;
 using SkiaSharp;
@@ -429,5 +430,25 @@ public sealed class CompositorTests : IDisposable
         Assert.Contains("ZOU", names); // the statue's hot spot
         Assert.Contains("Item_IconBack[0]", names);
         Assert.DoesNotContain("WALL_FRONT", names);
+    }
+
+    /// <summary>Shown view, a flag set beforehand, a view that must be made ahead though no button's name names it.</summary>
+    [Theory]
+    [InlineData("TABEL2", null, "TABEL")]      // "AATable" leads to the table top
+    [InlineData("WALL_FRONT", "t7open", "OKU")] // the garden door, once open, leads into the garden
+    [InlineData("OKU", "t12open", "NAKA")]     // the annex door, once open, fades into the study
+    [InlineData("NAKA", null, "OKU")]          // the way back out of the study
+    public void The_views_the_rules_lead_to_are_made_ahead(string shown, string? flag, string ahead)
+    {
+        var host = new HeadlessHost(Games.RealContent, new MemoryStore(), firstScreen: "GameScene");
+        host.Frames(2);
+        var move = host.Get<MoveManager>();
+        if (flag is not null) typeof(MoveManager).GetField(flag)!.SetValue(move, 1);
+        move.wallNo = shown;
+        move.Display();
+        host.Frames(2);
+        var names = ViewsAhead.Find(host.Screen, shown).Select(o => o.name).ToList();
+        Assert.Contains(ahead, names);
+        Assert.Equal(shown, move.wallNo); // looking ahead moved nobody
     }
 }
