@@ -25,6 +25,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>After a resize, the size is written to the settings once it has stood still this long (seconds).</summary>
     const double ResizeSettle = 0.75;
 
+    /// <summary>Seconds a measured idle run (--idle-seconds) lets the first screen settle before it measures.</summary>
+    const double IdleSettleSeconds = 5;
+
     static SDL_Window* window;
     static SDL_Renderer* sdlRenderer;
 
@@ -193,13 +196,14 @@ public sealed unsafe partial class GameWindow : IDisposable
         {
             if (options.IdleSeconds > 0)
             {
-                // measured idle run: two seconds to settle, then the measured span
-                if (idleCpuStart is null && clock.Elapsed.TotalSeconds >= 2)
+                // measured idle run: five seconds to settle (the first screen's banner arrives about 3.5 s after the
+                // start, which is a change, not idling), then the measured span
+                if (idleCpuStart is null && clock.Elapsed.TotalSeconds >= IdleSettleSeconds)
                 {
                     idleCpuStart = Process.GetCurrentProcess().TotalProcessorTime;
                     idleRedrawsStart = picture.Redraws;
                 }
-                if (clock.Elapsed.TotalSeconds >= 2 + options.IdleSeconds)
+                if (clock.Elapsed.TotalSeconds >= IdleSettleSeconds + options.IdleSeconds)
                 {
                     double used = (Process.GetCurrentProcess().TotalProcessorTime - idleCpuStart!.Value).TotalSeconds;
                     Console.WriteLine($"redraws {picture.Redraws - idleRedrawsStart}");
