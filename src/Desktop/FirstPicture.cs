@@ -7,7 +7,8 @@ namespace LamplightManor.Desktop;
 /// <summary>
 /// What the window shows first, made ready on a worker thread while the main thread opens the window: the faces,
 /// the session on its first screen after its first frame step, and the art and labels of that screen at the window's
-/// planned size asked of the pixel workers (which start on them at once). Nothing here touches the window or the
+/// planned size asked of the pixel workers (which start on them at once: on the art without text as soon as the
+/// screen is loaded, on the rest once the faces are). Nothing here touches the window or the
 /// renderer; the whole of it is handed to the main thread (which owns it from then on) before the frame loop starts,
 /// and the first frame uploads what the workers made.
 /// </summary>
@@ -42,20 +43,26 @@ public sealed class FirstPicture
             try
             {
                 var fonts = Task.Run(findFonts);
+                var making = Task.Run(makeArt);
                 // a worker with nothing more to draw gives the rasteriser's freed memory back
                 var workers = new PixelWorkers(idle: NativeMemory.GiveBackFree);
                 var session = startSession();
                 var screen = session.Screen!;
                 screenLoaded.TrySetResult((screen.Width, screen.Height));
                 StartupTrace.Mark("screen loaded");
+                var art = making.GetAwaiter().GetResult();
+                var (ww, wh) = GameWindow.PlannedSize(settings, screen.Width, screen.Height);
+                var (pw, _) = GameWindow.PictureSize(ww, wh, screen.Width, screen.Height);
+                // the art without text needs no faces: the workers start on it while they load and the first step runs
+                Compositor.WarmTextFree(workers, art, screen, pw / screen.Width);
+                StartupTrace.Mark("pictures without text asked for");
                 session.Platform.Step(GameWindow.Step);
                 var found = fonts.GetAwaiter().GetResult();
                 StartupTrace.Mark("fonts loaded");
                 SvgArt.Fonts = found.Fonts;
-                var art = makeArt();
                 screen = session.Screen!; // the first step may have changed screens
-                var (ww, wh) = GameWindow.PlannedSize(settings, screen.Width, screen.Height);
-                var (pw, _) = GameWindow.PictureSize(ww, wh, screen.Width, screen.Height);
+                (ww, wh) = GameWindow.PlannedSize(settings, screen.Width, screen.Height);
+                (pw, _) = GameWindow.PictureSize(ww, wh, screen.Width, screen.Height);
                 Compositor.Warm(workers, art, found.Fonts, screen, pw / screen.Width);
                 StartupTrace.Mark("first pictures asked for");
                 return new FirstPicture(session, found, art, workers);

@@ -72,6 +72,15 @@ public sealed class ArtDiskCache : IDisposable
     /// </summary>
     public static string KeyOfFile(string file, int width, int height, FontSet? fonts)
     {
+        var d = DigestOf(file);
+        return KeyOf(d.digest, d.hasText, width, height, fonts);
+    }
+
+    /// <summary>Whether an art file holds text, so that its pixels depend on the faces it is drawn with.</summary>
+    public static bool HasText(string file) => DigestOf(file).hasText;
+
+    static (long length, DateTime time, string digest, bool hasText) DigestOf(string file)
+    {
         var info = new FileInfo(file);
         long length = info.Length;
         var time = info.LastWriteTimeUtc;
@@ -81,7 +90,7 @@ public sealed class ArtDiskCache : IDisposable
             d = (length, time, CacheFolder.KeyOf(bytes), bytes.AsSpan().IndexOf("<text"u8) >= 0);
             digests[file] = d;
         }
-        return KeyOf(d.digest, d.hasText, width, height, fonts);
+        return d;
     }
 
     static string FacesOf(FontSet fonts)

@@ -32,6 +32,19 @@ public sealed class ArtSource : IDisposable
     /// <summary>A file that cannot be drawn, with the reason (raised once per file, on the thread that found it).</summary>
     public event Action<string>? Problem;
 
+    /// <summary>Whether the art file holds text (drawn with the game's faces); true when it cannot be read.</summary>
+    public bool HasText(string path)
+    {
+        try
+        {
+            return ArtDiskCache.HasText(Path.Combine(artRoot, path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
     /// <summary>The pixels of <paramref name="path"/> (relative to the art folder) at width × height, or null when it cannot be drawn.</summary>
     public SKBitmap? Load(string path, int width, int height)
     {

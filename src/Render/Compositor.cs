@@ -205,7 +205,7 @@ public sealed unsafe class Compositor : IDisposable
     }
 
     /// <summary>How the pixels behind a key are made, on a worker thread (from values copied now: no scene object is read there).</summary>
-    static Func<SKBitmap?> MakerOf(Op op, float scale, ArtSource art, FontSet fonts, CompositorCounters? counters)
+    static Func<SKBitmap?> MakerOf(Op op, float scale, ArtSource art, FontSet? fonts, CompositorCounters? counters)
     {
         if (op.Kind == OpKind.Art)
         {
@@ -221,7 +221,7 @@ public sealed unsafe class Compositor : IDisposable
         float brightness = op.Brightness;
         return () =>
         {
-            var made = MakeLabel(text, style, lw, lh, scale, fonts, brightness);
+            var made = MakeLabel(text, style, lw, lh, scale, fonts ?? throw new InvalidOperationException("a label asked for before the faces were loaded"), brightness);
             if (counters is not null)
                 lock (counters) counters.LabelsMade++;
             return made;
@@ -241,6 +241,19 @@ public sealed unsafe class Compositor : IDisposable
             TextPainter.Draw(canvas, text, style, new SKRect(pad, pad, pad + w, pad + h), scale, fonts, brightness, 1);
         }
         return ArtSource.Straight(premul);
+    }
+
+    /// <summary>
+    /// Asks the workers for the art of a screen that holds no text, at its size at this scale: it needs no faces, so
+    /// it can be drawn while they are still being loaded.
+    /// </summary>
+    public static void WarmTextFree(PixelWorkers workers, ArtSource art, Screen screen, float scale)
+    {
+        var list = new List<Op>();
+        Plan(screen, scale, list, new Dictionary<SceneObject, List<LineStroke>>());
+        foreach (var op in list)
+            if (op.Kind == OpKind.Art && !art.HasText(op.Obj!.image!.sprite!.path))
+                workers.Ask(op.Key!, MakerOf(op, scale, art, null, null), isUrgent: true);
     }
 
     /// <summary>

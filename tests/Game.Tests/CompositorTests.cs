@@ -432,6 +432,40 @@ public sealed class CompositorTests : IDisposable
         Assert.DoesNotContain("WALL_FRONT", names);
     }
 
+    /// <summary>First screen, the view shown on it (if any), art it shows without text, art it shows with text.</summary>
+    [Theory]
+    [InlineData("TitleScene", null, "title/background.svg", null)]
+    [InlineData("GameScene", "GOUKA", "ui/bar_band.svg", "views/GOUKA.svg")]
+    public void Before_the_faces_are_loaded_only_art_without_text_is_asked_for(string first, string? view, string plain, string? lettered)
+    {
+        var host = new HeadlessHost(Games.RealContent, new MemoryStore(), firstScreen: first);
+        host.Frames(1);
+        if (view is not null)
+        {
+            var move = host.Get<MoveManager>();
+            move.wallNo = view;
+            move.Display();
+            host.Frames(1);
+        }
+        string artRoot = Path.Combine(Games.RealContent, "art");
+        using var workers = new PixelWorkers(2);
+        using var art = new ArtSource(artRoot);
+        Compositor.WarmTextFree(workers, art, host.Screen, 0.25f);
+        var jobs = new List<PixelWorkers.Job>();
+        while (workers.Outstanding > 0)
+        {
+            Assert.True(workers.WaitFinished(TimeSpan.FromSeconds(60)), "the workers did not finish");
+            workers.TakeFinished(jobs);
+        }
+        var files = jobs.Select(j => j.Key[(j.Key.IndexOf(' ') + 1)..]).ToList();
+        Assert.All(jobs, j => Assert.StartsWith("A", j.Key)); // art, never a label
+        Assert.All(files, f => Assert.DoesNotContain("<text", File.ReadAllText(Path.Combine(artRoot, f))));
+        Assert.Contains(plain, files);
+        if (lettered is not null) Assert.DoesNotContain(lettered, files);
+        Assert.All(jobs, j => Assert.NotNull(j.Result));
+        foreach (var j in jobs) j.Result?.Dispose();
+    }
+
     /// <summary>Shown view, a flag set beforehand, a view that must be made ahead though no button's name names it.</summary>
     [Theory]
     [InlineData("TABEL2", null, "TABEL")]      // "AATable" leads to the table top
