@@ -19,6 +19,7 @@ from kits.sideboard import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMB
                     inset_panel, iron_grad, noise_rect, path_poly, rivet, rrect, shade, shadow, star_points, stroke,
                     suit, text, vignette, wallpaper, wood_panel)
 import motifs  # noqa: E402
+from objects import safe  # noqa: E402
 import svgkit  # noqa: E402
 from svgkit import write_text  # noqa: E402
 
@@ -189,7 +190,7 @@ def gouka_safe_open(doc, upper_open=False, lower_open=False):
     cp = doc.clip('<rect x="70" y="450" width="270" height="300" rx="8"/>', key="gsafecp")
     doc.add('<g clip-path="%s"><g transform="%s">' % (cp, GOUKA_SAFE_TF))
     doc.add('<rect x="0" y="100" width="700" height="760" fill="%s"/>' % shade(WALNUT, -0.3))
-    safe_open_inside(doc, upper_open, lower_open)
+    safe.paint_open(doc, lambda d: small_chest(d, upper_open, lower_open))
     doc.add('</g></g>')
 
 
@@ -314,7 +315,7 @@ def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_ope
         gouka_safe_open(doc, upper_open, lower_open)
     else:
         doc.add(rrect(66, 446, 278, 308, 10, "#15141A", OUTLINE))
-        motifs.safe_door(doc, "translate(70 450) scale(0.519 0.4167) translate(-90 -120)")
+        safe.paint_door(doc, "translate(70 450) scale(0.519 0.4167) translate(-90 -120)")
     # lower left: carved cupboard door
     inset_panel(doc, 72, 772, 266, 178)
     doc.add('<circle cx="205" cy="861" r="10" fill="%s" %s/>' % (brass_grad(doc, key="knob"), OUTLINE))
@@ -604,7 +605,7 @@ def zoupass_art(doc):
     # recess around the door
     doc.add(rrect(70, 100, 560, 760, 20, "#0E0D12", OUTLINE))
     doc.add('<path d="M74 856 L74 120 Q74 104 90 104 L626 104" fill="none" %s/>' % stroke(3, AMBER, 0.35))
-    motifs.safe_door(doc)
+    safe.paint_door(doc)
     # counter moulding below the safe
     doc.add(rrect(30, 880, 640, 30, 8, doc.lin([(0, shade(WALNUT, 0.2)), (1, shade(WALNUT, -0.4))], key="moul"),
                   OUTLINE))
@@ -622,60 +623,9 @@ def zoupass():
 
 
 GEM_ORDER = ["ruby", "emerald", "sapphire"]
-IRO_CENTRES = [(155 + 135 * k, 430) for k in range(4)]
-
-
-def zoupassup_art(doc):
-    # iron door surface, close
-    doc.add('<rect x="0" y="0" width="700" height="1300" fill="%s"/>' % doc.lin(
-        [(0, "#4A4A55"), (0.5, "#2A2A33"), (1, "#15151B")], 0, 0, 0.5, 1, key="ironbg"))
-    noise_rect(doc, 0, 0, 700, 1300, op=0.14, freq=0.5, seed=23, light=True)
-    glow(doc, 40, 60, 380, AMBER, 0.18)
-    for x in range(30, 700, 128):
-        rivet(doc, x, 40, 11)
-    # medallion edge arc
-    doc.add('<circle cx="350" cy="820" r="620" fill="%s" %s/>' % (
-        doc.rad([(0, "#3A3A46"), (1, "#17171E")], 0.45, 0.3, 0.7, key="medbig"), OUTLINE))
-    doc.add('<circle cx="350" cy="820" r="600" fill="none" %s/>' % stroke(3, "#8C8C9C", 0.35))
-    # the face below the crown (lower part of the relief)
-    motifs.lady_face(doc, 350, 800, 300, tone="#9A98A6", crown=False, key="ladyup")
-    # crown points above the band
-    band = doc.lin([(0, "#C4C2CE"), (0.5, "#8E8C98"), (1, "#4A4854")], 0, 0, 0, 1, key="crownband")
-    pts = []
-    for i in range(9):
-        x = 60 + i * 72.5
-        pts.append("L%s %s" % (f(x), f(210 if i % 2 == 0 else 300)))
-    shadow(doc, 362, 440, 300, 130, op=0.6, sd=12)
-    doc.add('<path d="M60 340 %s L640 340Z" fill="%s" %s/>' % (" ".join(pts), band, OUTLINE))
-    for i in range(0, 9, 2):
-        x = 60 + i * 72.5
-        doc.add('<circle cx="%s" cy="206" r="13" fill="%s" %s/>' % (f(x), band, OUTLINE))
-        doc.add('<path d="M%s 200 a7 7 0 0 1 8 -2" fill="none" %s/>' % (f(x - 6), stroke(2, "#FFFFFF", 0.6)))
-    # the band
-    doc.add('<path d="M56 340 Q350 316 644 340 L644 520 Q350 500 56 520Z" fill="%s" %s/>' % (band, OUTLINE))
-    doc.add('<path d="M62 350 Q350 326 638 350" fill="none" %s/>' % stroke(3, "#E6E8EE", 0.6))
-    doc.add('<path d="M62 508 Q350 488 638 508" fill="none" %s/>' % stroke(2, "#2A2830", 0.7))
-    noise_rect(doc, 56, 320, 588, 200, op=0.08, freq=0.8, seed=29, clip=doc.clip(
-        '<path d="M56 340 Q350 316 644 340 L644 520 Q350 500 56 520Z"/>', key="bandcp"))
-    # engraved scrolls between the settings
-    for k in range(5):
-        x = 88 + k * 135
-        doc.add('<path d="M%s 380 c14 10 14 30 0 40 c-14 10 -14 30 0 40" fill="none" %s/>' % (f(x), stroke(2.5, "#3A3842", 0.8)))
-    # four gold claw settings
-    for cx, cy in IRO_CENTRES:
-        shadow(doc, cx + 6, cy + 8, 62, 62, op=0.6, sd=6)
-        doc.add('<circle cx="%s" cy="%s" r="62" fill="%s" %s/>' % (f(cx), f(cy), doc.rad(
-            [(0, BRASS_SH), (0.75, BRASS), (0.9, BRASS_HI), (1, BRASS_SH)], key="bezel"), OUTLINE))
-        doc.add('<circle cx="%s" cy="%s" r="52" fill="#0C0A08" %s/>' % (f(cx), f(cy), INNER))
-        doc.add('<path d="M%s %s A60 60 0 0 1 %s %s" fill="none" %s/>' % (f(cx - 50), f(cy - 30), f(cx + 20),
-                                                                        f(cy - 58), stroke(2.5, "#FFF3C4", 0.7)))
-    noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
-    vignette(doc)
-
-
 def gem_picture(kind):
     doc = Doc(110, 110, seed=311)
-    motifs.cut_gem(doc, 55, 55, 47, motifs.GEM_COLOURS[kind], key="g" + kind)
+    safe.cut_gem(doc, 55, 55, 47, safe.GEM_COLOURS[kind], key="g" + kind)
     # the gold prongs of the setting holding the gem
     bg = brass_grad(doc, key="prong")
     for i in range(4):
@@ -688,7 +638,9 @@ def gem_picture(kind):
 
 def zoupassup():
     doc = view_doc(311)
-    zoupassup_art(doc)
+    safe.paint_lock(doc)
+    noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
+    vignette(doc)
     save_view("ZOUPASSUP", doc)
     for d in range(1, 5):
         for i, kind in enumerate(GEM_ORDER):
@@ -777,7 +729,7 @@ def small_chest(doc, upper_open=False, lower_open=False):
 
 def zoupassopen_art(doc, upper_open=False, lower_open=False):
     sideboard_surround(doc, seed=321)
-    safe_open_inside(doc, upper_open, lower_open)
+    safe.paint_open(doc, lambda d: small_chest(d, upper_open, lower_open))
     # the sideboard below the safe
     doc.add(rrect(30, 870, 640, 30, 8, doc.lin([(0, shade(WALNUT, 0.2)), (1, shade(WALNUT, -0.4))], key="moulO"),
                   OUTLINE))
@@ -785,45 +737,6 @@ def zoupassopen_art(doc, upper_open=False, lower_open=False):
     inset_panel(doc, 60, 920, 580, 300)
     noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
     vignette(doc)
-
-
-def safe_open_inside(doc, upper_open=False, lower_open=False):
-    """The opened safe of the sideboard, (30, 118)–(660, 846): the doll on her cushion, the chest below, the door swung left."""
-    # the opening in the sideboard
-    doc.add(rrect(100, 118, 560, 724, 10, "#0A0608", OUTLINE))
-    motifs.velvet(doc, 110, 130, 540, 700, key="safevel")
-    cpi = doc.clip('<rect x="110" y="130" width="540" height="700"/>', key="safecp")
-    # ambient occlusion in the corners of the interior
-    doc.add('<rect x="110" y="130" width="540" height="700" fill="none" stroke="#000" stroke-opacity="0.55" '
-            'stroke-width="40" filter="%s" clip-path="%s"/>' % (doc.blur(14), cpi))
-    # upper shelf board
-    for sy in (470, 822):
-        doc.add('<path d="M110 %s L650 %s L650 %s L110 %s Z" fill="%s" %s/>' % (
-            f(sy), f(sy), f(sy + 16), f(sy + 16), doc.lin([(0, shade(WINE, -0.1)), (1, shade(WINE, -0.6))],
-                                                         key="shelf"), INNER))
-        doc.add('<path d="M110 %s L650 %s" %s/>' % (f(sy), f(sy), stroke(2, "#E89AA0", 0.35)))
-    # cushion with the doll on the upper shelf
-    shadow(doc, 372, 458, 220, 16, op=0.6, sd=8)
-    doc.add('<path d="M150 452 Q360 470 570 452 Q576 468 566 478 Q360 494 154 478 Q144 468 150 452Z" fill="%s" %s/>'
-            % (shade(WINE, -0.45), OUTLINE))
-    motifs.cushion_top(doc, ((175, 300), (545, 300), (570, 452), (150, 452)), key="cush_s")
-    doc.add('<path d="M150 452 Q360 470 570 452" fill="none" %s/>' % stroke(3, BRASS, 0.9))
-    for tx, ty in ((180, 302), (540, 302), (566, 450), (154, 450)):
-        motifs.tassel(doc, tx, ty, 0.55)
-    motifs.doll(doc, "translate(%s %s) scale(0.5)" % (f(360 - 355 * 0.5), f(352 - 410 * 0.5)), key="dollS")
-    # the chest on the lower shelf
-    small_chest(doc, upper_open, lower_open)
-    # the door swung open to the left (edge foreshortened)
-    shadow(doc, 100, 480, 40, 360, op=0.6, sd=12)
-    door = "M30 120 L110 134 L110 834 L30 846Z"
-    doc.add('<path d="%s" fill="%s" %s/>' % (door, doc.lin([(0, "#3E3E4A"), (1, "#15151B")], 0, 0, 1, 0,
-                                                            key="dooredge"), OUTLINE))
-    doc.add('<path d="M40 130 L40 836" %s/>' % stroke(2, "#8A93C8", 0.35))
-    for i in range(9):
-        rivet(doc, 70, 170 + i * 80, 5)
-    # bolts on the door's edge
-    for by in (260, 480, 700):
-        doc.add(rrect(96, by - 14, 26, 28, 4, doc.lin([(0, "#C8CCD8"), (1, "#5A5E6A")], key="bolt"), INNER))
 
 
 def zoupassopen():
@@ -845,55 +758,11 @@ def zoupassopen():
 # ===========================================================================
 # MUZAN / MUZAN2 — the broken doll Nerine on her cushion
 
-def safe_interior(doc, key="muzvel"):
-    motifs.velvet(doc, 0, 0, 700, 1300, base=shade(WINE, -0.25), key=key, light=(0.25, 0.15))
-    glow(doc, 60, 40, 480, AMBER, 0.2)
-    # velvet folds on the back wall
-    for i in range(7):
-        x = 40 + i * 100
-        doc.add('<path d="M%s 0 C%s 60 %s 120 %s 180" fill="none" stroke="#000" stroke-opacity="0.25" '
-                'stroke-width="18" filter="%s"/>' % (f(x), f(x + 10), f(x - 10), f(x), doc.blur(8)))
-
-
-MUZAN_CUSH = ((112, 196), (588, 196), (640, 760), (60, 760))
-
-
-def big_cushion(doc):
-    shadow(doc, 364, 880, 330, 30, op=0.65, sd=14)
-    # front face
-    front = "M60 760 Q350 790 640 760 Q652 820 632 862 Q350 900 68 862 Q48 820 60 760Z"
-    doc.add('<path d="%s" fill="%s" %s/>' % (front, doc.lin([(0, shade(WINE, -0.1)), (1, shade(WINE, -0.6))],
-                                                             key="cfront"), OUTLINE))
-    cp = doc.clip('<path d="%s"/>' % front, key="cfrontcp")
-    noise_rect(doc, 48, 750, 610, 160, op=0.14, freq=1.5, seed=35, clip=cp)
-    for i in range(6):
-        x = 120 + i * 92
-        doc.add('<path d="M%s 776 q6 40 -2 80" fill="none" stroke="#000" stroke-opacity="0.3" stroke-width="6" '
-                'filter="%s" clip-path="%s"/>' % (f(x), doc.blur(3), cp))
-    d = motifs.cushion_top(doc, MUZAN_CUSH, key="cushbig")
-    cpt = doc.clip('<path d="%s"/>' % d, key="ctopcp")
-    # sheen and tufting
-    doc.add('<ellipse cx="250" cy="330" rx="220" ry="120" fill="%s" clip-path="%s"/>' % (
-        doc.rad([(0, "#E89AA0", 0.18), (1, "#E89AA0", 0)], key="sheen"), cpt))
-    for tx, ty in ((230, 420), (470, 420), (210, 620), (490, 620), (350, 520)):
-        doc.add('<circle cx="%s" cy="%s" r="7" fill="%s" %s/>' % (f(tx), f(ty), brass_grad(doc, key="tuft"), INNER))
-        for a in range(4):
-            ang = math.radians(a * 90 + 45)
-            doc.add('<path d="M%s %s L%s %s" stroke="#000" stroke-opacity="0.3" stroke-width="3" filter="%s"/>' % (
-                f(tx + 8 * math.cos(ang)), f(ty + 8 * math.sin(ang)), f(tx + 40 * math.cos(ang)),
-                f(ty + 40 * math.sin(ang)), doc.blur(2)))
-    # gold piping along the front edge
-    doc.add('<path d="M60 760 Q350 790 640 760" fill="none" %s/>' % stroke(5, BRASS, 1))
-    doc.add('<path d="M60 758 Q350 788 640 758" fill="none" %s/>' % stroke(1.5, BRASS_HI, 0.8))
-    for x, y, sc in ((112, 196, 1.0), (588, 196, 1.0), (58, 766, 1.6), (642, 766, 1.6)):
-        motifs.tassel(doc, x, y, sc)
-
-
 def muzan():
     doc = view_doc(401)
-    safe_interior(doc)
-    big_cushion(doc)
-    motifs.doll(doc, key="dollB")
+    safe.paint_interior(doc)
+    safe.paint_cushion(doc)
+    safe.doll(doc, key="dollB")
     noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
     vignette(doc)
     save_view("MUZAN", doc)
@@ -927,39 +796,7 @@ def star_coin(doc, cx, cy, r):
 
 def muzan2():
     doc = view_doc(411)
-    safe_interior(doc, key="muz2vel")
-    # the velvet shelf beneath (where the cushion lay)
-    shelf = "M60 500 L640 500 L660 880 L40 880Z"
-    doc.add('<path d="%s" fill="%s" %s/>' % (shelf, doc.rad([(0, shade(WINE, 0.08)), (1, shade(WINE, -0.55))],
-                                                             0.45, 0.35, 0.8, key="shelfv"), OUTLINE))
-    cps = doc.clip('<path d="%s"/>' % shelf, key="shelfcp")
-    noise_rect(doc, 40, 500, 620, 380, op=0.16, freq=1.6, seed=37, clip=cps)
-    # pressed mark of the cushion and stray threads
-    doc.add('<rect x="110" y="540" width="480" height="300" rx="30" fill="none" stroke="#000" stroke-opacity="0.3" '
-            'stroke-width="10" filter="%s" clip-path="%s"/>' % (doc.blur(6), cps))
-    doc.add('<path d="M470 780 c10 -8 22 -4 30 4 M180 600 c6 6 16 6 24 0" fill="none" %s/>' % stroke(1.2, BRASS, 0.7))
-    doc.add('<path d="M40 880 L660 880 L660 900 L40 900Z" fill="%s" %s/>' % (shade(WINE, -0.6), INNER))
-    # the cushion folded back
-    shadow(doc, 360, 500, 300, 26, op=0.6, sd=12)
-    fold = "M60 380 Q350 330 640 380 Q660 430 640 486 Q350 510 60 486 Q40 430 60 380Z"
-    doc.add('<path d="%s" fill="%s" %s/>' % (fold, doc.lin([(0, shade(WINE, 0.15)), (0.5, WINE),
-                                                            (1, shade(WINE, -0.55))], key="foldg"), OUTLINE))
-    cpf = doc.clip('<path d="%s"/>' % fold, key="foldcp")
-    noise_rect(doc, 40, 330, 620, 190, op=0.15, freq=1.5, seed=39, clip=cpf)
-    doc.add('<path d="M64 470 Q350 494 636 470" fill="none" %s/>' % stroke(5, BRASS, 1))
-    doc.add('<path d="M80 386 Q350 342 620 386" fill="none" %s/>' % stroke(2.5, "#E89AA0", 0.35))
-    motifs.tassel(doc, 58, 476, 1.2)
-    motifs.tassel(doc, 642, 476, 1.2)
-    # the doll set aside along the top, lying on the velvet of the shelf's back part
-    ledge = "M96 118 L604 118 L640 372 L60 372Z"
-    doc.add('<path d="%s" fill="%s" %s/>' % (ledge, doc.lin([(0, shade(WINE, -0.35)), (1, shade(WINE, 0.02))],
-                                                             key="ledgev"), OUTLINE))
-    cpl = doc.clip('<path d="%s"/>' % ledge, key="ledgecp")
-    noise_rect(doc, 60, 118, 580, 254, op=0.16, freq=1.6, seed=43, clip=cpl)
-    doc.add('<path d="M100 122 L600 122" fill="none" %s/>' % stroke(2, AMBER, 0.3))
-    doc.add('<ellipse cx="360" cy="262" rx="190" ry="34" fill="#000" opacity="0.55" filter="%s" clip-path="%s"/>'
-            % (doc.blur(9), cpl))
-    motifs.doll(doc, "translate(%s %s) scale(0.5)" % (f(350 - 355 * 0.5), f(215 - 410 * 0.5)), key="dollM")
+    safe.paint_folded(doc)
     noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
     vignette(doc)
     save_view("MUZAN2", doc)
