@@ -12,9 +12,9 @@ a Piece to place anywhere. `distance` keeps outlines at least a screen unit wide
 import math
 
 import colourcues as cues
-from kits.sideboard import (AMBER, AMETHYST, BRASS, BRASS_HI, BRASS_SH, OPAL, ROSE, SAPPHIRE, STONE, WALNUT,
-                            WINE, EMERALD, RUBY, Doc, brass_grad, f, glow, iron_grad, noise_rect, rivet, rrect, shade,
-                            shadow, stroke)
+from kits.sideboard import (AMBER, AMETHYST, BRASS, BRASS_HI, BRASS_SH, OPAL, ROSE, SAPPHIRE, STONE, WINE,
+                            EMERALD, RUBY, Doc, brass_grad, f, glow, iron_grad, noise_rect, rivet, rrect,
+                            shade, shadow, stroke)
 from objects import Piece, keep_line
 
 
@@ -500,7 +500,8 @@ def paint_open(doc, chest):
         tassel(doc, tx, ty, 0.55)
     doll(doc, "translate(%s %s) scale(0.5)" % (f(360 - 355 * 0.5), f(352 - 410 * 0.5)), key="dollS")
     # the chest on the lower shelf
-    chest(doc)
+    if chest:
+        chest(doc)
     # the door swung open to the left (edge foreshortened)
     shadow(doc, 100, 480, 40, 360, op=0.6, sd=12)
     door = "M30 120 L110 134 L110 834 L30 846Z"

@@ -4,12 +4,9 @@ the doll Nerine and the velvet inside are drawn in objects/safe.py."""
 
 import math
 
-from kits.sideboard import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, EMERALD, INNER, MOON,
-                    MOSS, OPAL, OUTLINE, PLUM, ROSE, RUBY, SAPPHIRE, STONE, WALNUT, WINE, brass_grad, engraved, f, glow,
-                    grain, iron_grad, mix, noise_rect, rivet, rrect, shade, shadow, stroke, suit)
+from kits.sideboard import (AMBER, EMERALD, INNER, MOON, OUTLINE, ROSE, RUBY, WALNUT, WINE, brass_grad,
+                            engraved, f, glow, grain, rrect, shade, shadow, stroke, suit)
 
-
-import colourcues as cues  # noqa: E402
 
 # ---------------------------------------------------------------------------
 # the little carved mask on "GOUKA" (eyes at (492, 530) and (548, 530), r 15)
