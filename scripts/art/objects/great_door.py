@@ -26,12 +26,13 @@ KEYHOLE = (350, 540)
 DOOR_OUTLINE = "M60 960 L60 230 C60 110 190 62 350 60 C510 62 640 110 640 230 L640 960Z"
 
 
-def strap(doc, y, x0, x1, curl_dir):
+def strap(doc, y, x0, x1, curl_dir, distance=1.0):
     """A horizontal iron strap hinge with a curled end and studs."""
+    ol, inn = outline(distance), outline(distance, 1.5)
     ig = doc.lin([(0, "#5A5A66"), (0.5, "#2E2E38"), (1, "#16161C")], key="strapg")
     shadow(doc, (x0 + x1) / 2 + 4, y + 8, (x1 - x0) / 2, 12, op=0.55, sd=4)
     doc.add('<path d="M%s %s L%s %s Q%s %s %s %s L%s %s Z" fill="%s" %s/>' % (
-        f(x0), f(y - 14), f(x1 - 30), f(y - 10), f(x1), f(y), f(x1 - 30), f(y + 10), f(x0), f(y + 14), ig, OUTLINE))
+        f(x0), f(y - 14), f(x1 - 30), f(y - 10), f(x1), f(y), f(x1 - 30), f(y + 10), f(x0), f(y + 14), ig, ol))
     cx = x1 - 8 if curl_dir > 0 else x0 + 8
     doc.add('<path d="M%s %s c%s -22 %s -30 %s -18 c%s 8 %s 20 %s 14" fill="none" %s/>' % (
         f(cx), f(y - 6), f(curl_dir * 10), f(curl_dir * 34), f(curl_dir * 34), f(curl_dir * 0), f(curl_dir * -12),
@@ -42,25 +43,26 @@ def strap(doc, y, x0, x1, curl_dir):
         rivet(doc, x0 + 22 + i * 46, y, 5)
 
 
-def cat_knocker(doc, cx, cy):
+def cat_knocker(doc, cx, cy, distance=1.0):
+    ol, inn = outline(distance), outline(distance, 1.5)
     bg = doc.rad([(0, "#FFF0B8"), (0.4, BRASS_HI), (0.8, BRASS), (1, BRASS_SH)], 0.35, 0.3, 0.75, key="knock")
     shadow(doc, cx + 8, cy + 34, 52, 62, op=0.6, sd=7)
     # back plate
-    doc.add('<circle cx="%s" cy="%s" r="46" fill="%s" %s/>' % (f(cx), f(cy - 10), shade(BRASS_SH, -0.3), OUTLINE))
+    doc.add('<circle cx="%s" cy="%s" r="46" fill="%s" %s/>' % (f(cx), f(cy - 10), shade(BRASS_SH, -0.3), ol))
     # ears
     for sx in (-1, 1):
         doc.add('<path d="M%s %s L%s %s L%s %s Z" fill="%s" %s/>' % (
-            f(cx + sx * 36), f(cy - 24), f(cx + sx * 34), f(cy - 64), f(cx + sx * 8), f(cy - 40), bg, OUTLINE))
+            f(cx + sx * 36), f(cy - 24), f(cx + sx * 34), f(cy - 64), f(cx + sx * 8), f(cy - 40), bg, ol))
         doc.add('<path d="M%s %s L%s %s L%s %s Z" fill="%s" opacity="0.7"/>' % (
             f(cx + sx * 30), f(cy - 32), f(cx + sx * 30), f(cy - 54), f(cx + sx * 14), f(cy - 40), BRASS_SH))
     doc.add('<path d="M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" fill="%s" %s/>' % (
         f(cx), f(cy - 48), f(cx + 46), f(cy - 48), f(cx + 48), f(cy + 20), f(cx), f(cy + 24),
-        f(cx - 48), f(cy + 20), f(cx - 46), f(cy - 48), f(cx), f(cy - 48), bg, OUTLINE))
+        f(cx - 48), f(cy + 20), f(cx - 46), f(cy - 48), f(cx), f(cy - 48), bg, ol))
     # eyes, nose, whiskers
     for sx in (-1, 1):
         doc.add('<path d="M%s %s Q%s %s %s %s Q%s %s %s %s Z" fill="#2A1E0A" %s/>' % (
             f(cx + sx * 26), f(cy - 14), f(cx + sx * 17), f(cy - 24), f(cx + sx * 8), f(cy - 14),
-            f(cx + sx * 17), f(cy - 6), f(cx + sx * 26), f(cy - 14), INNER))
+            f(cx + sx * 17), f(cy - 6), f(cx + sx * 26), f(cy - 14), inn))
         doc.add('<path d="M%s %s L%s %s" %s/>' % (f(cx + sx * 17), f(cy - 21), f(cx + sx * 17), f(cy - 8),
                                                   stroke(2, BRASS_HI, 0.9)))
         for k in range(3):
@@ -73,20 +75,21 @@ def cat_knocker(doc, cx, cy):
         stroke(2.5, "#FFF6D0", 0.7)))
     # ring held in the mouth
     doc.add('<circle cx="%s" cy="%s" r="30" fill="none" stroke="%s" stroke-width="8"/>' % (f(cx), f(cy + 44), bg))
-    doc.add('<circle cx="%s" cy="%s" r="34" fill="none" %s/>' % (f(cx), f(cy + 44), INNER))
-    doc.add('<circle cx="%s" cy="%s" r="26" fill="none" %s/>' % (f(cx), f(cy + 44), INNER))
+    doc.add('<circle cx="%s" cy="%s" r="34" fill="none" %s/>' % (f(cx), f(cy + 44), inn))
+    doc.add('<circle cx="%s" cy="%s" r="26" fill="none" %s/>' % (f(cx), f(cy + 44), inn))
     doc.add('<path d="M%s %s A30 30 0 0 1 %s %s" fill="none" %s/>' % (f(cx - 28), f(cy + 36), f(cx - 6), f(cy + 15),
                                                                     stroke(2, "#FFF6D0", 0.8)))
 
 
-def star_lock(doc, x, y, w, h, kx, ky):
+def star_lock(doc, x, y, w, h, kx, ky, distance=1.0):
+    ol, inn = outline(distance), outline(distance, 1.5)
     bg = brass_grad(doc, key="lockp")
     shadow(doc, x + w / 2 + 8, y + h / 2 + 10, w / 2, h / 2, op=0.6, sd=8)
     d = ("M%s %s Q%s %s %s %s Q%s %s %s %s L%s %s Q%s %s %s %s Q%s %s %s %s Z" % (
         f(x + 10), f(y + 30), f(x + w / 2), f(y - 20), f(x + w - 10), f(y + 30), f(x + w + 6), f(y + h / 2),
         f(x + w - 10), f(y + h - 30), f(x + w - 10), f(y + h - 30), f(x + w / 2), f(y + h + 20), f(x + 10),
         f(y + h - 30), f(x - 6), f(y + h / 2), f(x + 10), f(y + 30)))
-    doc.add('<path d="%s" fill="%s" %s/>' % (d, bg, OUTLINE))
+    doc.add('<path d="%s" fill="%s" %s/>' % (d, bg, ol))
     doc.add('<path d="%s" fill="none" transform="translate(%s %s) scale(0.9) translate(%s %s)" %s/>' % (
         d, f(x + w / 2), f(y + h / 2), f(-x - w / 2), f(-y - h / 2), stroke(2, "#5A4218", 0.8)))
     # engraved flourishes
@@ -98,7 +101,7 @@ def star_lock(doc, x, y, w, h, kx, ky):
         rivet(doc, rx, ry, 7, metal="brass")
     # escutcheon ring and star keyhole with a faint cool glow of the night outside
     doc.add('<circle cx="%s" cy="%s" r="50" fill="%s" %s/>' % (f(kx), f(ky), doc.rad(
-        [(0, BRASS_SH), (0.8, BRASS), (1, BRASS_HI)], key="esc"), OUTLINE))
+        [(0, BRASS_SH), (0.8, BRASS), (1, BRASS_HI)], key="esc"), ol))
     doc.add('<circle cx="%s" cy="%s" r="44" fill="none" %s/>' % (f(kx), f(ky), stroke(1.5, "#FFF0B8", 0.6)))
     for i in range(10):
         a = math.radians(i * 36 - 90)
@@ -111,26 +114,28 @@ def star_lock(doc, x, y, w, h, kx, ky):
     glow(doc, kx, ky, 24, "#8FA8FF", 0.25)
 
 
-def door_unlocked(doc, kx=350, ky=540):
+def door_unlocked(doc, kx=350, ky=540, distance=1.0):
     """The great door unlocked by the star key: the key standing in its lock, moonlight through the seam of the leaves."""
-    seam = "M350 140 L350 222 M350 305 L350 412 M350 668 L350 956"
+    ol, inn = outline(distance), outline(distance, 1.5)
+    seam = "M350 166 L350 222 M350 305 L350 412 M350 668 L350 956"
     doc.add('<path d="%s" %s filter="%s"/>' % (seam, stroke(7, "#DDE6FF", 0.45), doc.blur(4)))
     doc.add('<path d="%s" %s/>' % (seam, stroke(2, "#F4F6FF", 0.85)))
     shadow(doc, kx + 8, ky + 12, 30, 30, op=0.5, sd=5)
     key = doc.lin([(0, BRASS_HI), (0.5, BRASS), (1, BRASS_SH)], key="skey")
-    doc.add(rrect(kx - 7, ky - 4, 14, 40, 3, key, OUTLINE))
-    doc.add('<path d="%s" fill="%s" %s/>' % (path_poly(star_points(kx, ky - 18, 30, 13)), key, OUTLINE))
-    doc.add('<circle cx="%s" cy="%s" r="8" fill="%s" %s/>' % (f(kx), f(ky - 18), BRASS_SH, INNER))
+    doc.add(rrect(kx - 7, ky - 4, 14, 40, 3, key, ol))
+    doc.add('<path d="%s" fill="%s" %s/>' % (path_poly(star_points(kx, ky - 18, 30, 13)), key, ol))
+    doc.add('<circle cx="%s" cy="%s" r="8" fill="%s" %s/>' % (f(kx), f(ky - 18), BRASS_SH, inn))
     doc.add('<path d="M%s %s L%s %s" %s/>' % (f(kx - 16), f(ky - 30), f(kx - 6), f(ky - 40), stroke(2, "#FFF6D0", 0.8)))
 
 
 def paint(doc, unlocked=False, distance=1.0):
     """The great door in its stone surround, shut and locked, or `unlocked` by the star key."""
+    ol, inn = outline(distance), outline(distance, 1.5)
     # stone surround
     surround = "M24 990 L24 230 C24 80 180 22 350 20 C520 22 676 80 676 230 L676 990Z"
     shadow(doc, 360, 520, 340, 480, op=0.5, sd=16)
     doc.add('<path d="%s" fill="%s" %s/>' % (surround, doc.lin([(0, shade(STONE, -0.05)), (0.5, shade(STONE, -0.3)),
-                                                                 (1, shade(STONE, -0.65))], 0, 0, 1, 0.5, key="surr"), OUTLINE))
+                                                                 (1, shade(STONE, -0.65))], 0, 0, 1, 0.5, key="surr"), ol))
     cps = doc.clip('<path d="%s"/>' % surround, key="surrcp")
     # stone joints in the surround
     joints = []
@@ -165,24 +170,27 @@ def paint(doc, unlocked=False, distance=1.0):
     # light from the left, dark towards the right
     doc.add('<path d="%s" fill="%s"/>' % (DOOR_OUTLINE, doc.lin(
         [(0, AMBER, 0.12), (0.45, "#000", 0), (1, NIGHT, 0.5)], 0, 0, 1, 0, key="doorlight")))
-    doc.add('<path d="%s" fill="none" %s/>' % (DOOR_OUTLINE, OUTLINE))
+    doc.add('<path d="%s" fill="none" %s/>' % (DOOR_OUTLINE, ol))
     # iron straps with curled ends
     for y in (180, 380, 740, 890):
-        strap(doc, y, 70, 336, -1)
-        strap(doc, y, 364, 630, 1)
+        strap(doc, y, 70, 336, -1, distance=distance)
+        strap(doc, y, 364, 630, 1, distance=distance)
     # studs along the edges
     for y in range(260, 940, 70):
         rivet(doc, 76, y, 5)
         rivet(doc, 624, y, 5)
-    # name plate (text is a label node)
-    doc.add(rrect(220, 90, 260, 40, 6, brass_grad(doc, key="nplate"), OUTLINE))
-    doc.add(rrect(226, 95, 248, 30, 4, "none", stroke(1.5, "#5A4218", 0.8)))
-    rivet(doc, 232, 110, 4, "brass")
-    rivet(doc, 468, 110, 4, "brass")
-    cat_knocker(doc, 350, 262)
-    star_lock(doc, 270, 420, 160, 240, 350, 540)
+    # the name plate across the arch (its text is a label node of the view, between the two rivets)
+    px, py, pw, ph = PLATE
+    shadow(doc, px + pw / 2 + 4, py + ph / 2 + 5, pw / 2, ph / 2, op=0.5, sd=4)
+    doc.add(rrect(px, py, pw, ph, 6, brass_grad(doc, key="nplate"), ol))
+    doc.add(rrect(px + 6, py + 5, pw - 12, ph - 10, 4, "none", stroke(1.5, "#5A4218", 0.8)))
+    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(px + 8), f(py + 3), f(px + pw - 8), f(py + 3), stroke(1.5, "#FFF0C0", 0.6)))
+    rivet(doc, px + 12, py + ph / 2, 4, "brass")
+    rivet(doc, px + pw - 12, py + ph / 2, 4, "brass")
+    cat_knocker(doc, 350, 262, distance=distance)
+    star_lock(doc, 270, 420, 160, 240, *KEYHOLE, distance=distance)
     if unlocked:
-        door_unlocked(doc)
+        door_unlocked(doc, distance=distance)
     # handles left and right of the plate
     for x in (238, 462):
         doc.add('<path d="M%s 520 q%s 40 0 80" fill="none" stroke="#1E1E26" stroke-width="9" stroke-linecap="round"/>'
@@ -191,7 +199,7 @@ def paint(doc, unlocked=False, distance=1.0):
                                                                    stroke(1.5, "#9AA0C0", 0.5)))
     # threshold stone
     doc.add(rrect(20, 956, 660, 40, 6, doc.lin([(0, shade(STONE, 0.15)), (1, shade(STONE, -0.5))], key="thr"),
-                  OUTLINE))
+                  ol))
     doc.add('<path d="M26 960 L674 960" %s/>' % stroke(2, AMBER, 0.35))
     shadow(doc, 360, 1010, 330, 14, op=0.5, sd=10)
 

@@ -32,9 +32,10 @@ INNER = outline(w=1.5)
 # ---------------------------------------------------------------------------
 # the crowned lady of the door's relief (the same face as the hall's statue)
 
-def lady_face(doc, cx, cy, r, tone=STONE, sockets=True, crown=True, key="lady"):
+def lady_face(doc, cx, cy, r, tone=STONE, sockets=True, crown=True, key="lady", distance=1.0):
     """Frontal relief of the serene crowned lady; head centre (cx, cy), radius r.
     The crown band spans about cx +- 0.64 r at cy - 1.14 r .. cy - 0.86 r."""
+    ol, inn = outline(distance), outline(distance, 1.5)
     s = r / 140.0
     hi = shade(tone, 0.35)
     lo = shade(tone, -0.45)
@@ -48,25 +49,25 @@ def lady_face(doc, cx, cy, r, tone=STONE, sockets=True, crown=True, key="lady"):
     # hair mass behind the face, waves falling to the shoulders
     out.append('<path d="M-118 -40 C-140 40 -128 120 -96 170 C-70 150 -64 110 -70 60 C-60 10 -40 -30 0 -40 '
                'C40 -30 60 10 70 60 C64 110 70 150 96 170 C128 120 140 40 118 -40 C100 -120 -100 -120 -118 -40Z" '
-               'fill="%s" %s/>' % (hair, OUTLINE))
+               'fill="%s" %s/>' % (hair, ol))
     for sx in (-1, 1):
         out.append('<path d="M%s -30 C%s 20 %s 70 %s 130 M%s -10 C%s 40 %s 90 %s 150" fill="none" %s/>'
                    % (f(sx * 100), f(sx * 118), f(sx * 104), f(sx * 112), f(sx * 86), f(sx * 104), f(sx * 92),
                       f(sx * 100), stroke(2, lo, 0.7)))
     # neck and shoulders hint
     out.append('<path d="M-40 90 L-38 150 C-70 160 -100 175 -120 200 L120 200 C100 175 70 160 38 150 L40 90Z" '
-               'fill="%s" %s/>' % (skin, OUTLINE))
+               'fill="%s" %s/>' % (skin, ol))
     # face
     out.append('<path d="M0 -112 C62 -112 96 -66 96 -6 C96 62 52 118 0 124 C-52 118 -96 62 -96 -6 '
-               'C-96 -66 -62 -112 0 -112Z" fill="%s" %s/>' % (skin, OUTLINE))
+               'C-96 -66 -62 -112 0 -112Z" fill="%s" %s/>' % (skin, ol))
     # shading away from the light (right side)
     out.append('<path d="M40 -100 C86 -80 100 -20 90 30 C80 80 46 116 4 124 C50 96 70 40 66 -10 C62 -56 50 -84 40 -100Z" '
                'fill="%s" opacity="0.45"/>' % lo)
     # hair parting over the forehead
     out.append('<path d="M-96 -20 C-90 -80 -40 -110 0 -100 C-30 -86 -50 -60 -60 -30 C-70 -40 -84 -36 -96 -20Z" '
-               'fill="%s" %s/>' % (hair, INNER))
+               'fill="%s" %s/>' % (hair, inn))
     out.append('<path d="M96 -20 C90 -80 40 -110 0 -100 C30 -86 50 -60 60 -30 C70 -40 84 -36 96 -20Z" '
-               'fill="%s" %s/>' % (hair, INNER))
+               'fill="%s" %s/>' % (hair, inn))
     # closed serene eyes, brows
     for sx in (-1, 1):
         out.append('<path d="M%s -8 Q%s 6 %s -8" fill="none" %s/>' % (f(sx * 58), f(sx * 38), f(sx * 18),
@@ -88,15 +89,15 @@ def lady_face(doc, cx, cy, r, tone=STONE, sockets=True, crown=True, key="lady"):
         for i in range(9):
             x = -90 + i * 22.5
             pts.append("L%s %s" % (f(x), f(-160 if i % 2 == 0 else -132)))
-        out.append('<path d="M-92 -122 %s L92 -122Z" fill="%s" %s/>' % (" ".join(pts), band, OUTLINE))
+        out.append('<path d="M-92 -122 %s L92 -122Z" fill="%s" %s/>' % (" ".join(pts), band, ol))
         for i in range(0, 9, 2):
-            out.append('<circle cx="%s" cy="-162" r="5" fill="%s" %s/>' % (f(-90 + i * 22.5), hi, INNER))
-        out.append('<path d="M-94 -130 Q0 -142 94 -130 L94 -96 Q0 -108 -94 -96Z" fill="%s" %s/>' % (band, OUTLINE))
+            out.append('<circle cx="%s" cy="-162" r="5" fill="%s" %s/>' % (f(-90 + i * 22.5), hi, inn))
+        out.append('<path d="M-94 -130 Q0 -142 94 -130 L94 -96 Q0 -108 -94 -96Z" fill="%s" %s/>' % (band, ol))
         out.append('<path d="M-90 -126 Q0 -137 90 -126" fill="none" %s/>' % stroke(2, hi, 0.7))
         if sockets:
             for i in range(4):
                 x = -63 + i * 42
-                out.append('<circle cx="%s" cy="-116" r="11" fill="%s" %s/>' % (f(x), lo, INNER))
+                out.append('<circle cx="%s" cy="-116" r="11" fill="%s" %s/>' % (f(x), lo, inn))
                 out.append('<circle cx="%s" cy="-114" r="7" fill="#0A0A10" opacity="0.85"/>' % f(x))
                 out.append('<path d="M%s -124 A11 11 0 0 1 %s -112" fill="none" %s/>'
                            % (f(x - 8), f(x + 9), stroke(1.2, hi, 0.6)))
@@ -107,12 +108,13 @@ def lady_face(doc, cx, cy, r, tone=STONE, sockets=True, crown=True, key="lady"):
 # ---------------------------------------------------------------------------
 # the door shut
 
-def paint_door(doc, tf=""):
+def paint_door(doc, tf="", distance=1.0):
     """The iron safe door of "ZOUPASS" in its own coordinates (door 90..610 x 120..840);
     tf places it elsewhere (e.g. small on "GOUKA")."""
+    ol, inn = outline(distance), outline(distance, 1.5)
     doc.add('<g transform="%s">' % tf if tf else '<g>')
     shadow(doc, 360, 480, 280, 380, op=0.5, sd=14)
-    doc.add(rrect(90, 120, 520, 720, 18, iron_grad(doc, key="irondoor"), OUTLINE))
+    doc.add(rrect(90, 120, 520, 720, 18, iron_grad(doc, key="irondoor"), ol))
     cp = doc.clip(rrect(90, 120, 520, 720, 18, "#fff"), key="doorclip")
     noise_rect(doc, 90, 120, 520, 720, op=0.12, freq=0.55, seed=23, clip=cp, light=True)
     # cool rim light on the left, dark on the right
@@ -129,24 +131,25 @@ def paint_door(doc, tf=""):
             rivet(doc, 90 + i * 87, y, 6)
     # medallion behind the relief
     med = doc.rad([(0, "#3A3A46"), (1, "#17171E")], 0.4, 0.35, 0.7, key="medal")
-    doc.add('<circle cx="350" cy="388" r="176" fill="%s" %s/>' % (med, OUTLINE))
+    doc.add('<circle cx="350" cy="388" r="176" fill="%s" %s/>' % (med, ol))
     doc.add('<circle cx="350" cy="388" r="166" fill="none" %s/>' % stroke(2, "#8C8C9C", 0.4))
-    lady_face(doc, 350, 380, 140, tone="#9A98A6", key="ladyz")
+    lady_face(doc, 350, 380, 140, tone="#9A98A6", key="ladyz", distance=distance)
     # hinge blocks on the right
     for y in (230, 700):
-        doc.add(rrect(592, y - 40, 30, 80, 6, iron_grad(doc, key="irondoor"), OUTLINE))
+        doc.add(rrect(592, y - 40, 30, 80, 6, iron_grad(doc, key="irondoor"), ol))
     # wheel handle
-    wheel(doc, 350, 700, 60)
+    wheel(doc, 350, 700, 60, distance=distance)
     doc.add('</g>')
 
 
-def wheel(doc, cx, cy, r):
+def wheel(doc, cx, cy, r, distance=1.0):
+    ol, inn = outline(distance), outline(distance, 1.5)
     bg = brass_grad(doc, key="wheelb")
     shadow(doc, cx + 8, cy + 10, r, r, op=0.55, sd=6)
     doc.add('<circle cx="%s" cy="%s" r="%s" fill="none" stroke="%s" stroke-width="%s"/>'
             % (f(cx), f(cy), f(r), bg, f(r * 0.22)))
-    doc.add('<circle cx="%s" cy="%s" r="%s" fill="none" %s/>' % (f(cx), f(cy), f(r * 1.11), INNER))
-    doc.add('<circle cx="%s" cy="%s" r="%s" fill="none" %s/>' % (f(cx), f(cy), f(r * 0.89), INNER))
+    doc.add('<circle cx="%s" cy="%s" r="%s" fill="none" %s/>' % (f(cx), f(cy), f(r * 1.11), inn))
+    doc.add('<circle cx="%s" cy="%s" r="%s" fill="none" %s/>' % (f(cx), f(cy), f(r * 0.89), inn))
     for i in range(3):
         a = math.radians(30 + i * 60)
         dx, dy = r * math.cos(a), r * math.sin(a)
@@ -154,8 +157,8 @@ def wheel(doc, cx, cy, r):
                 % (f(cx - dx), f(cy - dy), f(cx + dx), f(cy + dy), bg, f(r * 0.14), 'stroke-linecap="round"'))
         for sgn in (-1, 1):
             doc.add('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>'
-                    % (f(cx + sgn * dx * 1.18), f(cy + sgn * dy * 1.18), f(r * 0.12), bg, INNER))
-    doc.add('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (f(cx), f(cy), f(r * 0.28), bg, OUTLINE))
+                    % (f(cx + sgn * dx * 1.18), f(cy + sgn * dy * 1.18), f(r * 0.12), bg, inn))
+    doc.add('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (f(cx), f(cy), f(r * 0.28), bg, ol))
     doc.add('<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" %s/>'
             % (f(cx - r * 0.7), f(cy - r * 0.7), f(r), f(r), f(cx + r * 0.3), f(cy - r * 0.95),
                stroke(2, "#FFF3C4", 0.7)))
@@ -270,7 +273,8 @@ def velvet(doc, x, y, w, h, base=WINE, key="velv", light=(0.35, 0.2)):
 BUTTONS = [(300, ROSE), (350, AMETHYST), (400, SAPPHIRE), (450, OPAL)]
 
 
-def doll(doc, tf="", key="doll"):
+def doll(doc, tf="", key="doll", distance=1.0):
+    ol, inn = outline(distance), outline(distance, 1.5)
     doc.add('<g transform="%s">' % tf if tf else "<g>")
     dress = doc.lin([(0, "#4A5275"), (0.5, "#2F3550"), (1, "#1C2036")], 0, 0, 0.2, 1, key=key + "dress")
     lace = "#EFE6D2"
@@ -281,7 +285,7 @@ def doll(doc, tf="", key="doll"):
     # torn arm lying above the body, parted from the shoulder and held by a few threads: a puffed sleeve with
     # a ragged end and a lace cuff, a porcelain forearm bent at the elbow, a small hand with curled fingers
     doc.add('<path d="M336 318 L330 306 L338 298 L334 288 L344 282 C360 274 382 272 396 282 C404 290 404 306 '
-            '396 314 C380 324 356 326 336 318Z" fill="%s" %s/>' % (dress, OUTLINE))
+            '396 314 C380 324 356 326 336 318Z" fill="%s" %s/>' % (dress, ol))
     for i in range(3):
         doc.add('<path d="M%s %s C%s %s %s %s %s %s" fill="none" %s/>' % (
             f(350 + i * 14), f(280 - i), f(354 + i * 14), f(292), f(354 + i * 14), f(306), f(350 + i * 14),
@@ -290,12 +294,12 @@ def doll(doc, tf="", key="doll"):
     doc.add('<path d="M394 280 C404 286 406 306 396 316 L404 318 C414 306 412 284 402 276Z" fill="%s" %s/>'
             % (lace, stroke(1.2, "#8E7E6A", 0.9)))
     doc.add('<path d="M404 284 C420 280 436 282 446 286 C456 280 470 272 484 266 C490 272 490 280 486 284 '
-            'C474 290 462 298 450 304 C436 306 420 308 404 310Z" fill="%s" %s/>' % (porcelain, OUTLINE))
+            'C474 290 462 298 450 304 C436 306 420 308 404 310Z" fill="%s" %s/>' % (porcelain, ol))
     doc.add('<path d="M444 290 C448 294 450 298 450 302" fill="none" %s/>' % stroke(1.2, "#A08474", 0.6))
     doc.add('<path d="M408 288 C428 284 440 286 446 289 C458 282 470 276 482 270" fill="none" %s/>'
             % stroke(1.6, "#FFFFFF", 0.7))
     doc.add('<path d="M482 264 C490 256 502 254 510 258 C518 262 520 270 514 274 C520 276 520 284 512 286 '
-            'C506 290 496 290 488 286 C482 282 480 272 482 264Z" fill="%s" %s/>' % (porcelain, OUTLINE))
+            'C506 290 496 290 488 286 C482 282 480 272 482 264Z" fill="%s" %s/>' % (porcelain, ol))
     doc.add('<path d="M500 262 C506 262 510 266 510 270 M498 270 C504 270 508 274 508 278 M494 278 C498 280 500 282 '
             '500 286" fill="none" %s/>' % stroke(1.1, "#A08474", 0.8))
     doc.add('<path d="M486 262 C484 254 490 250 494 254" fill="none" %s/>' % stroke(1.4, "#A08474", 0.8))
@@ -307,18 +311,18 @@ def doll(doc, tf="", key="doll"):
     stocking = doc.lin([(0, "#FFFFFF"), (0.55, "#EDE6DA"), (1, "#B8AE9E")], 0, 0, 0, 1, key=key + "stock")
     shoe = doc.lin([(0, "#3A2A34"), (1, "#0E0A0E")], 0, 0, 0, 1, key=key + "shoe")
     doc.add('<path d="M540 394 C560 388 578 388 590 394 C600 396 610 398 616 400 L616 418 C606 420 596 422 586 426 '
-            'C570 430 554 430 540 428Z" fill="%s" %s/>' % (stocking, OUTLINE))
+            'C570 430 554 430 540 428Z" fill="%s" %s/>' % (stocking, ol))
     doc.add('<path d="M576 396 C582 404 584 414 580 424" fill="none" %s/>' % stroke(1.2, "#A89A86", 0.7))
     doc.add('<path d="M612 396 C626 388 642 390 648 400 C654 412 648 424 634 426 C624 428 616 424 612 418Z" '
-            'fill="%s" %s/>' % (shoe, OUTLINE))
+            'fill="%s" %s/>' % (shoe, ol))
     doc.add('<path d="M620 394 L624 424" %s/>' % stroke(3, "#0A070A", 0.9))
     doc.add('<circle cx="622" cy="398" r="2.6" fill="%s"/>' % BRASS)
     doc.add('<path d="M628 394 C638 392 646 396 648 402" fill="none" %s/>' % stroke(1.6, "#FFFFFF", 0.45))
     doc.add('<path d="M540 440 C558 438 574 440 586 448 C594 454 600 460 604 466 L594 480 C584 474 574 472 562 472 '
-            'C554 472 546 472 540 472Z" fill="%s" %s/>' % (stocking, OUTLINE))
+            'C554 472 546 472 540 472Z" fill="%s" %s/>' % (stocking, ol))
     doc.add('<path d="M572 446 C578 454 580 464 576 472" fill="none" %s/>' % stroke(1.2, "#A89A86", 0.7))
     doc.add('<path d="M600 460 C612 454 628 458 632 470 C636 482 628 492 614 490 C604 490 596 484 594 478Z" '
-            'fill="%s" %s/>' % (shoe, OUTLINE))
+            'fill="%s" %s/>' % (shoe, ol))
     doc.add('<path d="M606 458 L600 486" %s/>' % stroke(3, "#0A070A", 0.9))
     doc.add('<circle cx="605" cy="462" r="2.6" fill="%s"/>' % BRASS)
     # bloomers' lace peeking out under the hem
@@ -327,7 +331,7 @@ def doll(doc, tf="", key="doll"):
                                                                  stroke(0.8, "#A8987E", 0.8)))
     # skirt (flares to the right) with a lace hem
     doc.add('<path d="M370 372 C430 350 500 340 556 352 C566 400 566 450 556 498 C500 508 430 494 370 470Z" '
-            'fill="%s" %s/>' % (dress, OUTLINE))
+            'fill="%s" %s/>' % (dress, ol))
     scallops = "".join('<circle cx="%s" cy="%s" r="9" fill="%s" %s/>' % (
         f(556 + 4 * math.sin(i)), f(356 + i * 16.5), lace, stroke(1, "#8E7E6A", 0.8)) for i in range(10))
     doc.add(scallops)
@@ -344,27 +348,27 @@ def doll(doc, tf="", key="doll"):
             'fill="#0A0C1A" opacity="0.45"/>')
     # bodice
     doc.add('<path d="M262 370 C290 356 340 352 380 360 L384 478 C340 486 292 484 262 470 C252 440 252 400 262 370Z" '
-            'fill="%s" %s/>' % (dress, OUTLINE))
+            'fill="%s" %s/>' % (dress, ol))
     # wine sash at the waist
     doc.add('<path d="M372 358 C380 356 390 356 396 358 L398 480 C390 482 380 482 374 480Z" fill="%s" %s/>'
-            % (WINE, INNER))
+            % (WINE, inn))
     doc.add('<path d="M396 470 C420 486 430 500 424 512 C414 504 404 494 396 482Z M392 474 C384 496 370 506 '
-            '360 506 C366 494 376 484 390 472Z" fill="%s" %s/>' % (shade(WINE, 0.1), INNER))
+            '360 506 C366 494 376 484 390 472Z" fill="%s" %s/>' % (shade(WINE, 0.1), inn))
     # placket of lace down the front, collar to hem
     doc.add('<path d="M270 408 L470 408 L470 432 L270 432Z" fill="%s" opacity="0.3"/>' % lace)
     doc.add('<path d="M270 420 L475 420" %s/>' % stroke(1, "#000", 0.3))
     # near arm lying along the body: a puffed short sleeve, a porcelain arm to the wrist with the tag, a hand
     doc.add('<path d="M268 462 C286 452 312 454 326 464 C334 474 330 492 318 498 C300 506 278 502 268 492 '
-            'C262 484 262 470 268 462Z" fill="%s" %s/>' % (dress, OUTLINE))
+            'C262 484 262 470 268 462Z" fill="%s" %s/>' % (dress, ol))
     doc.add('<path d="M282 458 C290 472 290 488 284 500 M300 456 C306 470 306 488 302 502" fill="none" %s/>'
             % stroke(1.3, "#0C0E1A", 0.55))
     doc.add('<path d="M322 462 C330 474 330 490 320 500" fill="none" %s/>' % stroke(4, lace, 1))
     doc.add('<path d="M326 468 C350 468 372 474 396 478 C420 480 450 478 476 480 L478 500 C456 504 430 502 410 500 '
-            'C380 500 356 500 326 496Z" fill="%s" %s/>' % (porcelain, OUTLINE))
+            'C380 500 356 500 326 496Z" fill="%s" %s/>' % (porcelain, ol))
     doc.add('<path d="M392 476 C396 484 396 494 392 500" fill="none" %s/>' % stroke(1.2, "#A08474", 0.6))
     doc.add('<path d="M330 473 C360 474 420 484 474 484" fill="none" %s/>' % stroke(1.8, "#FFFFFF", 0.7))
     doc.add('<path d="M474 478 C486 470 502 472 508 480 C516 482 518 492 510 497 C512 504 503 509 494 507 '
-            'C484 507 476 502 474 498Z" fill="%s" %s/>' % (porcelain, OUTLINE))
+            'C484 507 476 502 474 498Z" fill="%s" %s/>' % (porcelain, ol))
     doc.add('<path d="M494 484 C500 486 504 490 504 494 M490 492 C496 494 498 498 496 502" fill="none" %s/>'
             % stroke(1.1, "#A08474", 0.8))
     doc.add('<path d="M470 480 L472 500" %s/>' % stroke(5, lace, 1))
@@ -405,7 +409,7 @@ def doll(doc, tf="", key="doll"):
         y = 330 + rr * math.sin(a) * 1.15
         r = rng.uniform(15, 22)
         curls.append('<circle cx="%s" cy="%s" r="%s"/>' % (f(x), f(y), f(r)))
-    doc.add('<g fill="%s" %s>%s</g>' % (hairg, INNER, "".join(curls)))
+    doc.add('<g fill="%s" %s>%s</g>' % (hairg, inn, "".join(curls)))
     for i in range(9):
         a = math.radians(120 + i * 14)
         x = 180 + 104 * math.cos(a)
@@ -414,14 +418,14 @@ def doll(doc, tf="", key="doll"):
                 % (f(x - 4), f(y), stroke(1.8, "#D29A62", 0.6)))
     # the face, turned so the chin points to the body
     doc.add('<g transform="translate(180 330) rotate(-56)">')
-    doc.add('<ellipse cx="0" cy="0" rx="72" ry="80" fill="%s" %s/>' % (porcelain, OUTLINE))
+    doc.add('<ellipse cx="0" cy="0" rx="72" ry="80" fill="%s" %s/>' % (porcelain, ol))
     doc.add('<path d="M30 -66 C70 -40 78 20 50 58 C70 10 66 -30 30 -66Z" fill="#A08474" opacity="0.35"/>')
     doc.add('<path d="M-62 -30 C-56 -56 -30 -74 -6 -78" fill="none" %s/>' % stroke(2.5, "#FFFFFF", 0.6))
     # fringe
     doc.add('<path d="M-72 -10 C-70 -70 -20 -90 20 -84 C60 -78 76 -40 72 -14 C56 -34 40 -48 20 -50 '
-            'C0 -40 -30 -44 -50 -30 C-58 -24 -66 -18 -72 -10Z" fill="%s" %s/>' % (hairg, INNER))
+            'C0 -40 -30 -44 -50 -30 C-58 -24 -66 -18 -72 -10Z" fill="%s" %s/>' % (hairg, inn))
     # open eye (picture-upper) and shut eye
-    doc.add('<ellipse cx="-28" cy="4" rx="15" ry="12" fill="#F8F6F2" %s/>' % INNER)
+    doc.add('<ellipse cx="-28" cy="4" rx="15" ry="12" fill="#F8F6F2" %s/>' % inn)
     doc.add('<circle cx="-27" cy="5" r="9" fill="%s"/>' % doc.rad([(0, "#8FB6E8"), (1, "#2A4A8A")], key=key + "iris"))
     doc.add('<circle cx="-27" cy="5" r="4" fill="#101018"/><circle cx="-30" cy="1" r="2.5" fill="#fff"/>')
     doc.add('<path d="M-45 -2 Q-28 -14 -12 -2" fill="none" %s/>' % stroke(2.5, "#2A1A14", 0.95))
@@ -443,29 +447,31 @@ def doll(doc, tf="", key="doll"):
     doc.add('</g>')
     # small ribbon at the crown of the head
     doc.add('<path d="M104 300 C92 286 96 270 110 276 C112 262 128 266 124 282 C134 292 120 306 104 300Z" '
-            'fill="%s" %s/>' % (WINE, INNER))
+            'fill="%s" %s/>' % (WINE, inn))
     doc.add('</g>')
 
 
-def cushion_top(doc, quad, base=WINE, key="cush"):
+def cushion_top(doc, quad, base=WINE, key="cush", distance=1.0):
     """A puffy cushion seen from above: quad = ((x0,y0),(x1,y1),(x2,y2),(x3,y3)) clockwise from back-left."""
+    ol, inn = outline(distance), outline(distance, 1.5)
     (ax, ay), (bx, by), (cx, cy), (dx, dy) = quad
     g = doc.rad([(0, shade(base, 0.2)), (0.7, base), (1, shade(base, -0.45))], 0.4, 0.35, 0.75, key=key)
     d = ('M%s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %sZ'
          % (f(ax), f(ay), f((ax + bx) / 2), f(ay - 14), f(bx), f(by), f(bx + 14), f((by + cy) / 2), f(cx), f(cy),
             f((cx + dx) / 2), f(cy + 18), f(dx), f(dy), f(dx - 14), f((dy + ay) / 2), f(ax), f(ay)))
-    doc.add('<path d="%s" fill="%s" %s/>' % (d, g, OUTLINE))
+    doc.add('<path d="%s" fill="%s" %s/>' % (d, g, ol))
     cp = doc.clip('<path d="%s"/>' % d)
     noise_rect(doc, min(ax, dx) - 20, min(ay, by) - 20, max(bx, cx) - min(ax, dx) + 40,
                max(cy, dy) - min(ay, by) + 40, op=0.14, freq=1.5, seed=33, clip=cp)
     return d
 
 
-def tassel(doc, x, y, s=1.0):
+def tassel(doc, x, y, s=1.0, distance=1.0):
+    ol, inn = outline(distance), outline(distance, 1.5)
     bg = brass_grad(doc, key="tass")
     doc.add('<g transform="translate(%s %s) scale(%s)">' % (f(x), f(y), f(s)))
-    doc.add('<circle cx="0" cy="0" r="8" fill="%s" %s/>' % (bg, INNER))
-    doc.add('<path d="M-8 6 C-12 24 -12 36 -14 46 L14 46 C12 36 12 24 8 6Z" fill="%s" %s/>' % (bg, INNER))
+    doc.add('<circle cx="0" cy="0" r="8" fill="%s" %s/>' % (bg, inn))
+    doc.add('<path d="M-8 6 C-12 24 -12 36 -14 46 L14 46 C12 36 12 24 8 6Z" fill="%s" %s/>' % (bg, inn))
     doc.add('<path d="M-7 16 L-9 44 M-2 16 L-3 45 M3 16 L3 45 M8 16 L9 44" %s/>' % stroke(1, BRASS_SH, 0.9))
     doc.add('<path d="M-10 14 L10 14" %s/>' % stroke(3, BRASS_SH, 1))
     doc.add('</g>')
@@ -474,11 +480,12 @@ def tassel(doc, x, y, s=1.0):
 # ---------------------------------------------------------------------------
 # the safe standing open
 
-def paint_open(doc, chest):
+def paint_open(doc, chest, distance=1.0):
     """The safe standing open, (30, 118)-(660, 846): the doll on her cushion, the chest below (`chest(doc)` draws it
     on the lower shelf, (210, 530, 280, 290)), the door swung left."""
+    ol, inn = outline(distance), outline(distance, 1.5)
     # the opening in the sideboard
-    doc.add(rrect(100, 118, 560, 724, 10, "#0A0608", OUTLINE))
+    doc.add(rrect(100, 118, 560, 724, 10, "#0A0608", ol))
     velvet(doc, 110, 130, 540, 700, key="safevel")
     cpi = doc.clip('<rect x="110" y="130" width="540" height="700"/>', key="safecp")
     # ambient occlusion in the corners of the interior
@@ -488,17 +495,18 @@ def paint_open(doc, chest):
     for sy in (470, 822):
         doc.add('<path d="M110 %s L650 %s L650 %s L110 %s Z" fill="%s" %s/>' % (
             f(sy), f(sy), f(sy + 16), f(sy + 16), doc.lin([(0, shade(WINE, -0.1)), (1, shade(WINE, -0.6))],
-                                                         key="shelf"), INNER))
+                                                         key="shelf"), inn))
         doc.add('<path d="M110 %s L650 %s" %s/>' % (f(sy), f(sy), stroke(2, "#E89AA0", 0.35)))
     # cushion with the doll on the upper shelf
     shadow(doc, 372, 458, 220, 16, op=0.6, sd=8)
     doc.add('<path d="M150 452 Q360 470 570 452 Q576 468 566 478 Q360 494 154 478 Q144 468 150 452Z" fill="%s" %s/>'
-            % (shade(WINE, -0.45), OUTLINE))
-    cushion_top(doc, ((175, 300), (545, 300), (570, 452), (150, 452)), key="cush_s")
+            % (shade(WINE, -0.45), ol))
+    cushion_top(doc, ((175, 300), (545, 300), (570, 452), (150, 452)), key="cush_s", distance=distance)
     doc.add('<path d="M150 452 Q360 470 570 452" fill="none" %s/>' % stroke(3, BRASS, 0.9))
     for tx, ty in ((180, 302), (540, 302), (566, 450), (154, 450)):
-        tassel(doc, tx, ty, 0.55)
-    doll(doc, "translate(%s %s) scale(0.5)" % (f(360 - 355 * 0.5), f(352 - 410 * 0.5)), key="dollS")
+        tassel(doc, tx, ty, 0.55, distance=distance * 0.55)
+    doll(doc, "translate(%s %s) scale(0.5)" % (f(360 - 355 * 0.5), f(352 - 410 * 0.5)), key="dollS",
+         distance=distance * 0.5)
     # the chest on the lower shelf
     if chest:
         chest(doc)
@@ -506,13 +514,13 @@ def paint_open(doc, chest):
     shadow(doc, 100, 480, 40, 360, op=0.6, sd=12)
     door = "M30 120 L110 134 L110 834 L30 846Z"
     doc.add('<path d="%s" fill="%s" %s/>' % (door, doc.lin([(0, "#3E3E4A"), (1, "#15151B")], 0, 0, 1, 0,
-                                                            key="dooredge"), OUTLINE))
+                                                            key="dooredge"), ol))
     doc.add('<path d="M40 130 L40 836" %s/>' % stroke(2, "#8A93C8", 0.35))
     for i in range(9):
         rivet(doc, 70, 170 + i * 80, 5)
     # bolts on the door's edge
     for by in (260, 480, 700):
-        doc.add(rrect(96, by - 14, 26, 28, 4, doc.lin([(0, "#C8CCD8"), (1, "#5A5E6A")], key="bolt"), INNER))
+        doc.add(rrect(96, by - 14, 26, 28, 4, doc.lin([(0, "#C8CCD8"), (1, "#5A5E6A")], key="bolt"), inn))
 
 
 # ---------------------------------------------------------------------------
@@ -599,3 +607,14 @@ def paint_folded(doc):
     doc.add('<ellipse cx="360" cy="262" rx="190" ry="34" fill="#000" opacity="0.55" filter="%s" clip-path="%s"/>'
             % (doc.blur(9), cpl))
     doll(doc, "translate(%s %s) scale(0.5)" % (f(350 - 355 * 0.5), f(215 - 410 * 0.5)), key="dollM")
+
+
+def draw(*, opened=False, chest=None, distance=1.0):
+    """The safe as a Piece: its door shut in the frame of "ZOUPASS", or standing open in the frame of "ZOUPASSOPEN"
+    (`chest(doc)` draws the small chest on its lower shelf)."""
+    doc = Doc(700, 1300, seed=321 if opened else 301)
+    if opened:
+        paint_open(doc, chest, distance=distance)
+    else:
+        paint_door(doc, distance=distance)
+    return Piece.of(doc)

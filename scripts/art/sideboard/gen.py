@@ -293,9 +293,9 @@ def mon():
         node("door_unlocked#MON", MON_UNLOCKED, save_obj("MON", "door_unlocked", o), shownWhen="MoveManager.door == 1"),
         hot((60, 60, 580, 900), ["MoveManager.AApushButton_Door"]),
         hot((290, 220, 120, 120), ["SOUND.DOOR"]),
-        # the text stays between the plate's rivets (at 232 and 468)
-        node("T15m_ja", (240, 90, 220, 40), label=dict(lab, text="灯影の館")),
-        node("T15m_en", (240, 90, 220, 40), label=dict(lab, text="LAMPLIGHT MANOR", size=26)),
+        # the text stays on the plate between its rivets
+        node("T15m_ja", great_door.PLATE_TEXT, label=dict(lab, text="灯影の館")),
+        node("T15m_en", great_door.PLATE_TEXT, label=dict(lab, text="LAMPLIGHT MANOR", size=26)),
     ]
     save_view_file("MON", nodes)
 
