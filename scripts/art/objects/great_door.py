@@ -18,8 +18,8 @@ OUTLINE = outline()
 INNER = outline(w=1.5)
 
 # the brass name plate across the arch of the leaves, and the text's room between its two rivets
-PLATE = (124, 118, 452, 46)
-PLATE_TEXT = (PLATE[0] + 24, PLATE[1], PLATE[2] - 48, PLATE[3])
+PLATE = (116, 118, 468, 56)
+PLATE_TEXT = (PLATE[0] + 14, PLATE[1], PLATE[2] - 28, PLATE[3])
 # the star lock's keyhole
 KEYHOLE = (350, 540)
 # the leaves under their arch
@@ -117,7 +117,7 @@ def star_lock(doc, x, y, w, h, kx, ky, distance=1.0):
 def door_unlocked(doc, kx=350, ky=540, distance=1.0):
     """The great door unlocked by the star key: the key standing in its lock, moonlight through the seam of the leaves."""
     ol, inn = outline(distance), outline(distance, 1.5)
-    seam = "M350 166 L350 222 M350 305 L350 412 M350 668 L350 956"
+    seam = "M350 176 L350 222 M350 305 L350 412 M350 668 L350 956"
     doc.add('<path d="%s" %s filter="%s"/>' % (seam, stroke(7, "#DDE6FF", 0.45), doc.blur(4)))
     doc.add('<path d="%s" %s/>' % (seam, stroke(2, "#F4F6FF", 0.85)))
     shadow(doc, kx + 8, ky + 12, 30, 30, op=0.5, sd=5)
@@ -172,7 +172,7 @@ def paint(doc, unlocked=False, distance=1.0):
         [(0, AMBER, 0.12), (0.45, "#000", 0), (1, NIGHT, 0.5)], 0, 0, 1, 0, key="doorlight")))
     doc.add('<path d="%s" fill="none" %s/>' % (DOOR_OUTLINE, ol))
     # iron straps with curled ends
-    for y in (180, 380, 740, 890):
+    for y in (190, 380, 740, 890):
         strap(doc, y, 70, 336, -1, distance=distance)
         strap(doc, y, 364, 630, 1, distance=distance)
     # studs along the edges
@@ -185,8 +185,8 @@ def paint(doc, unlocked=False, distance=1.0):
     doc.add(rrect(px, py, pw, ph, 6, brass_grad(doc, key="nplate"), ol))
     doc.add(rrect(px + 6, py + 5, pw - 12, ph - 10, 4, "none", stroke(1.5, "#5A4218", 0.8)))
     doc.add('<path d="M%s %s L%s %s" %s/>' % (f(px + 8), f(py + 3), f(px + pw - 8), f(py + 3), stroke(1.5, "#FFF0C0", 0.6)))
-    rivet(doc, px + 12, py + ph / 2, 4, "brass")
-    rivet(doc, px + pw - 12, py + ph / 2, 4, "brass")
+    rivet(doc, px + 9, py + ph / 2, 4, "brass")
+    rivet(doc, px + pw - 9, py + ph / 2, 4, "brass")
     cat_knocker(doc, 350, 262, distance=distance)
     star_lock(doc, 270, 420, 160, 240, *KEYHOLE, distance=distance)
     if unlocked:

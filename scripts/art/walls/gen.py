@@ -44,7 +44,7 @@ def view(name, nodes, art=None):
 
 
 def views():
-    t15 = {"size": 22, "font": "serif", "color": "#0C0704", "align": "center", "valign": "middle", "effect": "engraved"}
+    t15 = {"size": 20, "font": "serif", "color": "#0C0704", "align": "center", "valign": "middle", "effect": "engraved"}
     return {
         "WALL_FRONT": view("WALL_FRONT", [
             {"name": "garden_door_open#WALL_FRONT", "rect": list(front.DOOR_OPEN_PART),
