@@ -27,8 +27,17 @@ SAFE = (66, 446, 278, 308)          # the safe's iron frame in the body's left h
 MASK = (400, 440, 240, 220)         # the mask's panel in the right half
 DRAWER = (400, 690, 240, 220)       # the low chest with its drawer below it
 CHEST = (210, 530, 280, 290)        # the small chest on the open safe's lower shelf, in the safe's own frame
-# the safe standing open is its "ZOUPASSOPEN" drawing at this scale, clipped by the iron frame
+# the safe standing open is its "ZOUPASSOPEN" drawing, its point (30, 118) at (76, 450), at this scale, clipped by
+# the iron frame
+SAFE_OPEN_AT = (76, 450, 0.41)
 SAFE_OPEN_TF = "translate(76 450) scale(0.41) translate(-30 -118)"
+
+
+def in_open_safe(rect):
+    """A rectangle of the open safe's own frame ("ZOUPASSOPEN"), in the sideboard's frame."""
+    ox, oy, k = SAFE_OPEN_AT
+    x, y, w, h = rect
+    return (ox + (x - 30) * k, oy + (y - 118) * k, w * k, h * k)
 
 
 # the safe shut is its "ZOUPASS" door, squeezed into the iron frame

@@ -130,8 +130,8 @@ GOUKA_DRAWER = (392, 676, 256, 300)
 
 def gouka_chest_part(rect):
     """A chest compartment's region of "ZOUPASSOPEN" as it lies inside the opened safe on "GOUKA"."""
-    x, y, w, h = rect
-    return (int(76 + (x - 30) * 0.41), int(450 + (y - 118) * 0.41), int(w * 0.41) + 2, int(h * 0.41) + 2)
+    x, y, w, h = sideboard.in_open_safe(rect)
+    return (int(x), int(y), int(w) + 2, int(h) + 2)
 
 
 def gouka_mask_open(doc):

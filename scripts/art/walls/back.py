@@ -10,19 +10,16 @@ from objects import great_door as door_art
 from objects import sideboard as sideboard_art
 
 SEED = 303
+
+
 def own_defs():
     """The gradients of the parts drawn here with the walls' kit."""
     return "\n".join([
         common_defs(SEED), wall_defs(), floor_defs(), PUMPKIN_DEFS,
-        lin("oak", [(0, "#4A2E1A"), (0.5, "#5E3B22"), (1, "#3A2414")], 0, 0, 1, 0),
         lin("gilt", [(0, "#F0D98A"), (0.4, "#C9A24E"), (1, "#7A5A22")], 0, 0, 1, 1),
         lin("soot", [(0, "#3A3430"), (0.5, "#2A2522"), (1, "#1C1816")]),
-        rad("reliefG", [(0, "#7A7A86"), (0.7, "#4A4A55"), (1, "#2A2A33")], 0.4, 0.35, 0.7),
         lin("maskG", [(0, "#9A6A40"), (0.5, "#7A5030"), (1, "#4A2E1A")], 0, 0, 1, 0),
         rad("irisG", [(0, "#FFE3A0"), (0.45, "#E0962E"), (1, "#6E3A10")]),
-        lin("matG", [(0, "#3E0C1D"), (1, "#5E1430")]),
-        lin("bodyShade", [(0, "#000", 0.15), (0.5, "#000", 0.3), (1, "#000", 0.5)], 0, 0, 0.4, 1),
-        lin("doorStone", [(0, "#7A7884"), (1, "#4E4C58")]),
     ])
 
 
@@ -181,12 +178,6 @@ def on_wall(rect, at):
     return (ox + x * s, oy + y * s, w * s, h * s)
 
 
-def safe_on_sideboard(rect):
-    """A rectangle of the open safe's frame ("ZOUPASSOPEN"), in the sideboard's frame (as its SAFE_OPEN_TF)."""
-    x, y, w, h = rect
-    return (76 + (x - 30) * 0.41, 450 + (y - 118) * 0.41, w * 0.41, h * 0.41)
-
-
 def fitting(src, dst):
     """(x, y, scale) that draws the region src of a drawing centred in dst, as large as fits."""
     sx, sy, sw, sh = src
@@ -211,7 +202,7 @@ def outward(rect):
 PORTRAIT_AT = fitting((110, 140, 170, 200), on_wall(sideboard_art.PORTRAIT, SIDEBOARD_AT))
 MASK_AT = fitting((246, 386, 98, 108), on_wall(sideboard_art.MASK, SIDEBOARD_AT))
 DRAWER_AT = fitting((245, 560, 100, 110), on_wall(sideboard_art.DRAWER, SIDEBOARD_AT))
-CHEST_AT = fitting((124, 472, 62, 62), on_wall(safe_on_sideboard(sideboard_art.CHEST), SIDEBOARD_AT))
+CHEST_AT = fitting((124, 472, 62, 62), on_wall(sideboard_art.in_open_safe(sideboard_art.CHEST), SIDEBOARD_AT))
 NAME_PLATE_TEXT = outward(on_wall(door_art.PLATE_TEXT, DOOR_AT))
 
 
@@ -250,7 +241,8 @@ def scene(portrait_clean=False, safe_open=False, upper_open=False, lower_open=Fa
     out = [wallpaper(lights), cornice(),
            dado_and_wainscot([(6, 114), (120, 222), (228, 330), (336, 438), (444, 546), (552, 694)]),
            floor(rng, reflections=[(candle_x, 0.10, 30), (lantern_x, 0.08, 30), (door_x, 0.04, 80)],
-                 extra=floor_details(random.Random(SEED + 90), [(195, 732, 200, 22, 0.35), (door_x, 730, 165, 14, 0.25)])
+                 extra=floor_details(random.Random(SEED + 90), [(sx + 350 * ss, 732, 180, 20, 0.35),
+                                                                   (door_x, 730, 165, 14, 0.25)])
                  + rug(-160, 860, 772, 1085)), side_ao(),
            door, back, fitted(portrait(rng, portrait_clean), PORTRAIT_AT), cabinet]
     if safe_open:
