@@ -12,10 +12,7 @@ import math
 from kits.sideboard import (AMBER, BRASS, BRASS_HI, BRASS_SH, NIGHT, STONE, WALNUT, Doc, brass_grad, f, glow, grain,
                             noise_rect, path_poly, rivet, rrect, shade, shadow, star_points, stroke)
 from objects import Piece
-from objects.safe import outline
-
-OUTLINE = outline()
-INNER = outline(w=1.5)
+from objects.safe import outline  # outlines kept a screen unit wide at the distance seen
 
 # the brass name plate across the arch of the leaves, and the text's room between its two rivets
 PLATE = (116, 118, 468, 56)

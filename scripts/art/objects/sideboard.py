@@ -14,12 +14,9 @@ The sideboard is drawn in three layers so the view can set its own parts between
 
 from kits.sideboard import (AMBER, BRASS, BRASS_HI, EMBER, NIGHT, WALNUT, Doc, brass_grad, f, glow, grain,
                             inset_panel, noise_rect, path_poly, rrect, shade, shadow, stroke, wood_panel)
-from objects import Piece
+from objects import Piece, fmt
 from objects import safe
-from objects.safe import outline
-
-OUTLINE = safe.outline()
-INNER = safe.outline(w=1.5)
+from objects.safe import outline  # outlines kept a screen unit wide at the distance seen
 
 # where the parts of the sideboard sit in its frame (x, y, w, h)
 PORTRAIT = (200, 70, 300, 330)      # the gilt frame on the back board
@@ -30,7 +27,7 @@ CHEST = (210, 530, 280, 290)        # the small chest on the open safe's lower s
 # the safe standing open is its "ZOUPASSOPEN" drawing, its point (30, 118) at (76, 450), at this scale, clipped by
 # the iron frame
 SAFE_OPEN_AT = (76, 450, 0.41)
-SAFE_OPEN_TF = "translate(76 450) scale(0.41) translate(-30 -118)"
+SAFE_OPEN_TF = "translate(%s %s) scale(%s) translate(-30 -118)" % tuple(fmt(v) for v in SAFE_OPEN_AT)
 
 
 def in_open_safe(rect):
