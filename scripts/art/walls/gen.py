@@ -44,7 +44,7 @@ def view(name, nodes, art=None):
 
 
 def views():
-    t15 = {"size": 22, "font": "serif", "color": "#0C0704", "align": "center", "valign": "middle", "effect": "engraved"}
+    t15 = {"size": 20, "font": "serif", "color": "#0C0704", "align": "center", "valign": "middle", "effect": "engraved"}
     return {
         "WALL_FRONT": view("WALL_FRONT", [
             {"name": "garden_door_open#WALL_FRONT", "rect": list(front.DOOR_OPEN_PART),
@@ -71,8 +71,8 @@ def views():
             {"name": f"{name}#WALL_BACK", "rect": list(rect), "image": f"objects/WALL_BACK/{name}.svg", "shownWhen": cond}
             for name, rect, _, cond in back.SOLVED_PARTS
         ] + [
-            hot((20, 110, 350, 610), "MoveManager.AAGouka"),
-            hot((390, 100, 290, 620), "MoveManager.AAAAAMon"),
+            hot((8, 106, 348, 614), "MoveManager.AAGouka"),
+            hot((358, 100, 334, 620), "MoveManager.AAAAAMon"),
             {"name": "T15_ja", "rect": list(back.NAME_PLATE_TEXT), "label": dict(t15, text="灯影の館")},
             {"name": "T15_en", "rect": list(back.NAME_PLATE_TEXT), "label": dict(t15, text="LAMPLIGHT MANOR")},
         ]),
