@@ -5,6 +5,7 @@ import random
 from kits.walls import *  # noqa: F401,F403  (drawing vocabulary)
 from objects import place
 import objects.console as console
+import objects.garden_door as door_obj
 import objects.pedestal as pedestal
 import objects.statue as statue
 
@@ -19,12 +20,11 @@ def defs():
         lin("sky", [(0, NIGHT), (0.65, MIDNIGHT), (1, "#3A4478")]),
         lin("ground", [(0, "#1C2A22"), (1, "#0E1712")]),
         lin("runner", [(0, "#4A1026"), (0.5, "#6A1A33"), (1, "#360A19")], 0, 0, 1, 0),
-        lin("doorWood", [(0, "#5A3821"), (0.5, "#6E4729"), (1, "#4A2D19")], 0, 0, 1, 0),
         rad("annexGlow", [(0, "#FFC060", 0.8), (1, "#FFB648", 0)]),
         '<clipPath id="glassClip"><path d="M256,632 V290 A94,94 0 0 1 444,290 V632 Z"/></clipPath>',
         '<clipPath id="oculusClip"><circle cx="350" cy="110" r="38"/></clipPath>',
         '<clipPath id="runnerClip"><rect x="0" y="712" width="700" height="588"/></clipPath>',
-        statue_pieces()[0], console_pieces()[0],
+        statue_pieces()[0], console_pieces()[0], door_pieces()[0],
     ])
 
 
@@ -85,68 +85,20 @@ def garden_through_glass(rng, opened=False):
     return "\n".join(out)
 
 
+def door_pieces(opened=False):
+    """(defs, frame body, leaves body, lock body) of the garden door (objects/garden_door.py) placed on the wall."""
+    x, y, k = door_obj.ON_WALL
+    d1, frame = place(door_obj.frame(distance=k), x, y, k, "gdf_")
+    d2, leaves = place(door_obj.draw(opened=opened, distance=k), x, y, k, "gd_")
+    d3, lock = place(door_obj.lock(distance=k), x, y, k, "lk_")
+    return "\n".join([d1, d2, d3]), frame, leaves, ("" if opened else lock)
+
+
 def garden_door(rng, opened=False):
-    """The garden door (226, 160)–(474, 714): shut, or opened by the three coins (both leaves swung out into the garden)."""
-    out = []
-    # architrave
-    out.append(contact_shadow(350, 712, 140, 10, 0.35))
-    out.append('<path d="M226,714 V290 A124,124 0 0 1 474,290 V714 Z" fill="url(#walnut)" ' + OL + '/>')
-    out.append('<path d="M226,714 V290 A124,124 0 0 1 474,290 V714 Z" fill="url(#walnut)" filter="url(#grainV)" opacity="0.8"/>')
-    out.append(hi_stroke("M229,712 V290 A121,121 0 0 1 350,169", AMBER, 0.45, 2))
-    out.append('<path d="M238,714 V290 A112,112 0 0 1 462,290 V714 Z" fill="#2A180D"/>')
-    # keystone
-    out.append('<path d="M338,162 L362,162 L358,190 L342,190 Z" fill="url(#walnut)" ' + OL_THIN + '/>')
-    out.append('<path d="M343,170 h14" stroke="' + BRASS + '" stroke-width="2"/>')
-    if opened:
-        out.append(garden_through_glass(rng, opened=True))
-        out.append(open_leaf(-1))
-        out.append(open_leaf(1))
-        out.append('<path d="M244,712 V290 A106,106 0 0 1 456,290 V712" fill="none" stroke="#1A0E07" stroke-width="3"/>')
-        return "\n".join(out)
-    # leaves
-    out.append('<path d="M244,712 V290 A106,106 0 0 1 456,290 V712 Z" fill="url(#doorWood)" ' + OL_THIN + '/>')
-    out.append(garden_through_glass(rng))
-    # muntins and meeting stiles
-    mun = []
-    for x in (278.7, 301.3, 398.7, 421.3):
-        mun.append(f'M{x},196 V632')
-    for y in (283.2, 370.4, 457.6, 544.8):
-        mun.append(f'M250,{y} H450')
-    out.append(f'<g clip-path="url(#glassClip)"><path d="{" ".join(mun)}" stroke="#4A2D19" stroke-width="4.5"/>'
-               f'<path d="{" ".join(mun)}" stroke="{AMBER}" stroke-width="1" stroke-opacity="0.3" transform="translate(-1 -1)"/></g>')
-    out.append('<path d="M256,632 V290 A94,94 0 0 1 444,290 V632 Z" fill="none" stroke="#2A180D" stroke-width="3"/>')
-    out.append('<rect x="324" y="186" width="52" height="526" fill="url(#doorWood)"/>')
-    out.append('<rect x="324" y="186" width="52" height="526" fill="url(#doorWood)" filter="url(#grainV)"/>')
-    out.append('<line x1="350" y1="186" x2="350" y2="712" stroke="#1A0E07" stroke-width="2"/>')
-    out.append('<line x1="326" y1="200" x2="326" y2="712" stroke="' + AMBER + '" stroke-opacity="0.3" stroke-width="1.5"/>')
-    # bottom rail with two raised panels per leaf
-    out.append('<rect x="244" y="632" width="212" height="80" fill="url(#doorWood)"/>')
-    out.append('<rect x="244" y="632" width="212" height="80" fill="url(#doorWood)" filter="url(#grainH)"/>')
-    for x0 in (254, 382):
-        out.append(f'<rect x="{x0}" y="642" width="64" height="58" rx="3" fill="#3E2616"/>')
-        out.append(f'<rect x="{x0 + 5}" y="647" width="54" height="48" rx="2" fill="url(#walnutH)"/>')
-        out.append(f'<path d="M{x0 + 5},695 V647 H{x0 + 59}" fill="none" stroke="{AMBER}" stroke-opacity="0.35" stroke-width="1.2"/>')
-    out.append('<line x1="244" y1="632" x2="456" y2="632" stroke="#1A0E07" stroke-width="2"/>')
-    # handles (338, 470) and (362, 470)
-    for hx, sgn in ((338, -1), (362, 1)):
-        out.append(f'<ellipse cx="{hx}" cy="470" rx="6" ry="12" fill="url(#brass)" {OL_THIN}/>')
-        out.append(f'<path d="M{hx},468 h{sgn * 20} q{sgn * 5},0 {sgn * 5},5" fill="none" stroke="{BRASS_SH}" '
-                   f'stroke-width="6" stroke-linecap="round"/>')
-        out.append(f'<path d="M{hx},467 h{sgn * 20}" fill="none" stroke="{BRASS_HI}" stroke-width="2" stroke-linecap="round"/>')
-    # lock plate (320, 500, 60, 70) with three tiny carved pumpkins and three round slots
-    out.append(f'<rect x="322" y="503" width="60" height="70" rx="6" fill="#000" opacity="0.4" filter="url(#b2)"/>')
-    out.append(f'<rect x="320" y="500" width="60" height="70" rx="6" fill="url(#brass)" {OL}/>')
-    out.append(f'<rect x="324" y="504" width="52" height="62" rx="4" fill="none" stroke="{BRASS_SH}" stroke-width="1.2"/>')
-    out.append(hi_stroke("M322,566 V506 Q322,502 326,502 H376", "#FFF0C0", 0.6, 1.5))
-    for sx in (333, 350, 367):
-        out.append(f'<ellipse cx="{sx}" cy="522" rx="6" ry="5" fill="{BRASS_SH}" {OL_THIN}/>')
-        out.append(f'<path d="M{sx - 3},521 q1.5,-2 3,0 q1.5,-2 3,0 M{sx - 3},524 q3,2 6,0" fill="none" stroke="#5A4218" stroke-width="0.9"/>')
-        out.append(f'<path d="M{sx},516 v-2.5" stroke="#4F6E4B" stroke-width="1.5"/>')
-        out.append(f'<circle cx="{sx}" cy="548" r="6.5" fill="#2A1E10" {OL_THIN}/>')
-        out.append(f'<path d="M{sx - 4},551 A6,6 0 0 0 {sx + 4},551" fill="none" stroke="{BRASS_HI}" stroke-width="1" opacity="0.8"/>')
-    for sx, sy in ((326, 506), (374, 506), (326, 564), (374, 564)):
-        out.append(f'<circle cx="{sx}" cy="{sy}" r="1.6" fill="{BRASS_SH}"/>')
-    return "\n".join(out)
+    """The garden door (226, 160)–(474, 714): shut, or opened by the three coins (both leaves swung out into the
+    garden), with the garden seen through its glass or its open doorway."""
+    _, frame, leaves, lock = door_pieces(opened)
+    return "\n".join([frame, garden_through_glass(rng, opened=opened), leaves, lock])
 
 
 def doorway_ground(rng):
@@ -163,40 +115,6 @@ def doorway_ground(rng):
     # the doorstep
     out.append('<path d="M244,700 H456 V714 H244 Z" fill="url(#stoneV)" ' + OL_THIN + '/>')
     out.append('<path d="M246,701 H454" stroke="#D8D6E0" stroke-width="1.2" opacity="0.6"/>')
-    return "\n".join(out)
-
-
-def open_leaf(side):
-    """One leaf of the garden door swung out into the garden: a narrow glazed panel seen edge-on at its jamb."""
-    hx = 244 if side < 0 else 456        # hinge line
-    ex = hx - side * 46                   # the free edge, receding towards the garden
-    top_h, top_e, bot_h, bot_e = 246, 276, 712, 664
-    out = [f'<path d="M{hx},{bot_h} V{top_h} Q{(hx + ex) / 2},{top_h - 4} {ex},{top_e} V{bot_e} Z" fill="url(#doorWood)" {OL_THIN}/>',
-           f'<path d="M{hx},{bot_h} V{top_h} Q{(hx + ex) / 2},{top_h - 4} {ex},{top_e} V{bot_e} Z" fill="url(#doorWood)" filter="url(#grainV)" opacity="0.7"/>']
-    # the glazing, foreshortened: three panes across, five down, with the sky mirrored dimly in them
-    gx0, gx1 = hx - side * 6, ex + side * 6
-    def y_at(x, top):
-        t = (x - hx) / (ex - hx)
-        return (top_h + 12 + t * (top_e - top_h)) if top else (630 - t * 30)
-    glass = (f'M{gx0},{f(y_at(gx0, False))} V{f(y_at(gx0, True))} L{gx1},{f(y_at(gx1, True))} '
-             f'V{f(y_at(gx1, False))} Z')
-    out.append(f'<path d="{glass}" fill="#1B2448"/>')
-    out.append(f'<path d="{glass}" fill="url(#glassSheen)" opacity="0.8"/>')
-    mun = []
-    for k in (1, 2):
-        x = gx0 + (gx1 - gx0) * k / 3
-        mun.append(f'M{f(x)},{f(y_at(x, True))} V{f(y_at(x, False))}')
-    for k in (1, 2, 3, 4):
-        t = k / 5
-        mun.append(f'M{gx0},{f(y_at(gx0, True) + t * (y_at(gx0, False) - y_at(gx0, True)))} '
-                   f'L{gx1},{f(y_at(gx1, True) + t * (y_at(gx1, False) - y_at(gx1, True)))}')
-    out.append(f'<path d="{" ".join(mun)}" stroke="#4A2D19" stroke-width="3"/>')
-    out.append(f'<path d="{glass}" fill="none" stroke="#2A180D" stroke-width="2"/>')
-    # the lock plate's edge on the free stile and the handle, both turned away
-    out.append(f'<rect x="{min(ex, ex + side * 5) - 0}" y="{f(y_at(ex, True) + 250)}" width="5" height="60" fill="url(#brass)" opacity="0.85"/>')
-    out.append(f'<path d="M{ex},{bot_e} L{hx},{bot_h}" stroke="#1A0E07" stroke-width="2"/>')
-    # moonlight along the leaf's outer edge
-    out.append(f'<path d="M{ex},{top_e + 4} V{bot_e - 4}" stroke="#9FB0E8" stroke-width="1.5" opacity="0.55"/>')
     return "\n".join(out)
 
 
