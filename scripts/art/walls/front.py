@@ -6,12 +6,13 @@ from kits.walls import *  # noqa: F401,F403  (drawing vocabulary)
 from objects import place
 import objects.console as console
 import objects.garden_door as door_obj
+import objects.oculus as oculus
 import objects.pedestal as pedestal
+import objects.runner as runner
 import objects.statue as statue
 
 SEED = 101
 SCONCE_Y = 300                    # the sconces' flames, either side of the garden door, above the statue's book
-
 
 
 def defs():
@@ -19,12 +20,10 @@ def defs():
         common_defs(SEED), wall_defs(), floor_defs(),
         lin("sky", [(0, NIGHT), (0.65, MIDNIGHT), (1, "#3A4478")]),
         lin("ground", [(0, "#1C2A22"), (1, "#0E1712")]),
-        lin("runner", [(0, "#4A1026"), (0.5, "#6A1A33"), (1, "#360A19")], 0, 0, 1, 0),
         rad("annexGlow", [(0, "#FFC060", 0.8), (1, "#FFB648", 0)]),
         '<clipPath id="glassClip"><path d="M256,632 V290 A94,94 0 0 1 444,290 V632 Z"/></clipPath>',
-        '<clipPath id="oculusClip"><circle cx="350" cy="110" r="38"/></clipPath>',
-        '<clipPath id="runnerClip"><rect x="0" y="712" width="700" height="588"/></clipPath>',
         statue_pieces()[0], console_pieces()[0], door_pieces()[0],
+        place(oculus.draw(), 0, 0, 1.0, "oc_")[0], place(runner.draw(), 0, 0, 1.0, "rn_")[0],
     ])
 
 
@@ -124,33 +123,6 @@ def moonlight_spill():
             '<path d="M300,714 L400,714 L440,880 L260,880 Z" fill="url(#spill)" opacity="0.6"/>')
 
 
-def oculus(rng):
-    out = [f'<circle cx="350" cy="111" r="50" fill="#000" opacity="0.35" filter="url(#b4)"/>',
-           '<g clip-path="url(#oculusClip)">',
-           '<rect x="300" y="60" width="100" height="100" fill="url(#sky)"/>']
-    for _ in range(14):
-        out.append(f'<circle cx="{f(rng.uniform(314, 390))}" cy="{f(rng.uniform(76, 120))}" r="0.8" fill="{MOON}" '
-                   f'opacity="{f(rng.uniform(0.4, 0.9))}"/>')
-    out.append(glow(333, 93, 30, "glowMoon", 1.0))
-    out.append(f'<path d="M330,80 A13,13 0 1 0 342,101 A10,10 0 1 1 330,80 Z" fill="{MOON}"/>')
-    out.append('<path d="M310,150 Q330,132 352,138 Q372,128 392,134 V152 H310 Z" fill="#141A34"/>')
-    # the far tower (372, 132) with one lit dot
-    out.append('<path d="M369,136 V124 L372,119 L375,124 V136 Z" fill="#0A0D1C"/>')
-    out.append(glow(372, 127, 5, "annexGlow", 1.0))
-    out.append(f'<circle cx="372" cy="127" r="0.9" fill="#FFD070"/>')
-    out.append('<rect x="300" y="60" width="100" height="100" fill="url(#glassSheen)"/>')
-    out.append('</g>')
-    out.append(f'<circle cx="350" cy="110" r="42" fill="none" stroke="url(#brass)" stroke-width="8"/>')
-    out.append(f'<circle cx="350" cy="110" r="46" fill="none" {OL}/>')
-    out.append(f'<circle cx="350" cy="110" r="38" fill="none" stroke="{OUTLINE}" stroke-opacity="0.8" stroke-width="1.5"/>')
-    out.append(hi_stroke("M316,86 A42,42 0 0 1 350,68", "#FFF0C0", 0.7, 2))
-    for a in range(0, 360, 45):
-        x = 350 + 42 * math.cos(math.radians(a))
-        y = 110 + 42 * math.sin(math.radians(a))
-        out.append(f'<circle cx="{f(x)}" cy="{f(y)}" r="1.6" fill="{BRASS_SH}"/>')
-    return "\n".join(out)
-
-
 # the statue on her pedestal, as "ZOU" shows her (objects/statue.py, objects/pedestal.py), standing on the floor
 # line at x = STATUE_X; her frame ("ZOU") sits at STATUE_AT
 STATUE_SCALE = 0.52
@@ -188,27 +160,6 @@ def console_pieces():
     return place(console.draw(distance=CONSOLE_SCALE), *CONSOLE_AT, CONSOLE_SCALE, "kabo_")
 
 
-def runner():
-    poly = [(286, 712), (414, 712), (527, 1300), (173, 1300)]
-    inner = [(296, 712), (404, 712), (500, 1300), (200, 1300)]
-    out = ['<g clip-path="url(#runnerClip)">',
-           f'<polygon points="{pts(poly)}" fill="url(#runner)"/>',
-           f'<polygon points="{pts(inner)}" fill="none" stroke="{BRASS}" stroke-width="2.5" opacity="0.75"/>',
-           f'<polygon points="{pts([(300, 712), (400, 712), (492, 1300), (208, 1300)])}" fill="none" stroke="{BRASS_SH}" '
-           f'stroke-width="1.2" opacity="0.7"/>']
-    # medallions, smaller with distance
-    for z in (0.85, 0.62, 0.47, 0.37):
-        y = 380 + 332 / z
-        s = 14 / z * 0.5
-        out.append(f'<path d="M350,{f(y - s * 0.6)} L{f(350 + s)},{f(y)} L350,{f(y + s * 0.6)} L{f(350 - s)},{f(y)} Z" '
-                   f'fill="#A8344F" stroke="{BRASS}" stroke-width="1.2" opacity="0.8"/>')
-    # fringe line at the door and pile texture
-    out.append(f'<polygon points="{pts(poly)}" filter="url(#noise)" opacity="0.6"/>')
-    out.append('</g>')
-    out.append(f'<path d="M286,713 H414" stroke="#2A0A14" stroke-width="2"/>')
-    return "\n".join(out)
-
-
 # the region the open garden door repaints: the doorway and the moonlight it throws on the floor
 DOOR_OPEN_PART = (200, 150, 300, 850)
 
@@ -220,8 +171,8 @@ def body(rng=None, door_open=False):
            dado_and_wainscot([(6, 114), (120, 222), (478, 586), (592, 694)]),
            floor(rng, reflections=[(205, 0.10, 40), (495, 0.10, 40), (CONSOLE_X, 0.16, 60), (350, 0.04, 60)],
                  extra=floor_details(random.Random(SEED + 90), [(STATUE_X, 735, 110, 20, 0.35), (CONSOLE_X, 730, 110, 16, 0.3)])
-                 + runner() + (moonlight_spill() if door_open else "")), side_ao(),
-           oculus(rng), garden_door(rng, opened=door_open), contact_shadow(STATUE_X, 712, 100, 10, 0.5), statue_pieces()[1],
+                 + place(runner.draw(), 0, 0, 1.0, "rn_")[1] + (moonlight_spill() if door_open else "")), side_ao(),
+           place(oculus.draw(rng=rng), 0, 0, 1.0, "oc_")[1], garden_door(rng, opened=door_open), contact_shadow(STATUE_X, 712, 100, 10, 0.5), statue_pieces()[1],
            contact_shadow(CONSOLE_X, 712, 100, 10, 0.5), console_pieces()[1],
            sconce(205, SCONCE_Y), sconce(495, SCONCE_Y),
            finish()]
