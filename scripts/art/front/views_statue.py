@@ -3,8 +3,10 @@
 
 from kits.front import (AMBER, MIDNIGHT, NIGHT, WALNUT, blur, contact_shadow, f, floor, glow, grain, lin, outline_attr,
                         put, vignette, wainscot, wallpaper)
+import objects.garden_door as garden_door
 import objects.pedestal as pedestal
 import objects.statue as statue
+from walls import front as wall_front
 
 T2OPEN1_RECT = statue.LIGHTS_RECT          # t2open_Go[1] on "ZOU"
 T2OPEN0_RECT = (20, 95, 480, 450)          # t2open_Go[0] on "ZOUUP"
@@ -40,12 +42,29 @@ def monument(doc, lit=False):
             + put(doc, statue.draw(lit=lit), prefix="st_"))
 
 
+def garden_door_beside(doc):
+    """The garden door at the right of "ZOU", where "WALL_FRONT" has it beside the statue: the same door, placed
+    through the statue's place on the wall, with the night beyond its glass."""
+    sx, sy = wall_front.STATUE_AT
+    k = wall_front.STATUE_SCALE
+    x, y, s = garden_door.ON_WALL
+    at = ((x - sx) / k, (y - sy) / k, s / k)
+    glass_x = (256 - sx) / k
+    horizon = (500 - sy) / k
+    sky = lin(doc, "door_sky", [(0, NIGHT, 1), (0.65, MIDNIGHT, 1), (1, "#3A4478", 1)])
+    return (f'<rect x="{f(glass_x - 4)}" y="0" width="{f(704 - glass_x)}" height="{f(horizon)}" fill="{sky}"/>'
+            f'<rect x="{f(glass_x - 4)}" y="0" width="{f(704 - glass_x)}" height="{f(horizon)}" fill="#BFD0FF" opacity="0.07"/>'
+            f'<rect x="{f(glass_x - 4)}" y="{f(horizon)}" width="{f(704 - glass_x)}" height="{f(1000 - horizon)}" fill="#16221A"/>'
+            + put(doc, garden_door.frame(distance=at[2]), *at, "gdf_")
+            + put(doc, garden_door.draw(distance=at[2]), *at, "gd_"))
+
+
 def zou_base(doc):
     foot = pedestal.IN_STATUE_FRAME[1] + pedestal.BOTTOM * pedestal.SCALE_ON_STATUE
     out = [wallpaper(doc, 0, 0, 700, 660, light_x=120, light_y=180),
-           door_edge(doc, 610, 0, 680),
            wainscot(doc, 640, 860, panel_w=180, offset=40),
-           floor(doc, 860, vy=380)]
+           floor(doc, 860, vy=380),
+           garden_door_beside(doc)]
     # warm pool of light from the hall lamp (upper left)
     out.append(glow(doc, 90, 180, 380, AMBER, 0.16, ident="ambient_ul"))
     # statue shadow cast on the wall to the lower right
