@@ -18,8 +18,7 @@ def kabo_base(doc):
     out = [wallpaper(doc, 0, 0, 700, 700, light_x=350, light_y=450),
            wainscot(doc, 690, 880, panel_w=175),
            floor(doc, 880, vy=420, reflections=(170, 350, 540)),
-           # edge of the garden door on the left
-           f'<rect x="0" y="0" width="46" height="690" fill="{lin(doc, "kd_frame", [(0, "#3B2417", 1), (1, WALNUT, 1)], x1=0, y1=0, x2=1, y2=0)}" {outline_attr(3)}/>',
+           # (the garden door's architrave ends a little left of this frame: the wall shows the console clear of it)
            glow(doc, 350, 470, 520, AMBER, 0.22, ident="kabo_warm")]
     out.append(f'<ellipse cx="350" cy="600" rx="360" ry="40" fill="{AMBER}" opacity="0.12" filter="{blur(doc, 20)}"/>')
     out.append(put(doc, console.draw(), prefix="cn_"))
