@@ -13,24 +13,9 @@ T2OPEN0_RECT = (20, 95, 480, 450)          # t2open_Go[0] on "ZOUUP"
 TIKA1_0_RECT = (0, 320, 300, 320)          # lantern flash
 TIKA1_1_RECT = (420, 525, 240, 240)        # book flash
 BUST_SCALE = 120 / 55                      # "ZOUUP" shows her face 120 units wide, "ZOU" 55
-
-def door_edge(doc, x0, y0, y1):
-    """The edge of the glazed garden door at the right of the picture, cool moonlight in the glass."""
-    frame = lin(doc, "door_frame", [(0, "#8A5E3A", 1), (0.4, WALNUT, 1), (1, "#3B2417", 1)], x1=0, y1=0, x2=1, y2=0)
-    sky = lin(doc, "door_sky", [(0, NIGHT, 1), (1, MIDNIGHT, 1)])
-    out = [f'<rect x="{f(x0 + 40)}" y="{f(y0)}" width="{f(700 - x0 - 40)}" height="{f(y1 - y0)}" fill="{sky}"/>']
-    out.append(f'<rect x="{f(x0 + 40)}" y="{f(y0)}" width="{f(700 - x0 - 40)}" height="{f(y1 - y0)}" fill="#9FB0E8" opacity="0.08"/>')
-    # muntins
-    for yy in range(int(y0) + 110, int(y1), 110):
-        out.append(f'<rect x="{f(x0 + 40)}" y="{f(yy)}" width="{f(700 - x0 - 40)}" height="10" fill="{frame}" {outline_attr(1.5)}/>')
-    out.append(f'<rect x="{f(x0)}" y="{f(y0)}" width="40" height="{f(y1 - y0)}" fill="{frame}" {outline_attr(3)}/>')
-    out.append(grain(doc, x0, y0, 40, y1 - y0, seed=9, opacity=0.4, freq="0.25 0.01"))
-    out.append(f'<line x1="{f(x0 + 3)}" y1="{f(y0)}" x2="{f(x0 + 3)}" y2="{f(y1)}" stroke="{AMBER}" stroke-width="2" opacity="0.5"/>')
-    # moonlight spill on the wall beside the door
-    g = lin(doc, "door_spill", [(0, "#9FB0E8", 0), (1, "#9FB0E8", 0.12)], x1=0, y1=0, x2=1, y2=0)
-    out.append(f'<rect x="{f(x0 - 120)}" y="{f(y0)}" width="120" height="{f(y1 - y0)}" fill="{g}"/>')
-    return "".join(out)
-
+# where "ZOUUP" has the frame of "ZOU": her face (350, 190) at (350, 300), the garden door's leaf at x = 640
+_LEAF_ON_ZOU = (244 - wall_front.STATUE_AT[0]) / wall_front.STATUE_SCALE
+BUST_DOOR = (640 - _LEAF_ON_ZOU * BUST_SCALE, 300 - 190 * BUST_SCALE, BUST_SCALE)
 
 # ------------------------------------------------------------------ ZOU
 
@@ -42,19 +27,22 @@ def monument(doc, lit=False):
             + put(doc, statue.draw(lit=lit), prefix="st_"))
 
 
-def garden_door_beside(doc):
-    """The garden door at the right of "ZOU", where "WALL_FRONT" has it beside the statue: the same door, placed
-    through the statue's place on the wall, with the night beyond its glass."""
+def garden_door_beside(doc, view=(0, 0, 1.0)):
+    """The garden door at the right of the statue, where "WALL_FRONT" has it beside her: the same door, placed through
+    the statue's place on the wall, with the night beyond its glass. `view` puts the frame of "ZOU" in the view's
+    (origin and scale)."""
+    vx, vy, m = view
     sx, sy = wall_front.STATUE_AT
     k = wall_front.STATUE_SCALE
     x, y, s = garden_door.ON_WALL
-    at = ((x - sx) / k, (y - sy) / k, s / k)
-    glass_x = (256 - sx) / k
-    horizon = (500 - sy) / k
+    at = (vx + m * (x - sx) / k, vy + m * (y - sy) / k, m * s / k)
+    glass_x = vx + m * (256 - sx) / k
+    horizon = vy + m * (500 - sy) / k
+    w = 704 - glass_x
     sky = lin(doc, "door_sky", [(0, NIGHT, 1), (0.65, MIDNIGHT, 1), (1, "#3A4478", 1)])
-    return (f'<rect x="{f(glass_x - 4)}" y="0" width="{f(704 - glass_x)}" height="{f(horizon)}" fill="{sky}"/>'
-            f'<rect x="{f(glass_x - 4)}" y="0" width="{f(704 - glass_x)}" height="{f(horizon)}" fill="#BFD0FF" opacity="0.07"/>'
-            f'<rect x="{f(glass_x - 4)}" y="{f(horizon)}" width="{f(704 - glass_x)}" height="{f(1000 - horizon)}" fill="#16221A"/>'
+    return (f'<rect x="{f(glass_x - 4)}" y="0" width="{f(w)}" height="{f(horizon)}" fill="{sky}"/>'
+            f'<rect x="{f(glass_x - 4)}" y="0" width="{f(w)}" height="{f(horizon)}" fill="#BFD0FF" opacity="0.07"/>'
+            f'<rect x="{f(glass_x - 4)}" y="{f(horizon)}" width="{f(w)}" height="{f(1300 - horizon)}" fill="#16221A"/>'
             + put(doc, garden_door.frame(distance=at[2]), *at, "gdf_")
             + put(doc, garden_door.draw(distance=at[2]), *at, "gd_"))
 
@@ -86,7 +74,7 @@ def zou_t2open(doc):
 
 def zouup_base(doc):
     out = [wallpaper(doc, 0, 0, 700, 1300, light_x=100, light_y=250, scale=1.6, ident="wpz")]
-    out.append(door_edge(doc, 640, 0, 1300))
+    out.append(garden_door_beside(doc, BUST_DOOR))
     out.append(glow(doc, 60, 250, 420, AMBER, 0.18, ident="ambient_ul"))
     # soft blurred shadow of the statue on the wall
     out.append(f'<ellipse cx="450" cy="520" rx="230" ry="360" fill="#0A0510" opacity="0.35" filter="{blur(doc, 30)}"/>')
