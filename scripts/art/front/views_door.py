@@ -1,13 +1,12 @@
-"""Views "KABO", "KABOPASS", "SOUGAN" and the coin-recess pictures."""
+"""Views "KABO", "KABOPASS", "SOUGAN" and the coin-recess pictures: where the console (objects/console.py) and the
+garden door with its lock (objects/garden_door.py) stand in each, and what surrounds them."""
 
-import math
 import random
 
 import objects.console as console
 import objects.garden_door as garden_door
-from kits.front import (put, AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT,
-                    OUTLINE, WALNUT, blur, contact_shadow, crescent_path, f, floor, glow, glow_ellipse, grain,
-                    lin, outline_attr, pts, rad, star_points, sun_shape, texture, vignette, wainscot, wallpaper)
+from kits.front import (put, AMBER, BONE, MIDNIGHT, MOON, NIGHT, WALNUT, blur, contact_shadow, crescent_path, f,
+                        floor, glow, grain, lin, outline_attr, rad, texture, vignette, wainscot, wallpaper)
 
 KABO_PUMPKINS = console.PUMPKINS
 RECESSES = garden_door.RECESSES

@@ -1,8 +1,8 @@
 """Views "ZOU", "ZOUUP", "KUKIDOOR", "KUKIDOOROPEN": where the statue (objects/statue.py) and her pedestal
 (objects/pedestal.py) stand in each, in which state, and what surrounds them."""
 
-from kits.front import (AMBER, MIDNIGHT, NIGHT, WALNUT, blur, contact_shadow, f, floor, glow, grain, lin, outline_attr,
-                        put, vignette, wainscot, wallpaper)
+from kits.front import (AMBER, MIDNIGHT, NIGHT, blur, contact_shadow, f, floor, glow, lin, put, vignette, wainscot,
+                        wallpaper)
 import objects.garden_door as garden_door
 import objects.pedestal as pedestal
 import objects.statue as statue

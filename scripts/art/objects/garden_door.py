@@ -11,8 +11,8 @@ that frame (its arch is high above it); "WALL_FRONT" places it `1 / SCALE` as la
 """
 
 from kits import walls as wk
-from kits.front import (BRASS, BRASS_HI, BRASS_SH, Doc, blur, contact_shadow, crescent_path, f, glow, lin,
-                        outline_attr, pts, rad, star_points, sun_shape, texture)
+from kits.front import (BRASS, BRASS_HI, BRASS_SH, Doc, blur, contact_shadow, crescent_path, f, lin, outline_attr,
+                        pts, rad, star_points, sun_shape, texture)
 from objects import Piece, far
 
 SCALE = 520 / 84                      # "KABOPASS" shows the lock plate 520 units wide, the wall 84

@@ -6,8 +6,8 @@ the statue (objects/statue.py, the frame of "ZOU"), so "ZOU" and "WALL_FRONT" st
 drawing, smaller: the same plinth, the same door with its planks, hinges and ring.
 """
 
-from kits.front import (AMBER, BRASS, BRASS_HI, BRASS_SH, OUTLINE, STONE, Doc, blur, contact_shadow, f, glow, grain,
-                        lin, outline_attr, rad, texture)
+from kits.front import (AMBER, BRASS, BRASS_HI, BRASS_SH, OUTLINE, STONE, Doc, blur, contact_shadow, f, grain, lin,
+                        outline_attr, rad, texture)
 from objects import Piece, far, keep_line
 
 CARD_SCALE = 1.2

@@ -7,8 +7,8 @@ the statue shows once woken (t2open): the four gems lit in the crown and a stead
 transparent layers laid over the unlit drawing, so `draw(lit=True)` is the drawing with its lights on top.
 """
 
-from kits.front import (AMBER, BRASS, BRASS_HI, BRASS_SH, EMERALD, MOON, OUTLINE, RUBY, SAPPHIRE, Doc, blur, f,
-                        flame, glow, lin, outline_attr, pts, rad, crescent_path, texture)
+from kits.front import (AMBER, BRASS, EMERALD, OUTLINE, RUBY, SAPPHIRE, Doc, blur, f, flame, glow, lin, outline_attr,
+                        rad, crescent_path, texture)
 from objects import Piece, far
 
 import colourcues as cues
