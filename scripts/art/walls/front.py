@@ -133,7 +133,7 @@ STATUE_AT = (STATUE_X - 350 * STATUE_SCALE, FLOOR_Y - _FOOT * STATUE_SCALE)
 _lx, _ly, _lw, _lh = statue.LIGHTS_RECT
 _x0 = max(0, math.floor(STATUE_AT[0] + _lx * STATUE_SCALE))
 _y0 = math.floor(STATUE_AT[1] + _ly * STATUE_SCALE)
-CROWN_GLOW_PART = (_x0, _y0, math.ceil(STATUE_AT[0] + (_lx + _lw) * STATUE_SCALE) - _x0,
+CROWN_GLOW_RECT = (_x0, _y0, math.ceil(STATUE_AT[0] + (_lx + _lw) * STATUE_SCALE) - _x0,
                    math.ceil(STATUE_AT[1] + (_ly + _lh) * STATUE_SCALE) - _y0)
 # the hot spot to "ZOU": the statue, lantern to plinth
 STATUE_HOT = (14, 180, 206, 540)
@@ -190,4 +190,4 @@ def t2open_part():
     """t2open_Go[1]#WALL_FRONT: the woken statue's lit crown gems and lantern flame, as on "ZOU"."""
     x, y = STATUE_AT
     d, b = place(statue.lights(distance=STATUE_SCALE), x, y, STATUE_SCALE, "zoul_")
-    return crop_doc(*CROWN_GLOW_PART, d, b)
+    return crop_doc(*CROWN_GLOW_RECT, d, b)

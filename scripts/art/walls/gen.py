@@ -53,7 +53,7 @@ def views():
             hot(front.STATUE_HOT, "MoveManager.AAZou"),
             hot((235, 175, 230, 550), "MoveManager.AAKabopass"),
             hot((495, 495, 195, 230), "MoveManager.AAKabo"),
-            {"name": "t2open_Go[1]#WALL_FRONT", "partOf": "t2open_Go[1]", "rect": list(front.CROWN_GLOW_PART),
+            {"name": "t2open_Go[1]#WALL_FRONT", "partOf": "t2open_Go[1]", "rect": list(front.CROWN_GLOW_RECT),
              "image": "objects/WALL_FRONT/t2open_crown_glow.svg", "shown": False},
         ]),
         "WALL_RIGHT": view("WALL_RIGHT", [
