@@ -1,140 +1,26 @@
-"""Views "KABO", "KABOPASS", "SOUGAN" and the coin-recess pictures."""
+"""Views "KABO", "KABOPASS", "SOUGAN" and the coin-recess pictures: where the console (objects/console.py) and the
+garden door with its lock (objects/garden_door.py) stand in each, and what surrounds them."""
 
-import math
 import random
 
-from kits.front import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT,
-                    OUTLINE, WALNUT, blur, contact_shadow, crescent_path, f, floor, glow, glow_ellipse, grain,
-                    lin, outline_attr, pts, rad, star_points, sun_shape, texture, vignette, wainscot, wallpaper)
+import objects.console as console
+import objects.garden_door as garden_door
+from kits.front import (put, AMBER, BONE, MIDNIGHT, MOON, NIGHT, WALNUT, blur, contact_shadow, crescent_path, f,
+                        floor, glow, grain, lin, outline_attr, rad, texture, vignette, wainscot, wallpaper)
 
-KABO_PUMPKINS = [((70, 380, 180, 220), "sun"), ((260, 340, 180, 260), "star"), ((450, 380, 180, 220), "moon")]
-RECESSES = [(190, 490), (350, 490), (510, 490)]
+KABO_PUMPKINS = console.PUMPKINS
+RECESSES = garden_door.RECESSES
 COIN_RECTS = [(134, 434, 112, 112), (294, 434, 112, 112), (454, 434, 112, 112)]
-
-
-# ------------------------------------------------------------------ pumpkins
-
-def pumpkin_body(doc, x, y, w, h, lit=True, carved=True, seed=1):
-    """Lobed pumpkin with stem; light from the upper left, inner glow on the lower body when lit."""
-    cx = x + w / 2
-    top = y + h * 0.16
-    bot = y + h
-    cy = (top + bot) / 2
-    ry = (bot - top) / 2
-    skin = rad(doc, "pk_skin", [(0, "#FFB25E", 1), (0.45, EMBER, 1), (0.85, "#A8421A", 1), (1, "#5E200C", 1)],
-               cx=0.35, cy=0.3, r=0.85)
-    skin_dark = rad(doc, "pk_skin_d", [(0, "#E07A34", 1), (0.6, "#B24A1C", 1), (1, "#4E1A0A", 1)], cx=0.4, cy=0.3, r=0.9)
-    out = []
-    lobes = [(-0.25, 0.25, skin_dark), (0.25, 0.25, skin_dark), (-0.13, 0.3, skin), (0.13, 0.3, skin), (0, 0.27, skin)]
-    for off, rw, fill in lobes:
-        out.append(f'<ellipse cx="{f(cx + off * w)}" cy="{f(cy)}" rx="{f(rw * w)}" ry="{f(ry * (0.96 if off else 1.0))}" '
-                   f'fill="{fill}" {outline_attr(3)}/>')
-    # lobe creases
-    for off in (-0.3, -0.12, 0.12, 0.3):
-        bend = off * w * 0.25
-        out.append(f'<path d="M{f(cx + off * w * 0.6)},{f(top + 8)} C{f(cx + off * w + bend)},{f(cy - ry * 0.3)} '
-                   f'{f(cx + off * w + bend)},{f(cy + ry * 0.4)} {f(cx + off * w * 0.6)},{f(bot - 6)}" stroke="#5E200C" '
-                   f'stroke-width="2.5" fill="none" opacity="0.55"/>')
-    # highlight on the lit side
-    out.append(f'<path d="M{f(cx - w * 0.44)},{f(cy - ry * 0.35)} C{f(cx - w * 0.42)},{f(cy - ry * 0.8)} {f(cx - w * 0.2)},{f(top + 4)} '
-               f'{f(cx - w * 0.05)},{f(top + 2)}" stroke="#FFD9A0" stroke-width="3" fill="none" opacity="0.6" stroke-linecap="round"/>')
-    # stem
-    stem = lin(doc, "pk_stem", [(0, "#7A8A4A", 1), (1, "#3A4420", 1)], x1=0, y1=0, x2=1, y2=0)
-    out.append(f'<path d="M{f(cx - w * 0.05)},{f(top + 6)} C{f(cx - w * 0.06)},{f(y + h * 0.06)} {f(cx + w * 0.02)},{f(y)} '
-               f'{f(cx + w * 0.12)},{f(y + h * 0.01)} C{f(cx + w * 0.06)},{f(y + h * 0.06)} {f(cx + w * 0.05)},{f(y + h * 0.12)} '
-               f'{f(cx + w * 0.06)},{f(top + 6)} Z" fill="{stem}" {outline_attr(2.5)}/>')
-    if lit:
-        out.append(glow_ellipse(doc, cx, cy + ry * 0.15, w * 0.42, ry * 0.8, AMBER, 0.22))
-    return "".join(out)
-
-
-def carved_hole(doc, shape_svg, lit=True, ident="hole"):
-    """A carved opening: the cut's rim (darker orange, offset) and the glowing inside."""
-    inside = rad(doc, "pk_inside", [(0, "#FFF6C8", 1), (0.45, "#FFD36A", 1), (1, AMBER, 1)], cx=0.5, cy=0.6, r=0.7)
-    rim = "#7A2A0C"
-    return (f'<g fill="{rim}" transform="translate(0,3)" {outline_attr(2)}>{shape_svg}</g>'
-            f'<g fill="{inside if lit else "#1A0A06"}">{shape_svg}</g>')
-
-
-def grin_path(cx, my, w):
-    """The jagged grin shared by all lanterns (w = pumpkin width)."""
-    hw = w * 0.3
-    top = [(cx - hw, my)]
-    teeth = 6
-    for i in range(1, teeth):
-        tx = cx - hw + i * 2 * hw / teeth
-        dip = w * 0.07 if i % 2 else -w * 0.02
-        top.append((tx, my + dip + w * 0.02 * math.sin(i)))
-    top.append((cx + hw, my))
-    bottom = []
-    for i in range(teeth, -1, -1):
-        tx = cx - hw + i * 2 * hw / teeth
-        depth = w * 0.17 * math.sin(math.pi * i / teeth) + w * 0.03
-        jag = -w * 0.045 if i in (2, 4) else 0
-        bottom.append((tx, my + depth + jag))
-    p = top + bottom[1:-1]
-    return f'<polygon points="{pts(p)}"/>'
-
-
-def eye_shapes(kind, ex, ey, s):
-    """Eye holes: 'sun' (disc with 8 rays), 'star' (five-pointed), 'moon' (crescent)."""
-    if kind == "sun":
-        return "".join(sun_shape(ex, ey, s * 0.36, s * 0.26, rays=8, ray_w=s * 0.2))
-    if kind == "star":
-        return f'<polygon points="{pts(star_points(ex, ey, s * 0.62, s * 0.26))}"/>'
-    return f'<path d="{crescent_path(ex - s * 0.08, ey, s * 0.55, 0.6, 200)}"/>'
-
-
-def jack_o_lantern(doc, x, y, w, h, eyes):
-    cx = x + w / 2
-    top = y + h * 0.16
-    out = [glow(doc, cx, y + h * 0.6, w * 1.05, AMBER, 0.3, ident="pk_wallglow"),
-           contact_shadow(doc, cx, y + h - 2, w * 0.45, 12, 0.55, 8, 10),
-           pumpkin_body(doc, x, y, w, h)]
-    eye_y = top + (y + h - top) * 0.36
-    s = w * 0.25
-    for side in (-1, 1):
-        out.append(carved_hole(doc, eye_shapes(eyes, cx + side * w * 0.2, eye_y, s)))
-    out.append(carved_hole(doc, grin_path(cx, top + (y + h - top) * 0.62, w)))
-    # light spilling from the holes
-    out.append(glow_ellipse(doc, cx, eye_y, w * 0.42, s * 0.9, "#FFE08A", 0.28))
-    return "".join(out)
-
-
-def console(doc, y_top=600):
-    wood = lin(doc, "console_top", [(0, "#8A5E3A", 1), (0.3, WALNUT, 1), (1, "#3B2417", 1)])
-    front = lin(doc, "console_front", [(0, WALNUT, 1), (1, "#2E1B10", 1)])
-    out = [f'<path d="M10,{y_top - 14} L690,{y_top - 14} L700,{y_top + 6} L0,{y_top + 6} Z" fill="{wood}" {outline_attr(3)}/>',
-           grain(doc, 0, y_top - 14, 700, 20, seed=23, opacity=0.45),
-           f'<rect x="0" y="{y_top + 6}" width="700" height="26" fill="{front}" {outline_attr(3)}/>',
-           f'<line x1="0" y1="{y_top + 8}" x2="700" y2="{y_top + 8}" stroke="{AMBER}" stroke-width="2" opacity="0.55"/>',
-           f'<rect x="30" y="{y_top + 32}" width="640" height="80" fill="{front}" {outline_attr(3)}/>',
-           grain(doc, 30, y_top + 32, 640, 80, seed=24, opacity=0.4)]
-    # carved apron: scrolls and a brass escutcheon
-    out.append(f'<path d="M60,{y_top + 100} C120,{y_top + 60} 200,{y_top + 60} 260,{y_top + 90} C300,{y_top + 110} 400,{y_top + 110} '
-               f'440,{y_top + 90} C500,{y_top + 60} 580,{y_top + 60} 640,{y_top + 100}" stroke="#2A170C" stroke-width="4" fill="none" opacity="0.8"/>')
-    out.append(f'<path d="M60,{y_top + 102} C120,{y_top + 62} 200,{y_top + 62} 260,{y_top + 92}" stroke="#B07A4A" stroke-width="1.5" fill="none" opacity="0.5"/>')
-    for lx in (60, 610):
-        out.append(f'<path d="M{lx},{y_top + 112} L{lx + 30},{y_top + 112} L{lx + 24},{y_top + 360} C{lx + 24},{y_top + 372} {lx + 6},{y_top + 372} '
-                   f'{lx + 6},{y_top + 360} Z" fill="{front}" {outline_attr(3)}/>')
-        out.append(contact_shadow(doc, lx + 15, y_top + 368, 30, 7, 0.5, 6, 6))
-    return "".join(out)
 
 
 def kabo_base(doc):
     out = [wallpaper(doc, 0, 0, 700, 700, light_x=350, light_y=450),
            wainscot(doc, 690, 880, panel_w=175),
            floor(doc, 880, vy=420, reflections=(170, 350, 540)),
-           # edge of the garden door on the left
-           f'<rect x="0" y="0" width="46" height="690" fill="{lin(doc, "kd_frame", [(0, "#3B2417", 1), (1, WALNUT, 1)], x1=0, y1=0, x2=1, y2=0)}" {outline_attr(3)}/>',
+           # (the garden door's architrave ends a little left of this frame: the wall shows the console clear of it)
            glow(doc, 350, 470, 520, AMBER, 0.22, ident="kabo_warm")]
     out.append(f'<ellipse cx="350" cy="600" rx="360" ry="40" fill="{AMBER}" opacity="0.12" filter="{blur(doc, 20)}"/>')
-    out.append(console(doc, 600))
-    for rect, eyes in KABO_PUMPKINS:
-        out.append(jack_o_lantern(doc, *rect, eyes))
-    # warm reflections on the console top
-    for (x, y, w, h), _ in KABO_PUMPKINS:
-        out.append(glow_ellipse(doc, x + w / 2, 596, w * 0.5, 8, "#FFD27A", 0.4))
+    out.append(put(doc, console.draw(), prefix="cn_"))
     out.append(vignette(doc))
     return "".join(out)
 
@@ -167,111 +53,23 @@ def garden_through_glass(doc, x0, y0, x1, y1):
     return "".join(out)
 
 
-def door_leaves(doc):
-    frame = lin(doc, "kp_frame", [(0, "#8A5E3A", 1), (0.5, WALNUT, 1), (1, "#3B2417", 1)], x1=0, y1=0, x2=1, y2=0)
-    out = [garden_through_glass(doc, 0, 0, 700, 760)]
-    # reflections of the warm hall on the glass
-    out.append(f'<path d="M60,0 L140,0 L40,760 L0,760 Z" fill="#FFE2B0" opacity="0.05"/>')
-    out.append(f'<path d="M520,0 L560,0 L420,760 L400,760 Z" fill="#FFE2B0" opacity="0.04"/>')
-    # muntins: two leaves, 3 columns each
-    for mx in (120, 225, 475, 580):
-        out.append(f'<rect x="{mx - 7}" y="0" width="14" height="760" fill="{frame}" {outline_attr(2)}/>')
-    for my in (110, 250, 700):
-        out.append(f'<rect x="0" y="{my - 7}" width="700" height="14" fill="{frame}" {outline_attr(2)}/>')
-        out.append(f'<line x1="0" y1="{my - 5}" x2="700" y2="{my - 5}" stroke="{AMBER}" stroke-width="1.5" opacity="0.45"/>')
-    # outer stiles and the meeting stiles
-    for sx, sw in ((0, 30), (670, 30), (312, 38), (350, 38)):
-        out.append(f'<rect x="{sx}" y="0" width="{sw}" height="1300" fill="{frame}" {outline_attr(3)}/>')
-        out.append(grain(doc, sx, 0, sw, 1300, seed=sx + 3, opacity=0.4, freq="0.3 0.01"))
-        out.append(f'<line x1="{sx + 3}" y1="0" x2="{sx + 3}" y2="1300" stroke="{AMBER}" stroke-width="1.5" opacity="0.4"/>')
-    # lower wooden panels
-    panel = lin(doc, "kp_panel", [(0, "#7A5032", 1), (1, "#4A2C18", 1)])
-    for px, pw in ((0, 312), (388, 312)):
-        out.append(f'<rect x="{px}" y="760" width="{pw}" height="540" fill="{panel}" {outline_attr(3)}/>')
-        out.append(grain(doc, px, 760, pw, 540, seed=px + 9, opacity=0.4))
-        out.append(f'<rect x="{px + 40}" y="800" width="{pw - 80}" height="300" rx="8" fill="none" stroke="#2A170C" stroke-width="4" opacity="0.7"/>')
-        out.append(f'<rect x="{px + 43}" y="803" width="{pw - 86}" height="294" rx="7" fill="none" stroke="#B98A5C" stroke-width="1.5" opacity="0.45"/>')
-    out.append(f'<rect x="0" y="752" width="700" height="16" fill="{frame}" {outline_attr(3)}/>')
-    return "".join(out)
-
-
-def recess_art(doc, cx, cy, r=56):
-    """An empty round recess in the brass plate (the same as picture [0])."""
-    hole = rad(doc, "recess_hole", [(0, "#2A1E10", 1), (0.7, "#140E08", 1), (1, "#080504", 1)], cx=0.6, cy=0.62, r=0.6)
-    rim = lin(doc, "recess_rim", [(0, BRASS_SH, 1), (0.5, "#6A4E1E", 1), (1, BRASS_HI, 1)], x1=0, y1=0, x2=1, y2=1)
-    return (f'<circle cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}" fill="{rim}" {outline_attr(2.5)}/>'
-            f'<circle cx="{f(cx)}" cy="{f(cy)}" r="{f(r - 6)}" fill="{hole}"/>'
-            f'<path d="M{f(cx - r + 8)},{f(cy)} A{f(r - 8)},{f(r - 8)} 0 0 1 {f(cx)},{f(cy - r + 8)}" stroke="#000" stroke-width="8" '
-            f'fill="none" opacity="0.5" stroke-linecap="round"/>'
-            f'<path d="M{f(cx + r * 0.3)},{f(cy + r * 0.78)} A{f(r - 7)},{f(r - 7)} 0 0 0 {f(cx + r * 0.78)},{f(cy + r * 0.3)}" '
-            f'stroke="{BRASS_HI}" stroke-width="2" fill="none" opacity="0.6"/>')
-
-
-def brass_pumpkin(doc, cx, cy, w, h):
-    """A small plain pumpkin in brass relief (no face)."""
-    b = rad(doc, "bpk", [(0, BRASS_HI, 1), (0.6, BRASS, 1), (1, BRASS_SH, 1)], cx=0.35, cy=0.3, r=0.8)
-    out = [f'<ellipse cx="{f(cx + 2)}" cy="{f(cy + 3)}" rx="{f(w / 2)}" ry="{f(h / 2)}" fill="#3A2A0C" opacity="0.5" filter="{blur(doc, 3)}"/>']
-    for off, rw in ((-0.25, 0.3), (0.25, 0.3), (0, 0.3)):
-        out.append(f'<ellipse cx="{f(cx + off * w)}" cy="{f(cy)}" rx="{f(rw * w)}" ry="{f(h / 2)}" fill="{b}" {outline_attr(1.8)}/>')
-    out.append(f'<path d="M{f(cx)},{f(cy - h / 2 + 2)} C{f(cx)},{f(cy - h / 2 - 6)} {f(cx + 4)},{f(cy - h / 2 - 10)} {f(cx + 9)},{f(cy - h / 2 - 10)}" '
-               f'stroke="{BRASS_SH}" stroke-width="4" fill="none" stroke-linecap="round"/>')
-    out.append(f'<path d="M{f(cx - w * 0.4)},{f(cy - h * 0.1)} C{f(cx - w * 0.38)},{f(cy - h * 0.35)} {f(cx - w * 0.2)},{f(cy - h * 0.45)} '
-               f'{f(cx - w * 0.05)},{f(cy - h * 0.47)}" stroke="#FFF2C0" stroke-width="1.5" fill="none" opacity="0.7"/>')
-    return "".join(out)
-
-
 def kabopass_base(doc):
-    out = [door_leaves(doc)]
-    plate = lin(doc, "kp_plate", [(0, BRASS_HI, 1), (0.35, BRASS, 1), (1, BRASS_SH, 1)], x1=0, y1=0, x2=0.4, y2=1)
-    out.append(contact_shadow(doc, 350, 625, 260, 16, 0.55, 10, 8))
-    out.append(f'<rect x="90" y="360" width="520" height="260" rx="22" fill="{plate}" {outline_attr(3)}/>')
-    out.append(texture(doc, 90, 360, 520, 260, seed=81, opacity=0.1, freq="1.3"))
-    out.append(f'<rect x="106" y="376" width="488" height="228" rx="14" fill="none" stroke="{BRASS_SH}" stroke-width="3"/>')
-    out.append(f'<rect x="108" y="378" width="484" height="224" rx="13" fill="none" stroke="{BRASS_HI}" stroke-width="1.5" opacity="0.7"/>')
-    out.append(f'<path d="M96,382 C96,368 104,364 118,364 L580,364" stroke="#FFF4CC" stroke-width="2.5" fill="none" opacity="0.7"/>')
-    for sx, sy in ((118, 388), (582, 388), (118, 592), (582, 592)):
-        out.append(f'<circle cx="{sx}" cy="{sy}" r="7" fill="{BRASS_SH}" {outline_attr(1.5)}/>'
-                   f'<line x1="{sx - 5}" y1="{sy + 2}" x2="{sx + 5}" y2="{sy - 2}" stroke="#3A2A0C" stroke-width="1.5"/>')
-    for cx, cy in RECESSES:
-        out.append(brass_pumpkin(doc, cx, 400, 54, 40))
-        out.append(recess_art(doc, cx, cy))
-    # handles below
-    lever = lin(doc, "kp_lever", [(0, BRASS_HI, 1), (1, BRASS_SH, 1)])
-    for hx, d in ((320, -1), (380, 1)):
-        out.append(f'<ellipse cx="{hx}" cy="660" rx="16" ry="22" fill="{lever}" {outline_attr(2.5)}/>')
-        out.append(f'<path d="M{hx},{654} L{hx + d * 70},{662} C{hx + d * 82},{664} {hx + d * 82},{676} {hx + d * 70},{676} L{hx},{670} Z" '
-                   f'fill="{lever}" {outline_attr(2.5)}/>')
-        out.append(f'<line x1="{hx}" y1="656" x2="{hx + d * 66}" y2="663" stroke="#FFF2C0" stroke-width="1.5" opacity="0.7"/>')
-    out.append(glow(doc, 60, 200, 420, AMBER, 0.14, ident="ambient_ul"))
-    out.append(vignette(doc))
+    """The middle of the garden door round its lock (objects/garden_door.py), the garden behind its glass."""
+    out = [garden_through_glass(doc, 0, 0, 700, 560),
+           f'<rect x="0" y="559" width="700" height="741" fill="#2A3A2C"/>',
+           # reflections of the warm hall on the glass
+           f'<path d="M60,0 L140,0 L40,760 L0,760 Z" fill="#FFE2B0" opacity="0.05"/>',
+           f'<path d="M520,0 L560,0 L420,760 L400,760 Z" fill="#FFE2B0" opacity="0.04"/>',
+           put(doc, garden_door.draw(), prefix="gd_"),
+           put(doc, garden_door.lock(), prefix="lk_"),
+           glow(doc, 60, 200, 420, AMBER, 0.14, ident="ambient_ul"),
+           vignette(doc)]
     return "".join(out)
 
 
 def coin_picture(doc, kind):
     """Picture [i] of the coin lists: 112 x 112, the recess with nothing / moon / star / sun coin seated."""
-    c = 56
-    out = [recess_art(doc, c, c)]
-    if kind is None:
-        return "".join(out)
-    metal = {"moon": [(0, "#F2B58A", 1), (0.5, "#B8673A", 1), (1, "#6A3418", 1)],
-             "star": [(0, "#FFFFFF", 1), (0.5, "#C4C8D2", 1), (1, "#6D7180", 1)],
-             "sun": [(0, "#FFF0B0", 1), (0.5, "#E0B040", 1), (1, "#8A6418", 1)]}[kind]
-    g = rad(doc, f"coin_{kind}", metal, cx=0.35, cy=0.3, r=0.85)
-    edge = {"moon": "#5A2A12", "star": "#4A4E5A", "sun": "#6A4A10"}[kind]
-    out.append(f'<circle cx="{c + 2}" cy="{c + 3}" r="45" fill="#000" opacity="0.55" filter="{blur(doc, 3)}"/>')
-    out.append(f'<circle cx="{c}" cy="{c}" r="45" fill="{g}" stroke="{edge}" stroke-width="3"/>')
-    out.append(f'<circle cx="{c}" cy="{c}" r="38" fill="none" stroke="{edge}" stroke-width="1.5" opacity="0.7" stroke-dasharray="2 2"/>')
-    relief = f'fill="{edge}" opacity="0.75"'
-    if kind == "moon":
-        out.append(f'<path d="{crescent_path(c - 3, c, 24, 0.55, 200)}" {relief}/>')
-    elif kind == "star":
-        out.append(f'<polygon points="{pts(star_points(c, c + 1, 26, 11))}" {relief}/>')
-    else:
-        out.append(f'<g {relief}>' + "".join(sun_shape(c, c, 13, 10, rays=8, ray_w=6)) + '</g>')
-    out.append(f'<path d="M{c - 36},{c - 12} A38,38 0 0 1 {c - 10},{c - 37}" stroke="#FFFFFF" stroke-width="3" fill="none" '
-               f'opacity="0.7" stroke-linecap="round"/>')
-    out.append(f'<circle cx="{c - 22}" cy="{c - 26}" r="3" fill="#FFFFFF" opacity="0.9"/>')
-    return "".join(out)
+    return put(doc, garden_door.recess(coin=kind), prefix="rc_")
 
 
 # ------------------------------------------------------------------ SOUGAN

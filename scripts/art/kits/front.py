@@ -272,3 +272,11 @@ def sun_shape(cx, cy, r, ray_len, rays=8, ray_w=None, rot=-90):
         b2 = (cx + r0 * ca + ray_w / 2 * sa, cy + r0 * sa - ray_w / 2 * ca)
         shapes.append(f'<polygon points="{pts([b1, tip, b2])}"/>')
     return shapes
+
+
+def put(doc, piece, x=0, y=0, scale=1.0, prefix=None):
+    """The body of an object's Piece (objects/) placed in this Doc, its defs added under the prefix's name."""
+    from objects import place
+    defs, body = place(piece, x, y, scale, prefix)
+    doc.define(f"piece_{prefix}", defs)
+    return body

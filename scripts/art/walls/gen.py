@@ -50,10 +50,10 @@ def views():
             {"name": "garden_door_open#WALL_FRONT", "rect": list(front.DOOR_OPEN_PART),
              "image": "objects/WALL_FRONT/garden_door_open.svg", "shownWhen": "MoveManager.t7open == 1"},
             hot((300, 60, 100, 100), "MoveManager.AAAASougan"),
-            hot((40, 180, 170, 540), "MoveManager.AAZou"),
+            hot(front.STATUE_HOT, "MoveManager.AAZou"),
             hot((235, 175, 230, 550), "MoveManager.AAKabopass"),
             hot((495, 495, 195, 230), "MoveManager.AAKabo"),
-            {"name": "t2open_Go[1]#WALL_FRONT", "partOf": "t2open_Go[1]", "rect": [80, 200, 110, 90],
+            {"name": "t2open_Go[1]#WALL_FRONT", "partOf": "t2open_Go[1]", "rect": list(front.CROWN_GLOW_RECT),
              "image": "objects/WALL_FRONT/t2open_crown_glow.svg", "shown": False},
         ]),
         "WALL_RIGHT": view("WALL_RIGHT", [

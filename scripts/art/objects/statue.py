@@ -1,9 +1,27 @@
-"""The marble statue of the crowned lady, her iron lantern and her leather book ("ZOU", "ZOUUP")."""
+"""The marble statue of the crowned lady with her iron lantern, her leather book and her crown of four settings.
 
-from kits.front import (AMBER, BRASS, BRASS_HI, BRASS_SH, EMERALD, MOON, OUTLINE, RUBY, SAPPHIRE, blur, f,
-                    flame, glow, lin, outline_attr, pts, rad, crescent_path, texture)
+`draw` is the whole figure (hair, robe, arms, book, face, crown, lantern) in the frame of "ZOU", where she stands
+full length; "WALL_FRONT" places the same drawing small on its pedestal (objects/pedestal.py). `bust` is her upper
+body in the frame of "ZOUUP", drawn from the same face, crown, lantern and book. `lights` / `bust_lights` are what
+the statue shows once woken (t2open): the four gems lit in the crown and a steady flame in the lantern; they are
+transparent layers laid over the unlit drawing, so `draw(lit=True)` is the drawing with its lights on top.
+"""
+
+from kits.front import (AMBER, BRASS, EMERALD, OUTLINE, RUBY, SAPPHIRE, Doc, blur, f, flame, glow, lin, outline_attr,
+                        rad, crescent_path, texture)
+from objects import Piece, far
 
 import colourcues as cues
+
+# where the parts sit in the frame of "ZOU" (the full figure) ...
+SETTINGS = [(305, 135), (335, 135), (365, 135), (395, 135)]
+LANTERN = (150, 190, 90, 130)
+BOOK = (380, 330, 120, 90)
+LIGHTS_RECT = (120, 100, 320, 230)       # everything `lights` paints
+# ... and in the frame of "ZOUUP" (the upper body)
+BUST_SETTINGS = [(262, 165), (317, 165), (383, 165), (438, 165)]
+BUST_LANTERN = (40, 330, 200, 300)
+BUST_BOOK = (430, 560, 220, 170)
 
 GEM_COLOURS = [RUBY, SAPPHIRE, EMERALD, SAPPHIRE]   # picture-left to picture-right
 
@@ -173,8 +191,9 @@ def gem_rays(doc, settings, r, length):
     return "".join(out)
 
 
-def face(doc, cx, cy, r, m):
-    """Serene marble face with closed eyes; light from the upper left."""
+def face(doc, cx, cy, r, m, fine=True):
+    """Serene marble face with closed eyes; light from the upper left. Without `fine` (seen from afar) the
+    lashes, which would be hairlines, are left out."""
     d = (f"M{f(cx)},{f(cy - r)} C{f(cx + r * 0.62)},{f(cy - r)} {f(cx + r * 0.86)},{f(cy - r * 0.45)} {f(cx + r * 0.84)},{f(cy + r * 0.05)} "
          f"C{f(cx + r * 0.82)},{f(cy + r * 0.55)} {f(cx + r * 0.45)},{f(cy + r * 0.98)} {f(cx)},{f(cy + r)} "
          f"C{f(cx - r * 0.45)},{f(cy + r * 0.98)} {f(cx - r * 0.82)},{f(cy + r * 0.55)} {f(cx - r * 0.84)},{f(cy + r * 0.05)} "
@@ -208,7 +227,7 @@ def face(doc, cx, cy, r, m):
                    f'stroke="#7A7484" stroke-width="{f(lw * 0.7)}" fill="none" stroke-linecap="round" opacity="0.7"/>')
         out.append(f'<path d="M{f(ex - r * 0.2)},{f(ey)} Q{f(ex)},{f(ey + r * 0.12)} {f(ex + r * 0.2)},{f(ey + r * 0.005)}" '
                    f'stroke="#45404F" stroke-width="{f(lw * 1.4)}" fill="none" stroke-linecap="round"/>')
-        for k in (-0.12, -0.04, 0.04, 0.12):
+        for k in ((-0.12, -0.04, 0.04, 0.12) if fine else ()):
             out.append(f'<line x1="{f(ex + k * r)}" y1="{f(ey + r * 0.075)}" x2="{f(ex + k * r * 1.25)}" '
                        f'y2="{f(ey + r * 0.14)}" stroke="#5E5868" stroke-width="{f(lw * 0.6)}" opacity="0.65"/>')
         # the lit lid
@@ -246,3 +265,190 @@ def face(doc, cx, cy, r, m):
     out.append(f'<path d="M{f(cx + r * 0.8)},{f(cy - r * 0.3)} C{f(cx + r * 0.82)},{f(cy + r * 0.3)} {f(cx + r * 0.6)},{f(cy + r * 0.7)} {f(cx + r * 0.35)},{f(cy + r * 0.9)}" '
                f'stroke="#9FB0E8" stroke-width="{f(max(1.5, r / 25))}" fill="none" opacity="0.45"/>')
     return "".join(out)
+
+
+
+def _figure(doc, distance):
+    m, ms = marble_defs(doc)
+    robe = lin(doc, "robe", [(0, "#ECE4DC", 1), (0.3, "#CCC6CC", 1), (0.7, "#96929F", 1), (1, "#625E72", 1)],
+               x1=220, y1=0, x2=480, y2=0, user=True)
+    out = []
+    # hair falling behind the neck
+    out.append(f'<path d="M290,165 C276,220 280,272 300,305 L402,305 C422,272 424,220 410,165 Z" fill="#B9B5C2" {outline_attr(3)}/>')
+    # robe / torso
+    body = ("M286,284 C302,272 330,266 350,268 C370,266 400,272 414,284 C440,318 446,420 440,500 "
+            "C452,580 470,650 480,702 L220,702 C232,650 250,580 260,500 C254,420 260,318 286,284 Z")
+    out.append(f'<path d="{body}" fill="{robe}" {outline_attr(3)}/>')
+    if not far(distance):
+        out.append(texture(doc, 215, 260, 270, 445, seed=31, opacity=0.08, freq="1.1"))
+    # folds
+    folds = [("M300,470 C292,560 280,630 262,700", 0.5), ("M330,455 C326,560 320,640 314,700", 0.45),
+             ("M365,455 C368,560 372,640 376,700", 0.45), ("M400,465 C410,560 425,640 440,700", 0.5),
+             ("M280,330 C292,380 300,420 302,450", 0.35), ("M420,330 C410,380 400,420 398,450", 0.35)]
+    for d, o in folds:
+        out.append(f'<path d="{d}" stroke="#6E6A7C" stroke-width="4" fill="none" opacity="{o}" stroke-linecap="round"/>')
+        out.append(f'<path d="{d}" stroke="#FFFFFF" stroke-width="1.6" fill="none" opacity="{o * 0.7}" '
+                   f'transform="translate(-4,0)" stroke-linecap="round"/>')
+    # sash at the waist
+    out.append(f'<path d="M262,448 C300,462 400,462 440,448 L440,466 C400,480 300,480 262,466 Z" fill="#C8C4CC" {outline_attr(2)}/>')
+    out.append(f'<path d="M350,470 C346,500 338,530 330,560 M350,470 C356,505 364,535 370,565" stroke="#9C98A8" stroke-width="6" '
+               f'fill="none" stroke-linecap="round"/>')
+    # hem shadow and moonlit rim on the right side
+    out.append(f'<path d="M414,284 C440,318 446,420 440,500 C452,580 470,650 480,702" stroke="#9FB0E8" stroke-width="3" fill="none" opacity="0.5"/>')
+    out.append(f'<path d="M286,284 C260,318 254,420 260,500 C250,580 232,650 220,702" stroke="{AMBER}" stroke-width="2" fill="none" opacity="0.5"/>')
+    # neck
+    out.append(f'<path d="M333,232 L333,276 Q350,284 367,276 L367,232 Z" fill="{m}" {outline_attr(2.5)}/>')
+    out.append(f'<path d="M360,240 L360,276" stroke="#6E6A7C" stroke-width="6" opacity="0.25"/>')
+    # picture-right arm (upper) bent towards the chest
+    out.append(limb(doc, "M412,296 C440,320 466,360 474,404", 32, "#A8A3B0"))
+    # the book at the chest
+    out.append(book(doc, *BOOK, angle=-8))
+    # forearm and hand holding the book
+    out.append(limb(doc, "M474,404 C455,420 425,424 402,416", 28, "#BDB7C0"))
+    out.append(f'<ellipse cx="398" cy="408" rx="15" ry="12" fill="{m}" {outline_attr(2.5)}/>')
+    for i, fx in enumerate((388, 396, 404)):
+        out.append(f'<path d="M{fx},{404} Q{fx - 2},{392 - i} {fx + 3},{388 - i}" stroke="#CFCBD3" stroke-width="6" '
+                   f'stroke-linecap="round" fill="none"/>')
+        out.append(f'<path d="M{fx},{404} Q{fx - 2},{392 - i} {fx + 3},{388 - i}" stroke="{OUTLINE}" stroke-opacity="0.5" '
+                   f'stroke-width="1.2" fill="none" transform="translate(3,0)"/>')
+    # raised picture-left arm
+    out.append(limb(doc, "M292,298 C262,292 236,262 214,206", 34, "#DCD5D6"))
+    out.append(f'<path d="M288,288 C262,282 240,256 222,206" stroke="{AMBER}" stroke-width="2" fill="none" opacity="0.5"/>')
+    out.append(f'<path d="M262,262 C250,290 240,318 246,345 C258,330 272,318 286,306 Z" fill="#AAA4B0" {outline_attr(2)}/>')
+    # head, hair top and crown
+    out.append(f'<path d="M296,176 C292,140 320,128 350,128 C380,128 408,140 404,176 C396,150 304,150 296,176 Z" fill="#C4C0CC" {outline_attr(2.5)}/>')
+    out.append(face(doc, 350, 190, 55, m, fine=not far(distance)))
+    out.append(f'<path d="M298,178 C300,150 322,140 350,140 C378,140 400,150 402,178" stroke="#A8A4B2" stroke-width="7" fill="none" opacity="0.7"/>')
+    out.append(crown(doc, 290, 120, 410, 150, SETTINGS, 10))
+    # lantern held up, then the hand gripping its ring
+    out.append(lantern(doc, *LANTERN))
+    out.append(f'<ellipse cx="200" cy="190" rx="15" ry="13" fill="{m}" {outline_attr(2.5)}/>')
+    out.append(f'<path d="M188,186 Q196,176 210,182" stroke="#BDB9C4" stroke-width="4" fill="none"/>')
+    return "".join(out)
+
+
+def _bust(doc, distance):
+    m, ms = marble_defs(doc)
+    robe = lin(doc, "robe_up", [(0, "#ECE4DC", 1), (0.3, "#CCC6CC", 1), (0.7, "#96929F", 1), (1, "#625E72", 1)],
+               x1=150, y1=0, x2=560, y2=0, user=True)
+    out = []
+    # hair behind
+    out.append(f'<path d="M232,260 C205,380 215,470 245,540 L455,540 C485,470 495,380 468,260 Z" fill="#B9B5C2" {outline_attr(3)}/>')
+    for i in range(5):
+        xx = 240 + i * 6
+        out.append(f'<path d="M{xx},300 C{xx - 14},380 {xx - 6},450 {xx + 14},530" stroke="#8E8A9A" stroke-width="3" fill="none" opacity="0.5"/>')
+        xx = 460 - i * 6
+        out.append(f'<path d="M{xx},300 C{xx + 14},380 {xx + 6},450 {xx - 14},530" stroke="#8E8A9A" stroke-width="3" fill="none" opacity="0.5"/>')
+    # shoulders and robe
+    out.append(f'<path d="M190,560 C230,500 300,485 350,485 C400,485 470,500 510,560 C560,640 580,800 590,1300 L110,1300 '
+               f'C120,800 140,640 190,560 Z" fill="{robe}" {outline_attr(3)}/>')
+    if not far(distance):
+        out.append(texture(doc, 110, 480, 480, 820, seed=33, opacity=0.08, freq="1.0"))
+    for d in ("M260,620 C250,720 240,850 230,1000", "M330,600 C325,720 320,850 318,1000",
+              "M400,610 C408,720 418,850 425,1000", "M470,640 C490,740 505,860 515,1000",
+              "M300,540 C320,560 380,560 400,540"):
+        out.append(f'<path d="{d}" stroke="#6E6A7C" stroke-width="6" fill="none" opacity="0.4" stroke-linecap="round"/>')
+        out.append(f'<path d="{d}" stroke="#FFFFFF" stroke-width="2" fill="none" opacity="0.3" transform="translate(-6,0)"/>')
+    out.append(f'<path d="M510,560 C560,640 580,800 590,1000" stroke="#9FB0E8" stroke-width="4" fill="none" opacity="0.45"/>')
+    # neck
+    out.append(f'<path d="M305,400 L305,500 Q350,520 395,500 L395,400 Z" fill="{m}" {outline_attr(3)}/>')
+    out.append(f'<path d="M380,420 L380,500" stroke="#6E6A7C" stroke-width="14" opacity="0.2"/>')
+    # raised arm: from the left shoulder up to the hand gripping the lantern ring
+    # right arm bending up to the book
+    out.append(limb(doc, "M480,560 C540,600 600,640 640,700", 60, "#A6A1AE"))
+    out.append(book(doc, *BUST_BOOK, angle=-6))
+    out.append(limb(doc, "M640,700 C610,730 560,740 470,728", 52, "#B8B2BC"))
+    out.append(f'<ellipse cx="455" cy="716" rx="32" ry="26" fill="{m}" {outline_attr(3)}/>')
+    for i in range(3):
+        fx = 436 + i * 16
+        out.append(limb(doc, f"M{fx},{720} C{fx - 6},{700 - i * 2} {fx - 2},{688 - i * 3} {fx + 6},{684 - i * 3}", 12, "#D6D2DA"))
+    # head with top hair and crown
+    out.append(f'<path d="M238,262 C230,180 290,160 350,160 C410,160 470,180 462,262 C440,200 260,200 238,262 Z" fill="#C4C0CC" {outline_attr(3)}/>')
+    out.append(face(doc, 350, 300, 120, m))
+    out.append(f'<path d="M236,258 C240,205 290,190 350,190 C410,190 460,205 464,258" stroke="#A8A4B2" stroke-width="12" fill="none" opacity="0.7"/>')
+    out.append(crown(doc, 230, 130, 470, 200, BUST_SETTINGS, 20))
+    # lantern, then the fingers over its ring
+    out.append(lantern(doc, *BUST_LANTERN))
+    out.append(limb(doc, "M236,560 C262,500 262,440 244,400 C226,366 196,346 160,338", 58, "#D8D1D3"))
+    out.append(f'<path d="M210,548 C236,494 236,446 222,414" stroke="#8E8A9A" stroke-width="5" fill="none" opacity="0.5"/>')
+    out.append(f'<path d="M260,520 C270,470 268,430 250,398" stroke="#9FB0E8" stroke-width="3" fill="none" opacity="0.4"/>')
+    out.append(f'<path d="M214,366 C200,354 182,348 166,346" stroke="{AMBER}" stroke-width="3" fill="none" opacity="0.5"/>')
+    # hanging sleeve drape under the forearm
+    out.append(f'<path d="M238,420 C222,470 200,520 206,580 C218,560 236,540 252,520 Z" fill="#B0AAB6" {outline_attr(2.5)}/>')
+    out.append(f'<ellipse cx="142" cy="335" rx="30" ry="24" fill="{m}" {outline_attr(3)}/>')
+    for i in range(3):
+        out.append(f'<path d="M{118 + i * 16},{330} Q{124 + i * 16},{316} {136 + i * 16},{318}" stroke="#BDB7C0" stroke-width="11" '
+                   f'stroke-linecap="round" fill="none"/>')
+        out.append(f'<path d="M{118 + i * 16},{330} Q{124 + i * 16},{316} {136 + i * 16},{318}" stroke="{OUTLINE}" stroke-opacity="0.55" '
+                   f'stroke-width="1.5" fill="none" transform="translate(5,3)"/>')
+    return "".join(out)
+
+
+def _piece(doc):
+    return Piece("".join(doc.defs.values()), "".join(doc.body), (doc.w, doc.h))
+
+
+def _lights(doc, distance):
+    x, y, w, h = LANTERN
+    return (glow(doc, 195, 255, 70, AMBER, 0.6)
+            + lantern_flame(doc, x, y, w, h)
+            + crown(doc, 0, 0, 0, 0, SETTINGS, 10, gems=True)
+            + gem_rays(doc, SETTINGS, 10, 7))
+
+
+def draw(*, lit=False, distance=1.0):
+    """The statue full length, in the frame of "ZOU"; lit: woken, her crown's gems and lantern alight."""
+    doc = Doc(700, 1300)
+    doc.add(_figure(doc, distance))
+    if lit:
+        doc.add(_lights(doc, distance))
+    return _piece(doc)
+
+
+def lights(*, distance=1.0):
+    """What the woken statue adds to `draw` (t2open): lit gems in the crown, a flame in the lantern, its glow."""
+    doc = Doc(700, 1300)
+    doc.add(_lights(doc, distance))
+    return _piece(doc)
+
+
+def _bust_lights(doc):
+    x, y, w, h = BUST_LANTERN
+    return (glow(doc, 140, 480, 90, AMBER, 0.55)
+            + lantern_flame(doc, x, y, w, h)
+            + crown(doc, 0, 0, 0, 0, BUST_SETTINGS, 20, gems=True)
+            + gem_rays(doc, BUST_SETTINGS, 20, 16))
+
+
+def bust(*, lit=False, distance=1.0):
+    """Her upper body close up, in the frame of "ZOUUP" (about twice the size of `draw`)."""
+    doc = Doc(700, 1300)
+    doc.add(_bust(doc, distance))
+    if lit:
+        doc.add(_bust_lights(doc))
+    return _piece(doc)
+
+
+def bust_lights(*, distance=1.0):
+    doc = Doc(700, 1300)
+    doc.add(_bust_lights(doc))
+    return _piece(doc)
+
+
+def lantern_flash(*, distance=1.0):
+    """The lantern flaring up when tapped (the bust's frame)."""
+    x, y, w, h = BUST_LANTERN
+    doc = Doc(700, 1300)
+    doc.add(glow(doc, 140, 480, 160, AMBER, 0.75, ident="flash_amber")
+            + glow(doc, 140, 480, 70, "#FFF1C4", 0.8, ident="flash_core")
+            + lantern_flame(doc, x, y, w, h, bright=True))
+    return _piece(doc)
+
+
+def book_flash(*, distance=1.0):
+    """The book's silver emblem shining when tapped (the bust's frame)."""
+    x, y, w, h = BUST_BOOK
+    doc = Doc(700, 1300)
+    doc.add(glow(doc, 540, 645, 120, "#EEF1FF", 0.75, ident="flash_silver")
+            + book(doc, x, y, w, h, angle=-6, emblem_glow=True))
+    return _piece(doc)
