@@ -4,6 +4,8 @@ import math
 import random
 
 from kits.walls import *  # noqa: F401,F403
+from objects import place
+from objects import writing_table
 
 SEED = 202
 PANES = (80, 130, 170, 460)
@@ -11,8 +13,8 @@ TIN = (470, 395, 80, 75)
 KAN_PART = (465, 390, 95, 85)
 
 
-def defs():
-    return "\n".join([
+def defs(**table):
+    return "\n".join([writing_table_art(**table)[0],
         common_defs(SEED), wall_defs(), floor_defs(),
         lin("sky", [(0, NIGHT), (0.7, MIDNIGHT), (1, "#34407A")]),
         lin("curtain", [(0, "#330818"), (0.3, "#6E1A34"), (0.55, "#4E1226"), (0.8, "#762039"), (1, "#330818")], 0, 0, 1, 0),
@@ -20,9 +22,7 @@ def defs():
         lin("tinTop", [(0, "#3A6A48"), (1, "#1E3A26")]),
         lin("potG", [(0, "#A0563A"), (0.5, "#C26A44"), (1, "#6E3422")], 0, 0, 1, 0),
         lin("lampFont", [(0, "#8A6A2A"), (0.3, "#E8CC7A"), (0.6, "#C9A24E"), (1, "#6E5020")], 0, 0, 1, 0),
-        lin("tableTop", [(0, "#7A5234"), (0.5, "#6B4428"), (1, "#4A2E1A")]),
         lin("chairG", [(0, "#4E301C"), (0.5, "#6B4428"), (1, "#3B2417")], 0, 0, 1, 0),
-        lin("boxG", [(0, "#8A5A34"), (1, "#5A381E")]),
         rad("moonR", [(0, "#FFFFFF", 0.22), (0.5, "#BFD0FF", 0.08), (1, "#BFD0FF", 0)]),
         rad("warmR", [(0, "#FFD890", 0.55), (0.45, "#FFB648", 0.2), (1, "#FFB648", 0)]),
         lin("moonFloor", [(0, "#AFC0F0", 0.16), (1, "#AFC0F0", 0)]),
@@ -258,70 +258,44 @@ def chair():
     return "\n".join(out)
 
 
+# the writing table with its things, drawn by objects.writing_table in the frame of its close-up "TABEL": where that
+# frame lands on the wall, its scale, how much flatter its top looks from here, and where its feet stand (frame y)
+TABLE_AT = (211.8, 633.3, 0.2202)
+TABLE_TILT = 0.62
+TABLE_FLOOR = 1484
+
+
+def table_rect(x, y, w, h, stands_at):
+    """A rectangle of the table's frame (around something standing at frame y `stands_at`) on the wall, rounded out."""
+    tx, ty, s = TABLE_AT
+    dy = (stands_at - writing_table.CENTRE[1]) * (TABLE_TILT - 1)
+    x0, y0 = math.floor(tx + x * s), math.floor(ty + (y + dy) * s)
+    return (x0, y0, math.ceil(tx + (x + w) * s) - x0, math.ceil(ty + (y + dy + h) * s) - y0)
+
+
 # the writing table's things that change: the vessel filled with milk, the cross in the box lid, the drawer pulled out
-TABLE_MILK_PART = (252, 718, 32, 52)
-TABLE_BOX_PART = (384, 744, 76, 62)
+TABLE_MILK_PART = table_rect(280, 140, 150, 460, writing_table.VESSEL_BASE)
+TABLE_BOX_PART = table_rect(660, 350, 540, 520, writing_table.BOX_BASE)
 
 
-def writing_table(milk=False, cross=False, drawer=False):
-    cx, cy, rx, ry = 330, 770, 150, 45
-    out = [contact_shadow(cx, 960, 120, 12, 0.55)]
-    # pedestal and tripod feet
-    out.append(f'<path d="M{cx - 18},812 C{cx - 12},850 {cx - 22},880 {cx - 14},920 H{cx + 14} C{cx + 22},880 {cx + 12},850 {cx + 18},812 Z" fill="url(#walnutH)" {OL}/>')
-    out.append(f'<ellipse cx="{cx}" cy="872" rx="20" ry="7" fill="url(#walnut)" {OL_THIN}/>')
-    for dx in (-1, 1):
-        out.append(f'<path d="M{cx},916 C{cx + dx * 40},920 {cx + dx * 70},934 {cx + dx * 86},958 L{cx + dx * 74},962 '
-                   f'C{cx + dx * 60},944 {cx + dx * 34},934 {cx},930 Z" fill="url(#walnutH)" {OL_THIN}/>')
-    out.append(f'<path d="M{cx - 8},920 L{cx - 6},964 H{cx + 6} L{cx + 8},920 Z" fill="url(#walnut)" {OL_THIN}/>')
-    # top: edge band then the surface
-    out.append(f'<path d="M{cx - rx},{cy} V{cy + 12} A{rx},{ry} 0 0 0 {cx + rx},{cy + 12} V{cy} Z" fill="url(#dwalnut)" {OL}/>')
-    out.append(f'<ellipse cx="{cx}" cy="{cy}" rx="{rx}" ry="{ry}" fill="url(#tableTop)" {OL}/>')
-    out.append(f'<ellipse cx="{cx}" cy="{cy}" rx="{rx}" ry="{ry}" fill="url(#tableTop)" filter="url(#grainH)"/>')
-    out.append(f'<ellipse cx="{cx - 10}" cy="{cy + 2}" rx="90" ry="26" fill="#EDE3CC" opacity="0.22" stroke="#EDE3CC" stroke-opacity="0.35" stroke-dasharray="3 3"/>')
-    out.append(hi_stroke(f"M{cx - rx + 6},{cy - 8} A{rx},{ry} 0 0 1 {cx},{cy - ry + 1}", AMBER, 0.6, 2))
-    # things on the table: candle, glass vessel, inkwell with quill, wooden box
-    out.append(contact_shadow(218, 768, 16, 3, 0.5))
-    out.append(f'<ellipse cx="218" cy="766" rx="14" ry="4" fill="url(#brass)" {OL_THIN}/>')
-    out.append(candle(218, 764, 30, 9, True, 60))
-    out.append(contact_shadow(268, 776, 16, 3, 0.5))
-    out.append(f'<path d="M260,774 h16 l-3,-6 h-10 Z" fill="url(#brass)" {OL_THIN}/>')
-    out.append(f'<ellipse cx="268" cy="752" rx="12" ry="15" fill="#DDE6FF" fill-opacity="0.15" stroke="#FFFFFF" stroke-opacity="0.6" stroke-width="1.5"/>')
-    out.append(f'<path d="M264,738 V728 L258,722 H278 L272,728 V738" fill="#DDE6FF" fill-opacity="0.15" stroke="#FFFFFF" stroke-opacity="0.6" stroke-width="1.2"/>')
-    if milk:
-        out.append('<path d="M257,756 Q268,752 279,756 Q278,766 268,767 Q258,766 257,756 Z" fill="#F6F2E8" opacity="0.9"/>')
-        for k in range(3):
-            out.append(f'<circle cx="{263 + k * 5}" cy="744" r="1.6" fill="#F6F2E8"/>')
-    out.append('<path d="M262,746 Q264,740 270,740" fill="none" stroke="#FFFFFF" stroke-width="1.5" opacity="0.8"/>')
-    out.append(contact_shadow(318, 782, 12, 3, 0.5))
-    out.append(f'<path d="M308,782 Q306,768 312,766 H324 Q330,768 328,782 Z" fill="#1A1A2A" {OL_THIN}/>')
-    out.append(f'<path d="M320,768 C330,740 344,722 356,712 C352,730 340,750 322,768 Z" fill="{BONE}" {OL_THIN}/>')
-    out.append(contact_shadow(420, 790, 34, 4, 0.5))
-    out.append(f'<path d="M390,760 L402,752 H452 L440,760 Z" fill="#9A6A40" {OL_THIN}/>')
-    out.append(f'<rect x="390" y="760" width="50" height="28" rx="2" fill="url(#boxG)" {OL_THIN}/>')
-    out.append(f'<path d="M440,760 L452,752 V780 L440,788 Z" fill="#4A2E1A" {OL_THIN}/>')
-    out.append(f'<rect x="405" y="768" width="20" height="12" rx="1" fill="url(#brass)"/>')
-    out.append(f'<path d="M413,754 h8 M417,752 v4" stroke="#2A1A10" stroke-width="1.5"/>')
-    if cross:
-        out.append('<path d="M417,749 V760 M412,754 H422" stroke="#C8905A" stroke-width="3" stroke-linecap="round"/>')
-    if drawer:
-        out.append('<rect x="392" y="782" width="46" height="5" fill="#120A06"/>')
-        out.append(f'<path d="M392,786 L388,796 H442 L438,786 Z" fill="#6A4428" {OL_THIN}/>')
-        out.append(f'<rect x="387" y="795" width="56" height="8" rx="1.5" fill="url(#boxG)" {OL_THIN}/>')
-    return "\n".join(out)
+def writing_table_art(milk=False, cross=False, drawer=False):
+    tx, ty, s = TABLE_AT
+    piece = writing_table.draw(milk=milk, cross=cross, drawer=drawer, distance=s, tilt=TABLE_TILT, floor_y=TABLE_FLOOR)
+    return place(piece, tx, ty, s, "wt_")
 
 
 def body(variant=0, tin_open=False, **table):
     rng = random.Random(SEED)
-    lights = [(625, 395, 100), (218, 720, 50)]
+    lights = [(625, 395, 100), (234, 715, 50)]
     moon_patch = (f'<polygon points="{pts([(88, 712), (250, 712), (330, 860), (120, 860)])}" fill="url(#moonFloor)" '
                   f'filter="url(#b8)"/>')
     out = [wallpaper(lights), cornice(),
            dado_and_wainscot([(6, 114), (120, 222), (228, 330), (336, 438), (444, 546), (552, 694)]),
-           floor(rng, reflections=[(625, 0.14, 45), (218, 0.10, 35)], extra=moon_patch + floor_details(random.Random(SEED + 90), [(545, 730, 170, 18, 0.3)])
+           floor(rng, reflections=[(625, 0.14, 45), (234, 0.10, 35)], extra=moon_patch + floor_details(random.Random(SEED + 90), [(545, 730, 170, 18, 0.3)])
                  + oval_rug(335, 930, 265, 66)), side_ao(),
            window(random.Random(SEED + 1), variant), curtains(), sill_and_fern(random.Random(SEED + 2)),
            cat_picture(), dresser(), tea_tin(tin_open), oil_lamp(),
-           chair(), writing_table(**table),
+           chair(), writing_table_art(**table)[1],
            finish()]
     return "\n".join(out)
 
@@ -346,4 +320,4 @@ TABLE_PARTS = [
 
 def table_part(name):
     _, rect, kw, _ = next(p for p in TABLE_PARTS if p[0] == name)
-    return crop_doc(*rect, defs(), body(0, **kw))
+    return crop_doc(*rect, defs(**kw), body(0, **kw))
