@@ -192,8 +192,8 @@ def item4_note(doc):
 # the writing table seen whole: its frame ("TABEL") placed at this view's distance
 TABLE_IN_TABEL2 = (105.75, 277.2, 0.455)
 TAMA2_2_RECT = (235, 345, 60, 200)
-TAMA3_3_RECT = (430, 450, 200, 150)
-T2_DRAWER_RECT = (410, 440, 240, 230)
+TAMA3_3_RECT = (410, 415, 240, 200)
+T2_DRAWER_RECT = (400, 415, 260, 265)
 TABLE_FLOOR = 2100                        # where its feet stand, below the close views' bottom edge
 
 

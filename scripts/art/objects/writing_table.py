@@ -24,8 +24,9 @@ INKWELL = (490, 480, 90, 120)
 DOILY = (330, 630, 230, 60)
 PENCIL = (470, 700, 180, 24)
 TEACUP = (170, 860)
-BOX = (713, 380, 2.198)               # where the box's frame lands and its size against that frame
-BOX_BASE = 710
+BOX = (663.2, 125.6, 0.769)           # where the box's frame ("CROSSPASS") lands and its size against that frame
+BOX_BASE = 710                        # its front's foot on the top
+BOX_LID = 0.5                         # how much shorter its lid looks from across the table than in its close-up
 
 
 def round_table(doc, cx, cy, rx, ry, thickness, floor_y, lw):
@@ -182,7 +183,7 @@ def draw(*, milk=False, cross=False, drawer=False, distance=1.0, tilt=1.0, floor
     out.append(lying(papers(doc)))
     out.append(standing(PENCIL[1] + PENCIL[3], pencil(doc, *PENCIL)))
     bx, by, bs = BOX
-    box = box_obj.draw(cross=cross, drawer=drawer, distance=distance * bs)
+    box = box_obj.draw(cross=cross, drawer=drawer, lid=BOX_LID * tilt, distance=distance * bs)
     out.append(standing(BOX_BASE, sub(box, bx, by, bs, "bx_")))
     out.append(standing(TEACUP[1], teacup(doc, *TEACUP, steam=not far(distance, 0.3))))
     return Piece("".join(doc.defs.values()), "".join(out), (700, 1300))

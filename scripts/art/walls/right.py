@@ -275,7 +275,7 @@ def table_rect(x, y, w, h, stands_at):
 
 # the writing table's things that change: the vessel filled with milk, the cross in the box lid, the drawer pulled out
 TABLE_MILK_PART = table_rect(280, 140, 150, 460, writing_table.VESSEL_BASE)
-TABLE_BOX_PART = table_rect(660, 350, 540, 520, writing_table.BOX_BASE)
+TABLE_BOX_PART = table_rect(680, 260, 500, 640, writing_table.BOX_BASE)
 
 
 def writing_table_art(milk=False, cross=False, drawer=False):
