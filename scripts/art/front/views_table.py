@@ -1,11 +1,6 @@
 """Views "KAN", "TABEL2", "TABEL", "KUKI": the tea tin, the writing table and the glass vessel."""
 
-import math
-import random
-
-from kits.front import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MOON, OUTLINE, PLUM, WALNUT,
-                    blur, contact_shadow, crescent_path, f, floor, glow, glow_ellipse, grain, lin, outline_attr,
-                    pts, rad, sun_shape, texture, vignette, wainscot, wallpaper)
+from kits.front import AMBER, MOON, WALNUT, blur, floor, glow, grain, lin, outline_attr, vignette, wainscot, wallpaper
 from objects import place
 from objects import cat_picture, chair, dresser, tea_tin, vessel, writing_table
 from objects.doily import doily
@@ -74,7 +69,7 @@ def item4_note(doc):
 # ------------------------------------------------------------------ TABEL2
 
 # the writing table seen whole: its frame ("TABEL") placed at this view's distance
-TABLE_IN_TABEL2 = (105.75, 277.2, 0.455)
+TABLE_IN_TABEL2 = chair.TABLE
 TAMA2_2_RECT = (235, 345, 60, 200)
 TAMA3_3_RECT = (410, 415, 240, 200)
 T2_DRAWER_RECT = (400, 415, 260, 265)

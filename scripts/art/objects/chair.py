@@ -7,6 +7,7 @@ from kits.front import Doc, contact_shadow, f, lin, outline_attr, texture
 from objects import Piece, keep_line
 
 FEET = 730
+TABLE = (105.75, 277.2, 0.455)    # where the writing table's frame ("TABEL") lies in this frame, and its scale
 
 
 def draw(*, distance=1.0):

@@ -1,7 +1,7 @@
 """The round writing table by the window and everything on it: the candle lamp, the glass vessel in its brass stand,
 the inkwell with its quill, the lace doily, the letters and the pencil, the cup of tea, and the wooden box.
 
-Its frame is the closest view of its top, "TABEL" (the left part of the top, 700 x 1300); "TABEL2" shows the whole
+Its frame is the closest view of its top, "TABEL" (the left half of the top, 700 x 1300); "TABEL2" shows the whole
 table at 0.455 of that, the right wall at about 0.22. Seen from across the room the top looks flatter: `tilt` (1.0 in
 the close-ups) squeezes the top and moves each thing standing on it with the spot it stands on, so every view shows
 the same things in the same places.

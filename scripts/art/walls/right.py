@@ -19,8 +19,6 @@ CAT_AT = (560, 200)
 LAMP_AT = (600, 350)
 KAN_PART = (462, 345, 125, 125)
 KAN_HOT = (455, 345, 125, 135)
-# the chair behind the writing table, in its frame "TABEL2" placed as the table's
-CHAIR_AT = (160.6, 467.8, 0.484)
 
 
 def pieces(variant=0, tin_open=False, **table):
@@ -59,6 +57,19 @@ def table_rect(x, y, w, h, stands_at):
 # the writing table's things that change: the vessel filled with milk, the cross in the box lid, the drawer pulled out
 TABLE_MILK_PART = table_rect(280, 140, 150, 460, writing_table.VESSEL_BASE)
 TABLE_BOX_PART = table_rect(680, 260, 500, 640, writing_table.BOX_BASE)
+
+
+def chair_at():
+    """The chair's frame ("TABEL2") placed as the table's, its feet moved as the flatter table top moves them."""
+    tx, ty, s = TABLE_AT
+    cx, cy, cs = chair.TABLE
+    k = s / cs
+    feet = (chair.FEET - cy) / cs
+    dy = (feet - writing_table.CENTRE[1]) * (TABLE_TILT - 1) * s
+    return (tx - cx * k, ty - cy * k + dy, k)
+
+
+CHAIR_AT = chair_at()
 
 
 def writing_table_art(milk=False, cross=False, drawer=False):
