@@ -20,7 +20,7 @@ ITEM4_RECT = (280, 300, 140, 110)
 
 
 # the cat picture above the dresser, its lower left corner showing at the top right
-CAT_AT = (550, -230)
+CAT_AT = cat_picture.ON_DRESSER
 
 
 def kan_room(doc):

@@ -8,6 +8,7 @@ from kits.front import AMBER, BRASS, BRASS_HI, BRASS_SH, MOON, Doc, blur, f, lin
 from objects import Piece, keep_line
 
 SIZE = (360, 440)
+ON_DRESSER = (550, -230)   # where it hangs above the dresser, in the dresser's frame ("KAN")
 
 
 def draw(*, distance=1.0):
