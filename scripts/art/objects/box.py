@@ -4,7 +4,7 @@ drawer below with a loose false bottom and the paper with the cat's paw under it
 
 `draw` is the whole box in the frame of its close-up "CROSSPASS" (front 110..590 x 396..760, lid up to y 132). Seen
 from further off, across the table, its lid and its pulled-out drawer look shorter: `lid` (1.0 in the close-ups)
-squeezes them towards the box's front edges. `plate` is the front plate in the frame of "CROSSPASSUP", `inside` the
+squeezes them towards the box's front edges (0: seen level with the lid, which then does not show). `plate` is the front plate in the frame of "CROSSPASSUP", `inside` the
 drawer seen from above in the frame of "SOKO".
 """
 
@@ -107,22 +107,23 @@ def box(doc, cross=False, shutter_open=False, drawer=False, lid=1.0, distance=1.
     px, py, pw, ph = PLATE
     doc.add(rrect(px - 12.5, py - 13.5, pw + 25, ph + 27, 6, "none", stroke(5, shade(BOX, -0.45), 0.9)))
     doc.add(rrect(px - 15.5, py - 16.5, pw + 31, ph + 33, 7, "none", stroke(1, "#FFD9A0", 0.35)))
-    # top face (lid), squeezed towards its front edge when seen from across the table
-    if lid != 1.0:
+    # top face (lid), squeezed towards its front edge when seen from across the table, unseen from level with it
+    if 0 < lid < 1.0:
         squeezed(doc, 396, lid)
-    lid_d = "M138 132 L562 132 L596 396 L104 396Z"
-    doc.add('<path d="%s" fill="%s" %s/>' % (lid_d, doc.lin([(0, shade(BOX, 0.0)), (1, shade(BOX, 0.22))], key="lid"),
-                                              OUTLINE))
-    cpl = doc.clip('<path d="%s"/>' % lid_d, key="lidcp")
-    grain(doc, 100, 132, 500, 264, n=6, clip=cpl, op=0.35)
-    noise_rect(doc, 100, 132, 500, 264, op=0.06, freq=0.7, seed=52, clip=cpl)
-    doc.add('<path d="M145 138 L555 138 L588 390 L112 390Z" fill="none" %s/>' % stroke(1.5, "#2A160A", 0.6))
-    doc.add('<path d="M104 396 L596 396" %s/>' % stroke(2.5, AMBER, 0.5))
-    numerals = CROSS_NUM if lid == 1.0 and not far(distance) else []
-    motifs.cross_recess(doc, CROSS_GEO, numerals, size=46, weight="bold")
-    if cross:
-        motifs.cross_piece(doc, CROSS_GEO, key="crossA")
-    if lid != 1.0:
+    if lid > 0:
+        lid_d = "M138 132 L562 132 L596 396 L104 396Z"
+        doc.add('<path d="%s" fill="%s" %s/>' % (lid_d, doc.lin([(0, shade(BOX, 0.0)), (1, shade(BOX, 0.22))], key="lid"),
+                                                  OUTLINE))
+        cpl = doc.clip('<path d="%s"/>' % lid_d, key="lidcp")
+        grain(doc, 100, 132, 500, 264, n=6, clip=cpl, op=0.35)
+        noise_rect(doc, 100, 132, 500, 264, op=0.06, freq=0.7, seed=52, clip=cpl)
+        doc.add('<path d="M145 138 L555 138 L588 390 L112 390Z" fill="none" %s/>' % stroke(1.5, "#2A160A", 0.6))
+        doc.add('<path d="M104 396 L596 396" %s/>' % stroke(2.5, AMBER, 0.5))
+        numerals = CROSS_NUM if lid == 1.0 and not far(distance) else []
+        motifs.cross_recess(doc, CROSS_GEO, numerals, size=46, weight="bold")
+        if cross:
+            motifs.cross_piece(doc, CROSS_GEO, key="crossA")
+    if 0 < lid < 1.0:
         doc.add("</g>")
     # corner fittings
     for cx in (124, 576):
@@ -136,7 +137,7 @@ def box(doc, cross=False, shutter_open=False, drawer=False, lid=1.0, distance=1.
     if drawer:
         # the drawer pulled out towards the viewer, as deep as the box, shortened with the lid
         if lid != 1.0:
-            squeezed(doc, 760, lid)
+            squeezed(doc, 760, max(lid, 0.05))
         doc.add('<g transform="translate(0 40) scale(1 1.25)">')
         drawer_out(doc)
         doc.add("</g>")

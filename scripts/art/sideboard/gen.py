@@ -1034,8 +1034,8 @@ BOX_IN_CROSSPASSUP = (box.PLATE_UP[0] - box.PLATE[0] * PLATE_ZOOM, box.PLATE_UP[
 def crosspassup_art(doc, shutter_open=False):
     table_scene(doc, table_y=900, seed=511)
     x, y, s = BOX_IN_CROSSPASSUP
-    # seen straight at its front, the lid is a sliver at the top; the shutter slid open shows the view's own tiles
-    placed(doc, box.draw(cross=shutter_open, tiles=False, lid=0.1, distance=s), x, y, s, "bx_")
+    # seen straight at its front, level with its lid; the shutter slid open shows the view's own tiles
+    placed(doc, box.draw(cross=shutter_open, tiles=False, lid=0, distance=s), x, y, s, "bx_")
     finish(doc)
 
 
