@@ -20,7 +20,7 @@ public class ProgressTourTests(ITestOutputHelper output)
         ("ZOUUP", "the crown gems and lantern lit", 70, 120, 420, 420),
         ("WALL_FRONT", "the statue's crown and lantern lit", 80, 200, 70, 80),
         ("KAN", "the tea tin open", 190, 300, 460, 450),
-        ("WALL_RIGHT", "the tea tin open", 465, 390, 95, 85),
+        ("WALL_RIGHT", "the tea tin open", 462, 345, 125, 125),
         ("YOGORE", "Myrtle's portrait cleaned", 110, 100, 480, 600),
         ("GOUKA", "the small portrait cleaned", 220, 90, 340, 200),
         ("KUKI", "the milk in the channel and the cups", 230, 110, 250, 790),
@@ -73,8 +73,8 @@ public class ProgressTourTests(ITestOutputHelper output)
         ("MEDAMAPASS2", "the mask swung out of its niche", 150, 0, 400, 200),
         ("MEDAMAPASS2", "the drawer pulled out", 80, 420, 540, 480),
         ("TABEL2", "the box's drawer pulled out", 420, 600, 220, 60),
-        ("WALL_RIGHT", "milk in the glass vessel", 256, 740, 24, 28),
-        ("WALL_RIGHT", "the cross in the box lid and its drawer out", 386, 746, 70, 56),
+        ("WALL_RIGHT", "milk in the glass vessel", 276, 680, 26, 80),
+        ("WALL_RIGHT", "the cross in the box lid and its drawer out", 378, 708, 78, 100),
     ];
 
     [Fact]

@@ -19,7 +19,7 @@ from kits.sideboard import (AMBER, BRASS, BRASS_HI, BRASS_SH, DWALNUT, INNER, NI
                             path_poly, rivet, rrect, shade, shadow, star_points, stroke, suit, text, vignette,
                             wallpaper, wood_panel)  # noqa: E402
 import motifs  # noqa: E402
-from objects import great_door, safe, sideboard  # noqa: E402
+from objects import box, great_door, place, safe, sideboard  # noqa: E402
 import svgkit  # noqa: E402
 from svgkit import write_text  # noqa: E402
 
@@ -523,14 +523,7 @@ def muzan2():
 
 
 # ===========================================================================
-# CROSSPASS / CROSSPASSUP / CROSSPASSOPEN / SOKO / SOKO2 — the wooden box on the writing table
-
-BOX = "#7A4E2C"
-CROSS_GEO = (325, 190, 50, 160, 270, 225, 160, 44)
-CROSS_NUM = [(350, 162), (454, 247), (350, 374), (246, 247)]
-CROSS_GEO_S = (330, 120, 40, 130, 285, 150, 130, 36)
-CROSS_NUM_S = [(350, 98), (434, 168), (350, 270), (266, 168)]
-SUITS = [("spade", "#15141A"), ("heart", RUBY), ("diamond", RUBY), ("club", "#15141A")]
+# CROSSPASS / CROSSPASSUP / CROSSPASSOPEN / SOKO / SOKO2 — the wooden box on the writing table (objects.box)
 
 
 def table_scene(doc, table_y=640, seed=501):
@@ -549,125 +542,31 @@ def table_scene(doc, table_y=640, seed=501):
     doc.add('<path d="M0 %s L700 %s" %s/>' % (f(table_y), f(table_y), stroke(2, AMBER, 0.4)))
 
 
-def plate_geo(x, y, w, h):
-    """Window of a front plate, from the proportions of "CROSSPASSUP" (plate 580 x 420, window 500 x 220)."""
-    return (x + w * 40 / 580, y + h * 90 / 420, w * 500 / 580, h * 220 / 420)
+def placed(doc, piece, x, y, scale, prefix):
+    defs, body = place(piece, x, y, scale, prefix)
+    doc.defn(prefix + "defs", defs)
+    doc.add(body)
 
 
-def front_plate(doc, x, y, w, h, key="fp", bands=True):
-    shadow(doc, x + w / 2 + 6, y + h / 2 + 8, w / 2, h / 2, op=0.55, sd=max(3, w / 50))
-    doc.add(rrect(x, y, w, h, w * 0.03, brass_grad(doc, key="fpb"), OUTLINE))
-    doc.add(rrect(x + w * 0.02, y + h * 0.03, w * 0.96, h * 0.94, w * 0.025, "none", stroke(max(1, w / 300), "#5A4218",
-                                                                                          0.8)))
-    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + 6), f(y + 4), f(x + w - 10), f(y + 4), stroke(2, "#FFF3C4", 0.6)))
-    r = max(3, w * 0.014)
-    for rx, ry in ((x + w * 0.045, y + h * 0.07), (x + w * 0.955, y + h * 0.07), (x + w * 0.045, y + h * 0.93),
-                   (x + w * 0.955, y + h * 0.93)):
-        rivet(doc, rx, ry, r, metal="brass")
-    # engraved border pattern above and below the window
-    wx, wy, ww, wh = plate_geo(x, y, w, h)
-    for yy in (y + h * 0.13, y + h * 0.87) if bands else ():
-        doc.add('<path d="M%s %s L%s %s" %s/>' % (f(wx), f(yy), f(wx + ww), f(yy), stroke(max(1, w / 400), "#5A4218",
-                                                                                      0.6, 'stroke-dasharray="6 5"')))
+def finish(doc):
+    noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
+    vignette(doc)
 
 
-def shutter_closed(doc, x, y, w, h):
-    wx, wy, ww, wh = plate_geo(x, y, w, h)
-    doc.add(rrect(wx - 3, wy - 3, ww + 6, wh + 6, 4, "#2A1E10", INNER))
-    doc.add(rrect(wx, wy, ww, wh, 3, doc.lin([(0, BRASS_HI), (0.5, BRASS), (1, BRASS_SH)], 0, 0, 0, 1, key="shut"),
-                  INNER))
-    n = 7
-    for i in range(1, n):
-        yy = wy + wh * i / n
-        doc.add('<path d="M%s %s L%s %s" %s/>' % (f(wx + 2), f(yy), f(wx + ww - 2), f(yy), stroke(max(1, w / 300),
-                                                                                             "#6A4E1E", 0.8)))
-        doc.add('<path d="M%s %s L%s %s" %s/>' % (f(wx + 2), f(yy + 1.5), f(wx + ww - 2), f(yy + 1.5),
-                                                  stroke(max(0.7, w / 600), "#FFF3C4", 0.5)))
-    # small engraved cross outline in the centre
-    cx, cy = wx + ww / 2, wy + wh / 2
-    k = wh / 220.0
-    geo = (cx - 12 * k, cy - 44 * k, 24 * k, 100 * k, cx - 36 * k, cy - 24 * k, 72 * k, 22 * k)
-    d = motifs.cross_shape(*geo)
-    doc.add('<path d="%s" fill="%s" %s/>' % (d, BRASS, stroke(max(1.5, 3 * k), "#4A3414", 0.95)))
-    doc.add('<path d="%s" fill="none" transform="translate(0 %s)" %s/>' % (d, f(1.2 * k), stroke(max(0.8, 1.2 * k),
-                                                                                                 "#FFF3C4", 0.6)))
-    # a little grip at the bottom of the shutter
-    doc.add(rrect(cx - 24 * k, wy + wh - 16 * k, 48 * k, 10 * k, 3 * k, "#6A4E1E", INNER))
-
-
-def shutter_open(doc, x, y, w, h, tiles=True):
-    """Window frame with the shutter slid up into the plate, dark recess (and dim tiles when small)."""
-    wx, wy, ww, wh = plate_geo(x, y, w, h)
-    doc.add(rrect(wx - 3, wy - 3, ww + 6, wh + 6, 4, "#2A1E10", INNER))
-    doc.add(rrect(wx, wy, ww, wh, 3, doc.lin([(0, "#050302"), (1, "#1E140C")], key="recess"), INNER))
-    # slot where the shutter disappeared
-    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(wx + 4), f(wy + 3), f(wx + ww - 4), f(wy + 3),
-                                              stroke(max(2, wh / 40), "#000", 0.9)))
-    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(wx), f(wy + wh + 1.5), f(wx + ww), f(wy + wh + 1.5),
-                                              stroke(max(1, wh / 120), BRASS_HI, 0.7)))
-    if tiles:
-        for k in range(4):
-            tx = wx + ww * (15 + 120 * k) / 500
-            doc.add(rrect(tx, wy + wh * 20 / 220, ww * 110 / 500, wh * 180 / 220, 4, doc.lin(
-                [(0, "#6A6250"), (0.5, "#CFC6AE"), (1, "#5A5240")], key="dimtile"), stroke(1.5, BRASS_SH, 0.9)))
-        doc.add(rrect(wx, wy, ww, wh, 3, "#000", 'opacity="0.35"'))
-
-
-def doily(doc, cx, cy, rx, ry):
-    n = 40
-    pts = []
-    for i in range(n):
-        a = 2 * math.pi * i / n
-        rr = 1.0 if i % 2 == 0 else 0.93
-        pts.append((cx + rx * rr * math.cos(a), cy + ry * rr * math.sin(a)))
-    doc.add('<path d="%s" fill="#EDE6DA" opacity="0.55" %s/>' % (path_poly(pts), stroke(1.5, "#8E7E6A", 0.6)))
-    for k in (0.8, 0.6, 0.4):
-        doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" %s/>' % (
-            f(cx), f(cy), f(rx * k), f(ry * k), stroke(2, "#8E7E6A", 0.35, 'stroke-dasharray="4 6"')))
-
-
-def box_closed(doc):
-    """"CROSSPASS": the box with its lid closed."""
-    doily(doc, 350, 780, 330, 70)
-    shadow(doc, 370, 766, 270, 26, op=0.6, sd=14)
-    # front face
-    front = doc.lin([(0, shade(BOX, 0.05)), (1, shade(BOX, -0.45))], 0, 0, 0.4, 1, key="boxfront")
-    doc.add(rrect(110, 396, 480, 364, 10, front, OUTLINE))
-    cpf = doc.clip(rrect(110, 396, 480, 364, 10, "#fff"), key="boxfcp")
-    grain(doc, 110, 396, 480, 364, n=8, clip=cpf, op=0.4)
-    noise_rect(doc, 110, 396, 480, 364, op=0.06, freq=0.7, seed=51, clip=cpf)
-    doc.add('<path d="M116 750 L116 408 L584 408" fill="none" %s/>' % stroke(1.5, AMBER, 0.4))
-    doc.add('<rect x="110" y="396" width="480" height="364" rx="10" fill="%s"/>' % doc.lin(
-        [(0, "#000", 0), (0.6, "#000", 0.1), (1, NIGHT, 0.4)], 0, 0, 1, 0.3, key="boxfsh"))
-    # top face (lid)
-    lid = "M138 132 L562 132 L596 396 L104 396Z"
-    doc.add('<path d="%s" fill="%s" %s/>' % (lid, doc.lin([(0, shade(BOX, 0.0)), (1, shade(BOX, 0.22))], key="lid"),
-                                              OUTLINE))
-    cpl = doc.clip('<path d="%s"/>' % lid, key="lidcp")
-    grain(doc, 100, 132, 500, 264, n=6, clip=cpl, op=0.35)
-    noise_rect(doc, 100, 132, 500, 264, op=0.06, freq=0.7, seed=52, clip=cpl)
-    doc.add('<path d="M145 138 L555 138 L588 390 L112 390Z" fill="none" %s/>' % stroke(1.5, "#2A160A", 0.6))
-    doc.add('<path d="M104 396 L596 396" %s/>' % stroke(2.5, AMBER, 0.5))
-    # corner fittings
-    for cx in (124, 576):
-        doc.add(rrect(cx - 14, 396, 28, 50, 3, brass_grad(doc, key="corner"), INNER))
-        doc.add(rrect(cx - 14, 710, 28, 50, 3, brass_grad(doc, key="corner"), INNER))
-    motifs.cross_recess(doc, CROSS_GEO, CROSS_NUM, size=46, weight="bold")
-    front_plate(doc, 210, 470, 280, 180)
-    shutter_closed(doc, 210, 470, 280, 180)
+def crosspass_art(doc, cross=False):
+    table_scene(doc)
+    placed(doc, box.draw(cross=cross), 0, 0, 1.0, "bx_")
+    finish(doc)
 
 
 def crosspass():
     doc = view_doc(501)
-    table_scene(doc)
-    box_closed(doc)
-    noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
-    vignette(doc)
+    crosspass_art(doc)
     save_view("CROSSPASS", doc)
+    # the cross set in the lid and the shutter slid open
     r = (200, 150, 300, 510)
     o = obj_doc(r, 502)
-    motifs.cross_piece(o, CROSS_GEO, key="crossA")
-    shutter_open(o, 210, 470, 280, 180)
+    crosspass_art(o, cross=True)
     a = save_obj("CROSSPASS", "Tama3_Go_0", o)
     save_view_file("CROSSPASS", [
         hot((240, 160, 220, 220), ["ItemManager.ACross_ari"]),
@@ -676,78 +575,30 @@ def crosspass():
     ])
 
 
-def crosspassup_bg(doc):
-    table_scene(doc, table_y=960, seed=511)
-    # the box front, close
-    shadow(doc, 360, 960, 340, 24, op=0.6, sd=12)
-    front = doc.lin([(0, shade(BOX, 0.1)), (1, shade(BOX, -0.45))], 0, 0, 0.4, 1, key="boxfrontB")
-    doc.add(rrect(10, 120, 680, 840, 14, front, OUTLINE))
-    cpf = doc.clip(rrect(10, 120, 680, 840, 14, "#fff"), key="boxfBcp")
-    grain(doc, 10, 120, 680, 840, n=12, clip=cpf, op=0.4, amp=3)
-    noise_rect(doc, 10, 120, 680, 840, op=0.06, freq=0.5, seed=53, clip=cpf)
-    doc.add('<path d="M10 122 L690 122" %s/>' % stroke(3, AMBER, 0.5))
-    doc.add('<rect x="10" y="120" width="680" height="840" rx="14" fill="%s"/>' % doc.lin(
-        [(0, "#000", 0), (0.6, "#000", 0.1), (1, NIGHT, 0.4)], 0, 0, 1, 0.3, key="boxfshB"))
-    # a carved moulding framing the plate on the box front, brass corner fittings of the box
-    doc.add(rrect(34, 272, 632, 476, 12, "none", stroke(10, shade(BOX, -0.45), 0.9)))
-    doc.add(rrect(28, 266, 644, 488, 14, "none", stroke(2, "#FFD9A0", 0.35)))
-    doc.add(rrect(42, 280, 616, 460, 10, "none", stroke(2, "#1A0E06", 0.7)))
-    for cx, cy, sx, sy in ((10, 120, 1, 1), (690, 120, -1, 1), (10, 960, 1, -1), (690, 960, -1, -1)):
-        doc.add('<path d="M%s %s l%s 0 l%s %s l%s %s l0 %s Z" fill="%s" %s/>' % (
-            f(cx), f(cy), f(sx * 90), f(-sx * 20), f(sy * 24), f(-sx * 46), f(sy * 46), f(-sy * 70),
-            brass_grad(doc, key="boxcorner"), INNER))
-        rivet(doc, cx + sx * 22, cy + sy * 22, 5, metal="brass")
-    front_plate(doc, 60, 300, 580, 420, bands=False)
-    plate_engraving(doc)
+# the box's front seen close: the box of "CROSSPASS" with its plate at the plate's own size
+PLATE_ZOOM = box.PLATE_UP[2] / box.PLATE[2]
+BOX_IN_CROSSPASSUP = (box.PLATE_UP[0] - box.PLATE[0] * PLATE_ZOOM, box.PLATE_UP[1] - box.PLATE[1] * PLATE_ZOOM, PLATE_ZOOM)
 
 
-def plate_engraving(doc):
-    """Engraved scrolls on the plate's bands above and below the window, a cartouche with a cross at the top."""
-    def scroll(cx, cy, sx, k=1.0):
-        return ('M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s' % (
-            f(cx), f(cy), f(cx + sx * 40 * k), f(cy - 26 * k), f(cx + sx * 90 * k), f(cy + 20 * k),
-            f(cx + sx * 130 * k), f(cy - 4 * k), f(cx + sx * 150 * k), f(cy - 16 * k), f(cx + sx * 160 * k),
-            f(cy + 8 * k), f(cx + sx * 146 * k), f(cy + 12 * k), f(cx + sx * 136 * k), f(cy + 14 * k),
-            f(cx + sx * 132 * k), f(cy + 2 * k), f(cx + sx * 142 * k), f(cy)))
-    paths = []
-    for sx in (-1, 1):
-        paths.append(scroll(350 + sx * 66, 345, sx))
-        paths.append(scroll(350 + sx * 20, 668, sx, 1.25))
-        # leaves along the scrolls
-        for t in (0.35, 0.7):
-            lx = 350 + sx * (66 + 150 * t)
-            paths.append('M%s 345 q%s -18 %s -22 q-4 14 %s 22' % (f(lx), f(sx * 6), f(sx * 18), f(-sx * 18)))
-    d = " ".join(paths)
-    doc.add('<path d="%s" fill="none" transform="translate(0 1.5)" %s/>' % (d, stroke(2, "#FFF3C4", 0.55)))
-    doc.add('<path d="%s" fill="none" %s/>' % (d, stroke(2.6, "#4A3414", 0.85)))
-    doc.add('<ellipse cx="350" cy="345" rx="52" ry="26" fill="%s" %s/>' % (
-        doc.lin([(0, BRASS_SH), (1, BRASS_HI)], key="cart"), stroke(2.5, "#4A3414", 0.9)))
-    doc.add('<ellipse cx="350" cy="345" rx="44" ry="19" fill="none" %s/>' % stroke(1.2, "#4A3414", 0.7))
-    cross = motifs.cross_shape(344, 329, 12, 34, 334, 337, 32, 9)
-    doc.add('<path d="%s" fill="%s" %s/>' % (cross, BRASS_SH, stroke(1.4, "#3A2A10", 0.95)))
-    # hallmark stamps near the lower corners
-    for hx in (120, 560):
-        doc.add(rrect(hx, 688, 20, 14, 2, "none", stroke(1.4, "#4A3414", 0.7)))
-        doc.add('<circle cx="%s" cy="695" r="3" fill="#4A3414" opacity="0.7"/>' % f(hx + 10))
+def crosspassup_art(doc, shutter_open=False):
+    table_scene(doc, table_y=900, seed=511)
+    x, y, s = BOX_IN_CROSSPASSUP
+    # seen straight at its front, level with its lid; the shutter slid open shows the view's own tiles
+    placed(doc, box.draw(cross=shutter_open, tiles=False, lid=0, distance=s), x, y, s, "bx_")
+    finish(doc)
 
 
 def crosspassup():
     doc = view_doc(511)
-    crosspassup_bg(doc)
-    shutter_closed(doc, 60, 300, 580, 420)
-    noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
-    vignette(doc)
+    crosspassup_art(doc)
     save_view("CROSSPASSUP", doc)
     # opaque repaint of the window with the shutter slid open
     wr = (96, 386, 508, 228)
     o = obj_doc(wr, 512)
-    crosspassup_bg(o)
-    shutter_open(o, 60, 300, 580, 420, tiles=False)
-    noise_rect(o, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
-    vignette(o)
+    crosspassup_art(o, shutter_open=True)
     a = save_obj("CROSSPASSUP", "Tama3_Go_1", o)
-    for i, (kind, col) in enumerate(SUITS):
-        write("art/pictures/Change4_Sp/%d.svg" % i, suit_tile(kind, col))
+    for i, (kind, col) in enumerate(box.SUITS):
+        write("art/pictures/Change4_Sp/%d.svg" % i, box.suit_tile(kind, col))
     children = [node("Change4_Go[%d]" % k, (115 + 120 * k, 410, 110, 180), "pictures/Change4_Sp/0.svg")
                 for k in range(4)]
     children += [hot((110 + 120 * k, 400, 120, 200), ["ButtonPassManager.APush_Change4_%d" % (k + 1),
@@ -755,72 +606,24 @@ def crosspassup():
     save_view_file("CROSSPASSUP", [node("Tama3_Go[1]", wr, a, shown=False, children=children)])
 
 
-def suit_tile(kind, col):
-    doc = Doc(110, 180, seed=513)
-    rim = brass_grad(doc, key="tilerim")
-    doc.add(rrect(1.5, 1.5, 107, 177, 10, rim, OUTLINE))
-    ivory = doc.lin([(0, "#8A826C"), (0.18, "#F4EBCB"), (0.5, "#FFF8E6"), (0.82, "#EDE2C2"), (1, "#7A725C")],
-                    key="ivory")
-    doc.add(rrect(9, 9, 92, 162, 6, ivory, INNER))
-    noise_rect(doc, 9, 9, 92, 162, op=0.06, freq=1.2, seed=57)
-    doc.add(suit(kind, 57, 93, 31, "#000", 'opacity="0.18"'))
-    doc.add(suit(kind, 55, 90, 31, col, stroke(1.5 / 31, "#120E12", 0.8)))
-    doc.add('<path d="M%s 30 Q30 24 40 22" fill="none" %s/>' % (f(24), stroke(2, "#FFFFFF", 0.7)))
-    doc.add('<path d="M14 20 L96 20 M14 160 L96 160" %s/>' % stroke(1, "#000", 0.2))
-    return doc.render()
+# the box seen from above with its drawer pulled out: the box of "CROSSPASS" at 0.8, raised
+BOX_IN_CROSSPASSOPEN = (70, -32, 0.8)
 
 
-def box_open(doc):
-    """"CROSSPASSOPEN": box body with the front drawer pulled out."""
-    shadow(doc, 360, 870, 300, 26, op=0.6, sd=14)
-    front = doc.lin([(0, shade(BOX, 0.05)), (1, shade(BOX, -0.45))], 0, 0, 0.4, 1, key="boxfrontO")
-    doc.add(rrect(110, 300, 480, 260, 8, front, OUTLINE))
-    cpf = doc.clip(rrect(110, 300, 480, 260, 8, "#fff"), key="boxfOcp")
-    grain(doc, 110, 300, 480, 260, n=6, clip=cpf, op=0.4)
-    noise_rect(doc, 110, 300, 480, 260, op=0.06, freq=0.7, seed=54, clip=cpf)
-    lid = "M146 70 L554 70 L594 300 L106 300Z"
-    doc.add('<path d="%s" fill="%s" %s/>' % (lid, doc.lin([(0, BOX), (1, shade(BOX, 0.22))], key="lidO"), OUTLINE))
-    cpl = doc.clip('<path d="%s"/>' % lid, key="lidOcp")
-    grain(doc, 100, 70, 500, 230, n=5, clip=cpl, op=0.35)
-    noise_rect(doc, 100, 70, 500, 230, op=0.06, freq=0.7, seed=55, clip=cpl)
-    doc.add('<path d="M106 300 L594 300" %s/>' % stroke(2.5, AMBER, 0.5))
-    motifs.cross_recess(doc, CROSS_GEO_S, CROSS_NUM_S, size=38, weight="bold")
-    front_plate(doc, 250, 330, 200, 145)
-    shutter_open(doc, 250, 330, 200, 145)
-    # the drawer opening in the box front
-    doc.add('<path d="M130 490 L570 490 L570 556 L130 556Z" fill="#0A0604" %s/>' % INNER)
-    # drawer: side walls, bottom board, front panel
-    inner = "M130 520 L570 520 L620 820 L80 820Z"
-    doc.add('<path d="%s" fill="%s" %s/>' % (inner, shade(BOX, -0.55), OUTLINE))
-    doc.add('<path d="M130 520 L80 820 L80 870 L130 560Z" fill="%s" %s/>' % (shade(BOX, 0.05), INNER))
-    doc.add('<path d="M570 520 L620 820 L620 870 L570 560Z" fill="%s" %s/>' % (shade(BOX, -0.4), INNER))
-    board = "M140 600 L560 600 L570 820 L130 820Z"
-    bg = doc.lin([(0, "#A87A4E"), (1, "#7A5230")], key="board")
-    doc.add('<path d="%s" fill="%s" %s/>' % (board, bg, stroke(1.5, "#1A0E06", 0.9)))
-    cpb = doc.clip('<path d="%s"/>' % board, key="boardcp")
-    grain(doc, 130, 600, 440, 220, n=7, clip=cpb, op=0.45)
-    noise_rect(doc, 130, 600, 440, 220, op=0.07, freq=0.8, seed=56, clip=cpb)
-    doc.add('<path d="%s" fill="none" %s/>' % (board, stroke(2, "#000", 0.7)))
-    doc.add('<path d="M322 820 C322 796 334 788 350 788 C366 788 378 796 378 820Z" fill="#1A0E06" %s/>' % INNER)
-    # drawer front panel
-    doc.add(rrect(76, 820, 548, 56, 6, doc.lin([(0, shade(BOX, 0.15)), (1, shade(BOX, -0.35))], key="dfront"),
-                  OUTLINE))
-    grain(doc, 76, 820, 548, 56, n=3, op=0.4)
-    doc.add('<path d="M82 824 L618 824" %s/>' % stroke(2, AMBER, 0.5))
-    doc.add('<path d="M320 846 Q350 866 380 846" fill="none" %s/>' % stroke(6, BRASS, 1))
-    doc.add('<path d="M320 846 Q350 866 380 846" fill="none" %s/>' % stroke(1.5))
+def crosspassopen_art(doc, cross=False):
+    table_scene(doc, table_y=560, seed=521)
+    x, y, s = BOX_IN_CROSSPASSOPEN
+    placed(doc, box.draw(cross=cross, shutter_open=True, drawer=True, distance=s), x, y, s, "bx_")
+    finish(doc)
 
 
 def crosspassopen():
     doc = view_doc(521)
-    table_scene(doc, table_y=560, seed=521)
-    box_open(doc)
-    noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
-    vignette(doc)
+    crosspassopen_art(doc)
     save_view("CROSSPASSOPEN", doc)
     r = (240, 80, 220, 200)
     o = obj_doc(r, 522)
-    motifs.cross_piece(o, CROSS_GEO_S, inset=2.5, key="crossC")
+    crosspassopen_art(o, cross=True)
     a = save_obj("CROSSPASSOPEN", "Tama3_Go_2", o)
     save_view_file("CROSSPASSOPEN", [
         hot((260, 100, 180, 180), ["ItemManager.ACross_ari"]),
@@ -829,162 +632,18 @@ def crosspassopen():
     ])
 
 
-def drawer_well(doc, seed):
-    """Inside of the drawer seen from above: walls around the whole view."""
-    doc.add('<rect x="0" y="0" width="700" height="1300" fill="%s"/>' % shade(BOX, -0.6))
-    # side walls, foreshortened towards the bottom board
-    doc.add('<path d="M0 0 L100 150 L100 900 L0 1300Z" fill="%s" %s/>' % (doc.lin(
-        [(0, shade(BOX, 0.1)), (1, shade(BOX, -0.3))], 0, 0, 1, 0, key="wallL"), OUTLINE))
-    doc.add('<path d="M700 0 L600 150 L600 900 L700 1300Z" fill="%s" %s/>' % (doc.lin(
-        [(0, shade(BOX, -0.5)), (1, shade(BOX, -0.2))], 0, 0, 1, 0, key="wallR"), OUTLINE))
-    doc.add('<path d="M0 0 L700 0 L600 150 L100 150Z" fill="%s" %s/>' % (shade(BOX, -0.35), OUTLINE))
-    doc.add('<path d="M100 900 L600 900 L700 1300 L0 1300Z" fill="%s" %s/>' % (doc.lin(
-        [(0, shade(BOX, -0.1)), (1, shade(BOX, 0.1))], key="wallF"), OUTLINE))
-    for pth, seedk in (("M0 0 L100 150 L100 900 L0 1300Z", 1), ("M700 0 L600 150 L600 900 L700 1300Z", 2),
-                       ("M100 900 L600 900 L700 1300 L0 1300Z", 3)):
-        cp = doc.clip('<path d="%s"/>' % pth)
-        grain(doc, 0, 0, 700, 1300, n=8, vertical=seedk != 3, clip=cp, op=0.35)
-    doc.add('<path d="M100 150 L100 900 L600 900" fill="none" %s/>' % stroke(2, AMBER, 0.3))
-    glow(doc, 60, 60, 420, AMBER, 0.22)
-    noise_rect(doc, 0, 0, 700, 1300, op=0.06, freq=0.7, seed=seed)
-
-
-SOKO_BOARD = (100, 200, 500, 640)
-
-
-def soko_board(doc, key="sokob"):
-    """The drawer's loose bottom board: three glued strips of oak with flame figure and knots, dovetails at the
-    drawer's corners, dust and scratches, one corner sitting a little proud with a sliver of paper under it."""
-    x, y, w, h = SOKO_BOARD
-    rng = doc.rng
-    # dark hairline gap along the edges, wider at the loose lower-right corner
-    doc.add('<path d="M%s %s L%s %s L%s %s L%s %s Z" fill="#050302"/>' % (
-        f(x - 6), f(y - 6), f(x + w + 6), f(y - 6), f(x + w + 10), f(y + h + 10), f(x - 6), f(y + h + 6)))
-    doc.add('<path d="M%s %s L%s %s L%s %s Z" fill="#EFE3C4" opacity="0.85"/>' % (
-        f(x + w - 120), f(y + h + 3), f(x + w + 6), f(y + h + 7), f(x + w + 4), f(y + h - 80)))
-    cp = doc.clip('<rect x="%s" y="%s" width="%s" height="%s"/>' % (f(x), f(y), f(w), f(h)), key=key + "cp")
-    strips = [(x, 170, "#B48A58"), (x + 170, 160, "#A67A4A"), (x + 330, 170, "#B08452")]
-    for i, (sx, sw, tone) in enumerate(strips):
-        g = doc.lin([(0, shade(tone, 0.12)), (0.5, tone), (1, shade(tone, -0.3))], 0, 0, 0.35, 1, key=key + "s%d" % i)
-        doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (f(sx), f(y), f(sw), f(h), g))
-        # flame (cathedral) figure: nested arches rising up the strip
-        cx = sx + sw * rng.uniform(0.4, 0.6)
-        top = y + rng.uniform(120, 300)
-        arches = []
-        for k in range(7):
-            half = 12 + k * 11
-            y0 = top + k * 34
-            arches.append('M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s' % (
-                f(cx - half), f(y + h), f(cx - half), f(y0 + 90), f(cx - half * 0.35), f(y0), f(cx), f(y0),
-                f(cx + half * 0.35), f(y0), f(cx + half), f(y0 + 90), f(cx + half), f(y + h)))
-        doc.add('<path d="%s" fill="none" clip-path="%s" %s/>' % (" ".join(arches), cp, stroke(1.6, "#5A3618", 0.42)))
-        grain(doc, sx, y, sw, h, n=4, vertical=True, clip=cp, op=0.45, amp=3)
-        if i:
-            doc.add('<path d="M%s %s L%s %s" %s/>' % (f(sx), f(y), f(sx), f(y + h), stroke(1.5, "#2A160A", 0.7)))
-            doc.add('<path d="M%s %s L%s %s" %s/>' % (f(sx + 1.5), f(y), f(sx + 1.5), f(y + h),
-                                                     stroke(1, "#FFE0A8", 0.25)))
-    # knots
-    for kx, ky, kr in ((460, 420, 1.0), (200, 300, 0.7), (258, 760, 0.55)):
-        doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" %s/>' % (
-            f(kx), f(ky), f(24 * kr), f(38 * kr), stroke(2.2, "#4A2E16", 0.45)))
-        doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" %s/>' % (
-            f(kx), f(ky), f(15 * kr), f(25 * kr), stroke(2, "#4A2E16", 0.6)))
-        doc.add('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#3A2210" opacity="0.75"/>' % (
-            f(kx), f(ky), f(7 * kr), f(12 * kr)))
-    # scratches and dust
-    sc = []
-    for _ in range(14):
-        sx, sy = rng.uniform(x + 20, x + w - 20), rng.uniform(y + 20, y + h - 20)
-        ang = rng.uniform(-0.5, 0.5)
-        ln = rng.uniform(20, 60)
-        sc.append('M%s %s l%s %s' % (f(sx), f(sy), f(ln * math.cos(ang)), f(ln * math.sin(ang))))
-    doc.add('<path d="%s" fill="none" %s/>' % (" ".join(sc), stroke(1, "#FFE8C0", 0.28)))
-    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s" clip-path="%s"/>' % (
-        f(x), f(y), f(w), f(h), doc.lin([(0, "#D8C8A8", 0.22), (0.25, "#D8C8A8", 0), (1, "#D8C8A8", 0)], 0, 0, 0, 1,
-                                        key=key + "dust"), cp))
-    noise_rect(doc, x, y, w, h, op=0.1, freq=0.8, seed=58, clip=cp)
-    # lamplight falling from the upper left, the board's edges lit and shaded
-    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
-        f(x), f(y), f(w), f(h), doc.rad([(0, AMBER, 0.16), (1, AMBER, 0)], 0.15, 0.1, 0.9, key=key + "lamp")))
-    doc.add('<path d="M%s %s L%s %s L%s %s" fill="none" %s/>' % (f(x + 2), f(y + h - 4), f(x + 2), f(y + 2),
-                                                                 f(x + w - 4), f(y + 2), stroke(2, "#FFE0A8", 0.5)))
-    doc.add('<path d="M%s %s L%s %s L%s %s" fill="none" %s/>' % (f(x + 4), f(y + h - 2), f(x + w - 2), f(y + h - 2),
-                                                                 f(x + w - 2), f(y + 4), stroke(3, "#1A0E06", 0.7)))
-    # the proud corner catches a little more light
-    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + w - 110), f(y + h - 1), f(x + w - 1), f(y + h - 1),
-                                             stroke(1.5, "#FFE0A8", 0.55)))
-    # dovetails where the drawer's sides meet its back
-    for dx, sgn in ((100, -1), (600, 1)):
-        for k in range(3):
-            yy = 170 + k * 12
-            doc.add('<path d="M%s %s l%s -4 l0 8 Z" fill="%s" opacity="0.6"/>' % (f(dx), f(yy), f(sgn * 14),
-                                                                             shade(BOX, 0.25)))
-    # a few pencil marks of the joiner on the board
-    doc.add('<path d="M150 790 l14 -10 M158 794 l14 -10 M520 250 q10 -8 20 0" fill="none" %s/>'
-            % stroke(1.4, "#3A3A44", 0.5))
-    # finger notch (300, 640, 100, 50)
-    doc.add('<path d="M300 690 C300 650 320 640 350 640 C380 640 400 650 400 690Z" fill="%s" %s/>' % (
-        doc.lin([(0, "#1A0E06"), (1, "#4A2E16")], key=key + "notch"), INNER))
-    doc.add('<path d="M304 688 C306 660 324 650 350 650" fill="none" %s/>' % stroke(1.5, "#000", 0.6))
-    doc.add('<path d="M302 691 L398 691" %s/>' % stroke(1.5, "#FFE0A8", 0.4))
-
-
 def soko():
     doc = view_doc(531)
-    drawer_well(doc, 531)
-    soko_board(doc)
-    noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
-    vignette(doc)
+    placed(doc, box.inside(seed=531), 0, 0, 1.0, "in_")
+    finish(doc)
     save_view("SOKO", doc)
     save_view_file("SOKO", [hot((120, 250, 460, 560), ["MoveManager.AAASoko2"])])
 
 
-PAW_TOES = [((170, 470), "3"), ((280, 400), "2"), ((420, 400), "1"), ((530, 470), "4")]
-
-
 def soko2():
     doc = view_doc(541)
-    drawer_well(doc, 541)
-    # cream paper beneath the false bottom
-    shadow(doc, 356, 610, 246, 286, op=0.5, sd=8)
-    paper = doc.lin([(0, "#F7F0D8"), (1, "#DCCFA8")], 0, 0, 0.3, 1, key="paper")
-    doc.add('<path d="M110 322 L590 318 L592 880 L108 878Z" fill="%s" %s/>' % (paper, stroke(1.5, "#6A5030", 0.8)))
-    cpp = doc.clip('<path d="M110 322 L590 318 L592 880 L108 878Z"/>', key="papercp")
-    noise_rect(doc, 100, 310, 500, 580, op=0.08, freq=1.0, seed=59, clip=cpp)
-    doc.add('<rect x="100" y="310" width="500" height="580" fill="none" stroke="#8A6A3A" stroke-opacity="0.35" '
-            'stroke-width="30" filter="%s" clip-path="%s"/>' % (doc.blur(10), cpp))
-    ink = "#2A1E14"
-    wash = "#B89A70"
-    # the paw, pad side: main pad and four toe pads on an arch
-    doc.add('<ellipse cx="350" cy="660" rx="95" ry="75" fill="%s" opacity="0.35"/>' % wash)
-    doc.add('<path d="M350 585 C300 585 262 610 256 650 C250 690 280 735 350 735 C420 735 450 690 444 650 '
-            'C438 610 400 585 350 585Z" fill="none" %s/>' % stroke(3.5, ink, 0.9, 'stroke-linecap="round"'))
-    # hatching on the main pad
-    hatch = " ".join("M%s %s l28 -28" % (f(290 + i * 18), f(716 - (i % 2) * 4)) for i in range(7))
-    doc.add('<path d="%s" fill="none" clip-path="%s" %s/>' % (hatch, doc.clip(
-        '<ellipse cx="350" cy="660" rx="90" ry="70"/>', key="padcp"), stroke(1.2, ink, 0.35)))
-    # crescent moon at the pad's upper left
-    doc.defn("moonmask", '<mask id="moonmask"><rect x="230" y="570" width="80" height="70" fill="#fff"/>'
-                         '<circle cx="277" cy="597" r="17" fill="#000"/></mask>')
-    doc.add('<circle cx="268" cy="604" r="20" fill="%s" mask="url(#moonmask)"/>' % ink)
-    for (cx, cy), n in PAW_TOES:
-        doc.add('<circle cx="%s" cy="%s" r="42" fill="%s" opacity="0.3"/>' % (f(cx), f(cy), wash))
-        doc.add('<circle cx="%s" cy="%s" r="42" fill="none" %s/>' % (f(cx), f(cy), stroke(3.5, ink, 0.9)))
-        doc.add(text(cx, cy + 16, n, 46, ink, weight="bold"))
-    # faint outline of the paw around
-    doc.add('<path d="M120 500 C110 380 220 320 350 330 C480 320 590 380 580 500 C580 640 520 800 350 810 '
-            'C180 800 120 640 120 500Z" fill="none" %s/>' % stroke(1.5, ink, 0.3, 'stroke-dasharray="10 8"'))
-    # the board lifted, leaning at the top (120, 160, 460, 120)
-    shadow(doc, 356, 290, 240, 18, op=0.6, sd=8)
-    bg = doc.lin([(0, "#6E4A2A"), (0.6, "#9A6E42"), (1, "#B08454")], key="liftb")
-    lifted = "M128 160 L572 160 L580 280 L120 280Z"
-    doc.add('<path d="%s" fill="%s" %s/>' % (lifted, bg, OUTLINE))
-    cpl = doc.clip('<path d="%s"/>' % lifted, key="liftcp")
-    grain(doc, 120, 160, 460, 120, n=4, clip=cpl, op=0.45)
-    doc.add('<path d="M300 280 C300 262 320 256 350 256 C380 256 400 262 400 280Z" fill="#1A0E06" %s/>' % INNER)
-    doc.add('<path d="M120 280 L580 280" %s/>' % stroke(3, "#FFE0A8", 0.45))
-    noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
-    vignette(doc)
+    placed(doc, box.inside(lifted=True, seed=541), 0, 0, 1.0, "in_")
+    finish(doc)
     save_view("SOKO2", doc)
     save_view_file("SOKO2", [])
 
@@ -1013,7 +672,7 @@ def fields():
     for d in range(1, 5):
         bpm["Iroiro1_%d_Sp" % d] = ["pictures/Iroiro1_%d_Sp/%d.svg" % (d, i) for i in range(len(GEM_ORDER))]
     bpm["Change4_Go"] = ["Change4_Go[%d]" % k for k in range(4)]
-    bpm["Change4_Sp"] = ["pictures/Change4_Sp/%d.svg" % i for i in range(len(SUITS))]
+    bpm["Change4_Sp"] = ["pictures/Change4_Sp/%d.svg" % i for i in range(len(box.SUITS))]
     im = {
         "Item2_Ari": "Item2_Ari",
         "partial:Tama1_Go": {"1": "Tama1_Go[1]"},

@@ -62,7 +62,7 @@ def views():
             {"name": f"{name}#WALL_RIGHT", "rect": list(rect), "image": f"objects/WALL_RIGHT/{name}.svg", "shownWhen": cond}
             for name, rect, _, cond in right.TABLE_PARTS
         ] + [
-            hot((455, 380, 110, 100), "MoveManager.AAKan"),
+            hot(right.KAN_HOT, "MoveManager.AAKan"),
             hot((170, 660, 320, 320), "MoveManager.AAATabel2"),
             {"name": "kan[2]#WALL_RIGHT", "partOf": "kan[2]", "rect": list(right.KAN_PART),
              "image": "objects/WALL_RIGHT/tin_open.svg", "shown": False},
