@@ -120,7 +120,7 @@ def main():
     w.append(write("art/views/WALL_BACK.svg", doc(700, 1300, back.defs(), back.body())))
     for name, *_ in back.SOLVED_PARTS:
         w.append(write(f"art/objects/WALL_BACK/{name}.svg", back.solved_part(name)))
-    w.append(write("art/views/WALL_LEFT.svg", doc(700, 1300, left.defs(), left.body())))
+    w.append(write("art/views/WALL_LEFT.svg", doc(700, 1300, *left.view())))
     w.append(write("art/objects/WALL_LEFT/balloon_gone.svg", left.pan_part()))
     w.append(write("art/objects/WALL_LEFT/balloon_safe_open.svg", left.safe_open_part()))
     w.append(write("art/objects/WALL_LEFT/cupboard_open.svg", left.cupboard_open_part()))

@@ -1,0 +1,105 @@
+"""The arched alcove of the west wall with what stands in it: the balloon safe, Myrtle's cupboard, the four
+balloons tied to the safe and the pale balloon caught on a nail.
+
+Drawn in the frame of the alcove's close-up ("HUSENUP": the arch's inner edge runs from x 30 to 670, its crown at
+y 30, the stone ledge at y 786). The close-up stands inside the arch (`frame="inside"`: the walnut fills the view
+round it); the west wall sees the arch from the room (`frame="wall"`: a moulding round it, the rest of the wall
+its own). The safe and the cupboard are their own objects, placed here at SAFE_AT and CUPBOARD_AT.
+"""
+
+from kits.alcove import (AMBER, DWALNUT, OUT_STROKE, PLUM, WALNUT, Doc, brass_grad, f, ledge_and_wainscot,
+                         light_pool, shade, wallpaper, wood_grain)
+from objects import Piece, far, keep_line, place
+import objects.balloon_safe as balloon_safe
+import objects.balloons as balloons
+import objects.cupboard as cupboard
+
+LEDGE_Y = 786
+# (x, y, scale) of the safe's and the cupboard's close-up frames in the alcove's frame
+SAFE_AT = (27.5, 444, 0.407)
+CUPBOARD_AT = (382.9, 420.2, 0.449)
+# the regions the opened safe, the opened cupboard and the popped balloon repaint (the first two kept apart so
+# that both can show; the last taken tall enough to cover the moonstone falling out of the balloon)
+SAFE_OPEN_PART = (20, 240, 386, 560)
+CUPBOARD_OPEN_PART = (406, 440, 284, 370)
+PALE_PART = (380, 60, 260, 380)
+ARCH = "M30,1310 L30,230 C30,120 170,30 350,30 C530,30 670,120 670,230 L670,1310 Z"
+ARCH_OUT = "M5,1310 L5,230 C5,105 160,5 350,5 C540,5 695,105 695,230 L695,1310 Z"
+
+
+def put(doc, piece, at, prefix):
+    """Adds `piece` to an alcove-kit Doc at (x, y, scale), its ids renamed with `prefix`."""
+    defs, body = place(piece, at[0], at[1], at[2] if len(at) > 2 else 1.0, prefix=prefix)
+    doc.defs.append(defs)
+    doc.add(body)
+
+
+def at_in_alcove(point, at):
+    """A point of a placed object's frame in the alcove's frame."""
+    return at[0] + point[0] * at[2], at[1] + point[1] * at[2]
+
+
+def wall_close(doc, skirting_y=840):
+    """The alcove's back wall seen close (behind the safe and the cupboard): damask, a lamplit pool, the ledge."""
+    wallpaper(doc, 0, 0, 700, skirting_y, top=shade(PLUM, 0.95), bottom=shade(PLUM, 0.6), motif_op=0.07,
+              cell=200, offset=(40, -30))
+    dark = doc.lin([(0, "#000", 0), (0.6, "#000", 0.1), (1, "#000", 0.35)], 0, 0, 1, 0)
+    doc.add(f'<rect x="0" y="0" width="700" height="{skirting_y}" fill="{dark}"/>')
+    light_pool(doc, 120, 180, 420, 380, AMBER, 0.18)
+    ledge_and_wainscot(doc, skirting_y, panels=2)
+
+
+def _back(doc):
+    wallpaper(doc, 0, 0, 700, 800, top=shade(PLUM, 1.0), bottom=shade(PLUM, 0.62), motif_op=0.075, offset=(20, 10))
+    # the niche lies in soft shadow: darker to the right, warm pool from the upper left
+    dark = doc.lin([(0, "#000", 0), (0.55, "#000", 0.12), (1, "#000", 0.38)], 0, 0, 1, 0)
+    doc.add(f'<rect x="0" y="0" width="700" height="800" fill="{dark}"/>')
+    light_pool(doc, 150, 220, 430, 420, AMBER, 0.20)
+    # the niche's stone ledge with the wainscot below it
+    ledge_and_wainscot(doc, LEDGE_Y, panels=2)
+    light_pool(doc, 200, 800, 260, 40, AMBER, 0.16)
+
+
+def _frame(doc, frame, distance):
+    """The alcove's walnut arch, nearest to the viewer, with its inner shadow."""
+    doc.add(f'<path d="{ARCH}" fill="none" stroke="#000" stroke-width="46" opacity="0.45" '
+            f'filter="{doc.blur(16)}" clip-path="url(#{doc.clip_arch})"/>')
+    outer = "M-10,-10 L710,-10 L710,1310 L-10,1310 Z" if frame == "inside" else ARCH_OUT
+    wood = doc.lin([(0, shade(WALNUT, 1.15)), (0.5, WALNUT), (1, shade(WALNUT, 0.7))], 0, 0, 1, 0)
+    doc.add(f'<path d="{outer} {ARCH}" fill="{wood}" fill-rule="evenodd"/>')
+    if frame == "inside":
+        wood_grain(doc, 0, 0, 30, 1300, shade(DWALNUT, 0.8), n=3, seed=4, vertical=True)
+        wood_grain(doc, 670, 0, 30, 1300, shade(DWALNUT, 0.8), n=3, seed=5, vertical=True)
+    if not far(distance):
+        doc.add(f'<path d="M14,1300 L14,230 C14,110 160,14 350,14 C540,14 686,110 686,230 L686,1300" fill="none" '
+                f'stroke="{shade(DWALNUT, 0.8)}" stroke-width="2" opacity="0.7"/>')
+    # lit inner edge on the left, shaded inner edge on the right
+    doc.add(f'<path d="M31,1300 L31,230 C31,121 171,31 350,31" fill="none" stroke="{AMBER}" '
+            f'stroke-width="{f(keep_line(2, distance))}" opacity="0.6"/>')
+    doc.add(f'<path d="M350,31 C529,31 669,121 669,230 L669,1300" fill="none" stroke="#000" '
+            f'stroke-width="{f(keep_line(3, distance))}" opacity="0.5"/>')
+    doc.add(f'<path d="{ARCH}" fill="none" {OUT_STROKE} stroke-width="{f(keep_line(3, distance))}"/>')
+    if frame == "wall":
+        doc.add(f'<path d="{ARCH_OUT}" fill="none" {OUT_STROKE} stroke-width="{f(keep_line(3, distance))}"/>')
+    # keystone with a small brass boss
+    doc.add(f'<path d="M330,8 L370,8 L364,40 L336,40 Z" fill="{shade(WALNUT, 1.2)}" {OUT_STROKE} '
+            f'stroke-width="{f(keep_line(2, distance))}"/>'
+            f'<circle cx="350" cy="22" r="5" fill="{brass_grad(doc)}" {OUT_STROKE} stroke-width="1"/>')
+
+
+def draw(*, safe_open=False, cupboard_open=False, pale="tied", frame="inside", distance=1.0):
+    """The alcove with its objects in their states: the safe shut or open (the strings follow its ring), the
+    cupboard shut or open, the pale balloon "tied" on its nail or "gone" (popped: only its string left)."""
+    d = Doc(700, 1300, seed=101)
+    d.clip_arch = d.uid("arch")
+    d.defs.append(f'<clipPath id="{d.clip_arch}"><path d="{ARCH}"/></clipPath>')
+    d.add(f'<g clip-path="url(#{d.clip_arch})">')
+    _back(d)
+    put(d, balloon_safe.draw(opened=safe_open, distance=distance * SAFE_AT[2]), SAFE_AT, "sf_")
+    put(d, cupboard.draw(opened=cupboard_open, distance=distance * CUPBOARD_AT[2]), CUPBOARD_AT, "cb_")
+    ring = at_in_alcove(balloon_safe.ring(safe_open), SAFE_AT)
+    put(d, balloons.bunch(ring=(round(ring[0], 1), round(ring[1], 1)), distance=distance), (0, 0, 1.0), "bl_")
+    put(d, balloons.pale(gone=pale == "gone", distance=distance), (0, 0, 1.0), "pb_")
+    d.add('</g>')
+    _frame(d, frame, distance)
+    return Piece.of(d)
