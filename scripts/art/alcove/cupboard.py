@@ -4,6 +4,7 @@ The cupboard is drawn by objects.cupboard, the wall behind it by objects.alcove;
 """
 
 from kits.alcove import Doc, noise, vignette
+from husen import dial_face_parts
 from objects.alcove import put, wall_close
 from objects.cupboard import change2_tile, dial2_x, milk_bottle  # noqa: F401 (pictures, items)
 import objects.cupboard as cupboard
@@ -16,6 +17,11 @@ def _cupboard_view(seed, opened, noise_seed):
     noise(d, 0.06, seed=noise_seed)
     vignette(d)
     return d.render()
+
+
+def dial_parts():
+    """The faces of the turned dials on the cupboard's lock box."""
+    return dial_face_parts("cupboard", [], 301, 31, while_shut=False)
 
 
 def yogorepass_view():

@@ -25,6 +25,25 @@ def husenup_scene(doc, pale="tied", safe_open=False, cupboard_open=False):
     vignette(doc)
 
 
+def dial_face_parts(lock, ats, seed, noise_seed, while_shut=True):
+    """(name, rect, condition, art) of the turned dials' faces a view of the lock lays over it: each the view's
+    own drawing of that dial, under the view's grain and vignette, cropped to the drum."""
+    parts = []
+    for name, rect, cond, piece in alcove.dial_faces(lock, ats, while_shut=while_shut):
+        d = Doc(rect[2], rect[3], seed=seed)
+        put(d, piece, (0, 0, 1.0), "dl_")
+        noise(d, 0.06, seed=noise_seed)
+        vignette(d)
+        parts.append((name, rect, cond, d.render(viewbox=rect)))
+    return parts
+
+
+def dial_parts():
+    """The faces of the safe's and the cupboard's turned dials on the alcove view."""
+    return (dial_face_parts("safe", [alcove.SAFE_AT], 101, 21)
+            + dial_face_parts("cupboard", [alcove.CUPBOARD_AT], 101, 21))
+
+
 def husenup_view():
     d = Doc(700, 1300, seed=101)
     husenup_scene(d)

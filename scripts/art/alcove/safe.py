@@ -5,6 +5,7 @@ this module lays out the three views.
 """
 
 from kits.alcove import Doc, noise, vignette
+from husen import dial_face_parts
 from objects.alcove import put, wall_close
 from objects.balloon_safe import TILE_H, TILE_W, digit_tile, moon_coin, tile_x  # noqa: F401 (pictures, items)
 import objects.balloon_safe as balloon_safe
@@ -24,6 +25,11 @@ def _safe_view(seed, opened):
 
 def husenpass_view():
     return _safe_view(202, opened=False)
+
+
+def dial_parts():
+    """The faces of the turned dials on the safe's door."""
+    return dial_face_parts("safe", [], 202, 23, while_shut=False)
 
 
 def husenpassup_view():

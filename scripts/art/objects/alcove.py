@@ -7,6 +7,8 @@ round it); the west wall sees the arch from the room (`frame="wall"`: a moulding
 its own). The safe and the cupboard are their own objects, placed here at SAFE_AT and CUPBOARD_AT.
 """
 
+import math
+
 from kits.alcove import (AMBER, DWALNUT, OUT_STROKE, PLUM, WALNUT, Doc, brass_grad, f, ledge_and_wainscot,
                          light_pool, shade, wallpaper, wood_grain)
 from objects import Piece, far, keep_line, place
@@ -103,3 +105,41 @@ def draw(*, safe_open=False, cupboard_open=False, pale="tied", frame="inside", d
     d.add('</g>')
     _frame(d, frame, distance)
     return Piece.of(d)
+
+
+# The live dials of the two locks: the game turns them on their close-ups ("HUSENPASSUP", "YOGOREPASSUP"); every
+# other view that shows the lock lays the turned dial's face over its drawing (which reads 0) while the field holds
+# that digit and the lock is still shut, so that every view reads what the dials read.
+# lock -> (object, the dials' field, the field set when it opens, number of dials, digits a dial shows)
+LOCKS = {"safe": (balloon_safe, "ButtonPassManager.Change1_In", "MoveManager.t1open", 4, 10),
+         "cupboard": (cupboard, "ButtonPassManager.Change2_In", "MoveManager.t5open", 3, 5)}
+
+
+def view_rect(rect, *ats):
+    """A rect of an object's frame in the view that places it through `ats` (innermost placement first), shrunk
+    to whole view units inside it."""
+    x, y, w, h = rect
+    x1, y1 = x + w, y + h
+    for ax, ay, s in ats:
+        x, y, x1, y1 = ax + x * s, ay + y * s, ax + x1 * s, ay + y1 * s
+    x, y = math.ceil(x - 1e-6), math.ceil(y - 1e-6)
+    return (x, y, math.floor(x1 + 1e-6) - x, math.floor(y1 + 1e-6) - y)
+
+
+def dial_faces(lock, ats=(), distance=1.0, while_shut=True):
+    """For each dial of `lock` and each digit but the 0 its drawing shows: (name, rect in the view, condition,
+    the dial's face placed in view units), the lock placed through `ats` (innermost first). A view that shows
+    the lock open once it opens lays the faces only while it is shut (`while_shut`); a view of the shut lock
+    (its own close-up) always does."""
+    obj, field, opened, n, digits = LOCKS[lock]
+    scale = distance
+    for at in ats:
+        scale *= at[2]
+    for k in range(n):
+        rect = view_rect(obj.drum_rect(k), *ats)
+        for i in range(1, digits):
+            piece = obj.dial(k, str(i), distance=scale).renamed(f"{lock[0]}{k}{i}_")
+            for at in ats:
+                piece = Piece(*place(piece, *at))
+            cond = f"{field}[{k}] == {i}" + (f" && {opened} != 1" if while_shut else "")
+            yield f"{lock}_dial{k + 1}_{i}", rect, cond, piece

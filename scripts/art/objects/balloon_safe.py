@@ -93,6 +93,36 @@ def lever(doc, cx, cy, s=1.0):
             f'{f(cy - 30 * s)}" stroke="#FFF6D8" stroke-width="3" fill="none" opacity="0.7"/>')
 
 
+def drum_rect(k):
+    """The ivory drum of dial k in the dial window (the part that shows its digit)."""
+    return (DOT_X[k] - 46, 436, 92, 168)
+
+
+def _drum(d, k, digit):
+    x, y, w, h = drum_rect(k)
+    iv = d.lin([(0, "#6F685C"), (0.5, "#EFE6D1"), (1, "#6F685C")])
+    d.add(f'<rect {rounded_rect(x, y, w, h, 10)} fill="{iv}"/>')
+    if digit is not None:
+        d.add(f'<text x="{x + w // 2}" y="560" font-family="serif" font-weight="bold" font-size="96" '
+              f'text-anchor="middle" fill="#2A2018">{digit}</text>')
+
+
+def _glass(d):
+    glass = d.lin([(0, "#FFFFFF", 0.16), (0.4, "#FFFFFF", 0.03), (1, "#FFFFFF", 0)], 0, 0, 1, 1)
+    d.add(f'<rect {rounded_rect(118, 428, 464, 184, 8)} fill="{glass}"/>')
+
+
+def dial(k, digit, distance=1.0):
+    """Dial k of the shut door turned to `digit`, as drawn in the dial window: what a view lays over drum_rect(k)
+    while the dial reads that digit."""
+    d = Doc(700, 1300, seed=202)
+    x, y, w, h = drum_rect(k)
+    d.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="#0C0A0E"/>')
+    _drum(d, k, digit)
+    _glass(d)
+    return Piece.of(d)
+
+
 def _shut(d, digits, distance):
     x, y, w, h = DOOR
     safe_door(d, x, y, w, h, distance=distance)
@@ -105,16 +135,10 @@ def _shut(d, digits, distance):
     d.add(f'<rect {rounded_rect(118, 428, 464, 184, 8)} fill="#0C0A0E"/>')
     d.add(f'<path d="M110,420 L590,420" stroke="{BRASS_HI}" stroke-width="2" opacity="0.9"/>')
     for k in range(4):
-        cx = DOT_X[k]
-        iv = d.lin([(0, "#6F685C"), (0.5, "#EFE6D1"), (1, "#6F685C")])
-        d.add(f'<rect {rounded_rect(cx - 46, 436, 92, 168, 10)} fill="{iv}"/>')
-        if digits:
-            d.add(f'<text x="{cx}" y="560" font-family="serif" font-weight="bold" font-size="96" text-anchor="middle" '
-                  f'fill="#2A2018">{digits[k]}</text>')
-        d.add(f'<rect {rounded_rect(cx - 52, 430, 104, 180, 10)} fill="none" stroke="{col_of(k)}" '
+        _drum(d, k, digits[k] if digits else None)
+        d.add(f'<rect {rounded_rect(DOT_X[k] - 52, 430, 104, 180, 10)} fill="none" stroke="{col_of(k)}" '
               f'stroke-width="{f(keep_line(4, distance))}" opacity="0.7"/>')
-    glass = d.lin([(0, "#FFFFFF", 0.16), (0.4, "#FFFFFF", 0.03), (1, "#FFFFFF", 0)], 0, 0, 1, 1)
-    d.add(f'<rect {rounded_rect(118, 428, 464, 184, 8)} fill="{glass}"/>')
+    _glass(d)
     d.add(lever(d, 350, 700))
 
 

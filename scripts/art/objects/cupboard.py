@@ -168,23 +168,46 @@ def plaque(doc, x, y, w, h):
 
 
 
+DIAL_X = (230, 350, 470)
+
+
+def drum_rect(k):
+    """The ivory drum of the lock's dial k (the part that shows its digit)."""
+    return (DIAL_X[k] - 26, 530, 52, 88)
+
+
+def _drum(doc, k, digit):
+    x, y, w, h = drum_rect(k)
+    cx = x + w // 2
+    iv = doc.lin([(0, "#7E7566"), (0.45, "#F3EBD8"), (1, "#7E7566")])
+    doc.add(f'<rect {rounded_rect(x, y, w, h, 4)} fill="{iv}"/>')
+    doc.add(f'<path d="M{cx - 22},{545} L{cx + 22},{545} M{cx - 22},{603} L{cx + 22},{603}" stroke="#8A7C62" '
+            f'stroke-width="1.2" opacity="0.6"/>')
+    if digit is not None:
+        doc.add(f'<text x="{cx}" y="596" font-family="serif" font-weight="bold" font-size="56" text-anchor="middle" '
+                f'fill="#2B1E18">{digit}</text>')
+
+
+def dial(k, digit, distance=1.0):
+    """The lock's dial k turned to `digit`: what a view lays over drum_rect(k) while the dial reads that digit."""
+    doc = Doc(700, 1300, seed=301)
+    x, y, w, h = drum_rect(k)
+    doc.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="#0E0B0C"/>')
+    _drum(doc, k, digit)
+    return Piece.of(doc)
+
+
 def _lock(doc, digits):
     # brass lock box (170, 430, 360, 230)
     doc.add(f'<rect {rounded_rect(176, 440, 360, 230, 14)} fill="#000" opacity="0.4" filter="{doc.blur(6)}"/>')
     doc.add(f'<rect {rounded_rect(170, 430, 360, 230, 14)} fill="{brass_grad(doc)}" {OUT_STROKE} stroke-width="3"/>')
     doc.add(f'<rect {rounded_rect(180, 440, 340, 210, 9)} fill="none" stroke="{BRASS_SH}" stroke-width="2"/>')
     doc.add(f'<path d="M178,436 L522,436" stroke="#FFF4CF" stroke-width="2" opacity="0.7"/>')
-    for k, cx in enumerate((230, 350, 470)):
+    for k, cx in enumerate(DIAL_X):
         doc.add(enamel_badge(doc, cx, 475, 24, k))
         doc.add(f'<rect {rounded_rect(cx - 38, 518, 76, 112, 8)} fill="{BRASS_SH}" {OUT_STROKE} stroke-width="2"/>')
         doc.add(f'<rect {rounded_rect(cx - 31, 525, 62, 98, 5)} fill="#0E0B0C"/>')
-        iv = doc.lin([(0, "#7E7566"), (0.45, "#F3EBD8"), (1, "#7E7566")])
-        doc.add(f'<rect {rounded_rect(cx - 26, 530, 52, 88, 4)} fill="{iv}"/>')
-        doc.add(f'<path d="M{cx - 22},{545} L{cx + 22},{545} M{cx - 22},{603} L{cx + 22},{603}" stroke="#8A7C62" '
-              f'stroke-width="1.2" opacity="0.6"/>')
-        if digits:
-            doc.add(f'<text x="{cx}" y="596" font-family="serif" font-weight="bold" font-size="56" text-anchor="middle" '
-                    f'fill="#2B1E18">{digits[k]}</text>')
+        _drum(doc, k, digits[k] if digits else None)
 
 
 def _inside(doc):

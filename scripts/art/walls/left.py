@@ -7,7 +7,7 @@ import math
 import random
 
 from kits.walls import *  # noqa: F401,F403
-from objects import place
+from objects import place, used_defs
 import objects.alcove as alcove
 import objects.bookcase as bookcase
 import objects.tombs as tombs
@@ -54,6 +54,17 @@ def view(balloon=True, safe_open=False, cupboard_open=False):
     out += [tc_body, bc_body,
             sconce(480, 300), finish()]
     return "\n".join([defs(), al_defs, tc_defs, bc_defs]), "\n".join(out)
+
+
+def dial_parts():
+    """(name, rect, condition, art) of the faces of the safe's and the cupboard's turned dials, laid over the
+    wall's drawing of them (which reads 0) while the dials read them, under the wall's grain and vignette."""
+    parts = []
+    for lock, at in (("safe", alcove.SAFE_AT), ("cupboard", alcove.CUPBOARD_AT)):
+        for name, rect, cond, piece in alcove.dial_faces(lock, [at, ALCOVE_AT]):
+            parts.append((name, rect, cond, crop_doc(*rect, used_defs(defs(), finish()) + "\n" + piece.defs,
+                                                     piece.body + "\n" + finish())))
+    return parts
 
 
 def safe_open_part():
