@@ -16,6 +16,7 @@ import safe  # noqa: E402
 import cupboard  # noqa: E402
 import gap  # noqa: E402
 import tombs  # noqa: E402
+import objects.alcove as alcove  # noqa: E402
 from svgkit import hot, write_text  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
@@ -45,6 +46,7 @@ def view_files():
          "image": "objects/HUSENUP/balloon_safe_open.svg", "shownWhen": "MoveManager.t1open == 1"},
         {"name": "cupboard_open#HUSENUP", "rect": list(husen.CUPBOARD_OPEN_PART),
          "image": "objects/HUSENUP/cupboard_open.svg", "shownWhen": "MoveManager.t5open == 1"},
+    ] + alcove.pickup_nodes("HUSENUP") + [
         hot((40, 550, 260, 240), "MoveManager.AAHusenpass"),
         hot((410, 490, 260, 320), "MoveManager.AAYogorepass"),
         hot((420, 100, 170, 220), "ItemManager.APan_ari"),

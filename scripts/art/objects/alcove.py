@@ -115,15 +115,32 @@ LOCKS = {"safe": (balloon_safe, "ButtonPassManager.Change1_In", "MoveManager.t1o
          "cupboard": (cupboard, "ButtonPassManager.Change2_In", "MoveManager.t5open", 3, 5)}
 
 
-def view_rect(rect, *ats):
+def view_rect(rect, *ats, inward=True):
     """A rect of an object's frame in the view that places it through `ats` (innermost placement first), shrunk
-    to whole view units inside it."""
+    to whole view units inside it (or rounded to the nearest, not `inward`)."""
     x, y, w, h = rect
     x1, y1 = x + w, y + h
     for ax, ay, s in ats:
         x, y, x1, y1 = ax + x * s, ay + y * s, ax + x1 * s, ay + y1 * s
+    if not inward:
+        return (round(x), round(y), round(x1) - round(x), round(y1) - round(y))
     x, y = math.ceil(x - 1e-6), math.ceil(y - 1e-6)
     return (x, y, math.floor(x1 + 1e-6) - x, math.floor(y1 + 1e-6) - y)
+
+
+# what lies in the open safe and cupboard until it is picked up, shown on their close-ups ("HUSENPASSOPEN",
+# "YOGOREPASSOPEN") as pickups: (node, its rect in the object's frame, its picture, the field set when it opens,
+# the object's placement in the alcove)
+PICKUPS = [("Item1_Ari", (250, 470, 120, 120), "objects/HUSENPASSOPEN/Item1_Ari.svg", "MoveManager.t1open", SAFE_AT),
+           ("Item6_Ari", (280, 410, 140, 240), "objects/YOGOREPASSOPEN/Item6_Ari.svg", "MoveManager.t5open",
+            CUPBOARD_AT)]
+
+
+def pickup_nodes(view, *ats):
+    """Further drawings of those pickups on a view that places the alcove through `ats`: shown while the lock
+    stands open and the pickup is still in it."""
+    return [{"name": f"{node}#{view}", "partOf": node, "rect": list(view_rect(rect, at, *ats, inward=False)),
+             "image": image, "shownWhen": f"{opened} == 1"} for node, rect, image, opened, at in PICKUPS]
 
 
 def dial_faces(lock, ats=(), distance=1.0, while_shut=True):

@@ -84,6 +84,7 @@ def views():
              "image": "objects/WALL_LEFT/balloon_safe_open.svg", "shownWhen": "MoveManager.t1open == 1"},
             {"name": "cupboard_open#WALL_LEFT", "rect": list(left.CUPBOARD_OPEN_PART),
              "image": "objects/WALL_LEFT/cupboard_open.svg", "shownWhen": "MoveManager.t5open == 1"},
+        ] + left.pickup_nodes() + [
             hot((20, 80, 340, 640), "MoveManager.AAAAHusenup"),
             hot((380, 420, 180, 300), "MoveManager.AAAAAlfHaka"),
             hot((560, 150, 60, 560), "MoveManager.AAAASuzi"),

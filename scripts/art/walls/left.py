@@ -67,6 +67,11 @@ def dial_parts():
     return parts
 
 
+def pickup_nodes():
+    """The coin in the open safe and the milk in the open cupboard, until they are picked up."""
+    return alcove.pickup_nodes("WALL_LEFT", ALCOVE_AT)
+
+
 def safe_open_part():
     """The balloon safe standing open (shown while t1open is 1)."""
     return crop_doc(*SAFE_OPEN_PART, *view(safe_open=True))
