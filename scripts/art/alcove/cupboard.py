@@ -6,7 +6,7 @@ The cupboard is drawn by objects.cupboard, the wall behind it by objects.alcove;
 from kits.alcove import Doc, noise, vignette
 from husen import dial_face_parts
 from objects.alcove import put, wall_close
-from objects.cupboard import change2_tile, dial2_x, milk_bottle  # noqa: F401 (pictures, items)
+from objects.cupboard import change2_tile, milk_bottle  # noqa: F401 (the dial pictures, the milk)
 import objects.cupboard as cupboard
 
 

@@ -7,7 +7,7 @@ this module lays out the three views.
 from kits.alcove import Doc, noise, vignette
 from husen import dial_face_parts
 from objects.alcove import put, wall_close
-from objects.balloon_safe import TILE_H, TILE_W, digit_tile, moon_coin, tile_x  # noqa: F401 (pictures, items)
+from objects.balloon_safe import digit_tile, moon_coin  # noqa: F401 (the dial pictures, the coin)
 import objects.balloon_safe as balloon_safe
 import objects.balloons as balloons
 

@@ -115,15 +115,18 @@ LOCKS = {"safe": (balloon_safe, "ButtonPassManager.Change1_In", "MoveManager.t1o
          "cupboard": (cupboard, "ButtonPassManager.Change2_In", "MoveManager.t5open", 3, 5)}
 
 
-def view_rect(rect, *ats, inward=True):
-    """A rect of an object's frame in the view that places it through `ats` (innermost placement first), shrunk
-    to whole view units inside it (or rounded to the nearest, not `inward`)."""
+def view_rect(rect, *ats, whole="in"):
+    """A rect of an object's frame in the view that places it through `ats` (innermost placement first), in whole
+    view units: shrunk to lie inside it ("in"), widened to cover it ("out") or rounded to the nearest ("near")."""
     x, y, w, h = rect
     x1, y1 = x + w, y + h
     for ax, ay, s in ats:
         x, y, x1, y1 = ax + x * s, ay + y * s, ax + x1 * s, ay + y1 * s
-    if not inward:
+    if whole == "near":
         return (round(x), round(y), round(x1) - round(x), round(y1) - round(y))
+    if whole == "out":
+        x, y = math.floor(x), math.floor(y)
+        return (x, y, math.ceil(x1) - x, math.ceil(y1) - y)
     x, y = math.ceil(x - 1e-6), math.ceil(y - 1e-6)
     return (x, y, math.floor(x1 + 1e-6) - x, math.floor(y1 + 1e-6) - y)
 
@@ -139,7 +142,7 @@ PICKUPS = [("Item1_Ari", (250, 470, 120, 120), "objects/HUSENPASSOPEN/Item1_Ari.
 def pickup_nodes(view, *ats):
     """Further drawings of those pickups on a view that places the alcove through `ats`: shown while the lock
     stands open and the pickup is still in it."""
-    return [{"name": f"{node}#{view}", "partOf": node, "rect": list(view_rect(rect, at, *ats, inward=False)),
+    return [{"name": f"{node}#{view}", "partOf": node, "rect": list(view_rect(rect, at, *ats, whole="near")),
              "image": image, "shownWhen": f"{opened} == 1"} for node, rect, image, opened, at in PICKUPS]
 
 

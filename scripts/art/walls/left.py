@@ -3,7 +3,6 @@ of little tombstones (objects.tombs) and the tall bookcase (objects.bookcase) wi
 
 The alcove and everything in it is drawn by objects.alcove, the same drawing as its close-up "HUSENUP", placed
 at ALCOVE_AT."""
-import math
 import random
 
 from kits.walls import *  # noqa: F401,F403
@@ -19,17 +18,10 @@ ALCOVE_AT = (15.47, 77.4, 0.4844)
 CASE_AT = (370.8, 465.8, 0.27)
 
 
-def _on_wall(rect, at=ALCOVE_AT):
-    """A region of the alcove's frame on the wall, widened to whole units."""
-    x, y, w, h = rect
-    x0, y0 = math.floor(at[0] + x * at[2]), math.floor(at[1] + y * at[2])
-    return (x0, y0, math.ceil(at[0] + (x + w) * at[2]) - x0, math.ceil(at[1] + (y + h) * at[2]) - y0)
-
-
 # the regions the opened safe and cupboard and the popped balloon repaint: those of the close-up, on the wall
-SAFE_OPEN_PART = _on_wall(alcove.SAFE_OPEN_PART)
-CUPBOARD_OPEN_PART = _on_wall(alcove.CUPBOARD_OPEN_PART)
-PAN_PART = _on_wall(alcove.PALE_PART)
+SAFE_OPEN_PART = alcove.view_rect(alcove.SAFE_OPEN_PART, ALCOVE_AT, whole="out")
+CUPBOARD_OPEN_PART = alcove.view_rect(alcove.CUPBOARD_OPEN_PART, ALCOVE_AT, whole="out")
+PAN_PART = alcove.view_rect(alcove.PALE_PART, ALCOVE_AT, whole="out")
 
 
 def defs():
