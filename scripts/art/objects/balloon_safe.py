@@ -30,7 +30,8 @@ def safe_door(doc, x, y, w, h, rivet_step=40, distance=1.0):
            f'<rect x="{x - 20}" y="{y - 20}" width="{w + 40}" height="{h + 40}" rx="20" fill="none" stroke="#000" '
            f'stroke-width="16" opacity="0.35" filter="{doc.blur(8)}"/>']
     door = doc.lin([(0, "#62616F"), (0.4, "#41404D"), (1, "#1E1D26")], 0, 0, 1, 1)
-    out.append(f'<rect {rounded_rect(x, y, w, h, 16)} fill="{door}" {OUT_STROKE} stroke-width="3"/>')
+    out.append(f'<rect {rounded_rect(x, y, w, h, 16)} fill="{door}" {OUT_STROKE} '
+               f'stroke-width="{f(keep_line(3, distance))}"/>')
     # brushed streaks (too faint to see from across the room)
     for i in range(0 if far(distance) else 14):
         yy = y + 20 + i * (h - 40) / 13

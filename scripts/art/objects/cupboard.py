@@ -111,6 +111,7 @@ def cupboard_body(doc, doors=True, distance=1.0):
     """The white cupboard (100, 150, 500, 700): cornice, body, stand; doors closed if `doors`."""
     contact_shadow(doc, 350, 850, 260, 22, 0.55, 14)
     pg = paint_grad(doc)
+    ol = f(keep_line(3, distance))   # the outlines of the carcass, kept visible from across the room
     out = []
     # stand legs
     for lx, op in ((140, "0.7"), (560, "0.7"), (122, "1"), (578, "1")):
@@ -125,10 +126,10 @@ def cupboard_body(doc, doors=True, distance=1.0):
     # apron with a carved scallop
     out.append(f'<path d="M130,796 Q350,830 570,796" fill="none" stroke="#A89E8C" stroke-width="3"/>')
     # body
-    out.append(f'<rect {rounded_rect(112, 168, 476, 604, 8)} fill="{pg}" {OUT_STROKE} stroke-width="3"/>')
+    out.append(f'<rect {rounded_rect(112, 168, 476, 604, 8)} fill="{pg}" {OUT_STROKE} stroke-width="{ol}"/>')
     out.append(f'<rect x="548" y="172" width="36" height="596" fill="#000" opacity="0.10"/>')
     # cornice
-    out.append(f'<rect {rounded_rect(96, 144, 508, 32, 6)} fill="{pg}" {OUT_STROKE} stroke-width="3"/>')
+    out.append(f'<rect {rounded_rect(96, 144, 508, 32, 6)} fill="{pg}" {OUT_STROKE} stroke-width="{ol}"/>')
     out.append(f'<rect {rounded_rect(104, 174, 492, 10, 3)} fill="{shade(PAINT, 0.85)}" {OUT_STROKE} '
                f'stroke-width="1.5"/>')
     out.append(f'<path d="M102,148 L598,148" stroke="#FFFFFF" stroke-width="2.5" opacity="0.7"/>')
