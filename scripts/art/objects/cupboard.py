@@ -276,15 +276,16 @@ def draw(*, opened=False, digits=DIGITS, distance=1.0):
     doc = Doc(700, 1300, seed=303 if opened else 301)
     light_pool(doc, 200, 300, 380, 420, AMBER, 0.12)
     cupboard_body(doc, doors=not opened, distance=distance)
+    if opened:
+        _inside(doc)
+        return Piece.of(doc)
+    # the name plaque on the top rail, above the doors (the open cupboard shows its inside there)
     doc.add(plaque(doc, 200, 180, 300, 50))
     if far(distance):
         # the plaque's name, too small to read from afar
         doc.add(f'<path d="M240,205 q12,-8 24,0 t24,0 t24,0 t24,0 t24,0 t24,0 t24,0 t24,0 t12,0" stroke="{PLUM}" '
                 f'stroke-width="{f(keep_line(3, distance))}" fill="none" opacity="0.75"/>')
-    if opened:
-        _inside(doc)
-    else:
-        _lock(doc, digits)
+    _lock(doc, digits)
     return Piece.of(doc)
 
 
