@@ -4,7 +4,7 @@ The cupboard is drawn by objects.cupboard, the wall behind it by objects.alcove;
 """
 
 from kits.alcove import Doc, noise, vignette
-from husen import dial_face_parts
+from husen import dial_face_art
 from objects.alcove import put, wall_close
 from objects.cupboard import change2_tile, milk_bottle  # noqa: F401 (the dial pictures, the milk)
 import objects.cupboard as cupboard
@@ -19,9 +19,9 @@ def _cupboard_view(seed, opened, noise_seed):
     return d.render()
 
 
-def dial_parts():
+def dial_overlays():
     """The faces of the turned dials on the cupboard's lock box."""
-    return dial_face_parts("cupboard", [], 301, 31, while_shut=False)
+    return dial_face_art("cupboard", [], 301, 31, while_shut=False)
 
 
 def yogorepass_view():

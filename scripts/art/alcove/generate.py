@@ -29,13 +29,13 @@ def write(rel, text):
     return path
 
 
-DIAL_PARTS = {"HUSENUP": husen.dial_parts, "HUSENPASS": safe.dial_parts, "YOGOREPASS": cupboard.dial_parts}
+DIAL_OVERLAYS = {"HUSENUP": husen.dial_overlays, "HUSENPASS": safe.dial_overlays, "YOGOREPASS": cupboard.dial_overlays}
 
 
 def dial_nodes(view):
     """The faces of the turned dials a view lays over its lock while the dials read them."""
     return [{"name": f"{name}#{view}", "rect": list(rect), "image": f"objects/{view}/{name}.svg", "shownWhen": cond}
-            for name, rect, cond, _ in DIAL_PARTS[view]()]
+            for name, rect, cond, _ in DIAL_OVERLAYS[view]()]
 
 
 def view_files():
@@ -157,8 +157,8 @@ def main():
     written.append(write("art/objects/HUSENUP/Item13_Ari.svg", husen.item13_pickup()))
     written.append(write("art/objects/HUSENUP/balloon_safe_open.svg", husen.safe_open_part()))
     written.append(write("art/objects/HUSENUP/cupboard_open.svg", husen.cupboard_open_part()))
-    for view, parts in DIAL_PARTS.items():
-        for name, _, _, art in parts():
+    for view, faces in DIAL_OVERLAYS.items():
+        for name, _, _, art in faces():
             written.append(write(f"art/objects/{view}/{name}.svg", art))
     written.append(write("art/views/HUSENPASS.svg", safe.husenpass_view()))
     written.append(write("art/views/HUSENPASSUP.svg", safe.husenpassup_view()))

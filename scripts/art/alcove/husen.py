@@ -14,7 +14,7 @@ import objects.alcove as alcove
 
 # The end-state repaint region: it also covers the falling moonstone of pan_Go[2] (480, 380, 50, 50), which stays
 # shown underneath; and the regions the opened safe and the opened cupboard repaint.
-REPAINT = alcove.PALE_PART
+REPAINT = alcove.PALE_GONE_REGION
 SAFE_OPEN_PART = alcove.SAFE_OPEN_PART
 CUPBOARD_OPEN_PART = alcove.CUPBOARD_OPEN_PART
 
@@ -25,23 +25,23 @@ def husenup_scene(doc, pale="tied", safe_open=False, cupboard_open=False):
     vignette(doc)
 
 
-def dial_face_parts(lock, ats, seed, noise_seed, while_shut=True):
+def dial_face_art(lock, ats, seed, noise_seed, while_shut=True):
     """(name, rect, condition, art) of the turned dials' faces a view of the lock lays over it: each the view's
     own drawing of that dial, under the view's grain and vignette, cropped to the drum."""
-    parts = []
+    faces = []
     for name, rect, cond, piece in alcove.dial_faces(lock, ats, while_shut=while_shut):
         d = Doc(rect[2], rect[3], seed=seed)
         put(d, piece, (0, 0, 1.0), "dl_")
         noise(d, 0.06, seed=noise_seed)
         vignette(d)
-        parts.append((name, rect, cond, d.render(viewbox=rect)))
-    return parts
+        faces.append((name, rect, cond, d.render(viewbox=rect)))
+    return faces
 
 
-def dial_parts():
+def dial_overlays():
     """The faces of the safe's and the cupboard's turned dials on the alcove view."""
-    return (dial_face_parts("safe", [alcove.SAFE_AT], 101, 21)
-            + dial_face_parts("cupboard", [alcove.CUPBOARD_AT], 101, 21))
+    return (dial_face_art("safe", [alcove.SAFE_AT], 101, 21)
+            + dial_face_art("cupboard", [alcove.CUPBOARD_AT], 101, 21))
 
 
 def husenup_view():

@@ -5,7 +5,7 @@ this module lays out the three views.
 """
 
 from kits.alcove import Doc, noise, vignette
-from husen import dial_face_parts
+from husen import dial_face_art
 from objects.alcove import put, wall_close
 from objects.balloon_safe import digit_tile, moon_coin  # noqa: F401 (the dial pictures, the coin)
 import objects.balloon_safe as balloon_safe
@@ -27,9 +27,9 @@ def husenpass_view():
     return _safe_view(202, opened=False)
 
 
-def dial_parts():
+def dial_overlays():
     """The faces of the turned dials on the safe's door."""
-    return dial_face_parts("safe", [], 202, 23, while_shut=False)
+    return dial_face_art("safe", [], 202, 23, while_shut=False)
 
 
 def husenpassup_view():

@@ -95,7 +95,7 @@ def lever(doc, cx, cy, s=1.0):
 
 
 def drum_rect(k):
-    """The ivory drum of dial k in the dial window (the part that shows its digit)."""
+    """The ivory drum of dial k in the dial window (what shows its digit)."""
     return (DOT_X[k] - 46, 436, 92, 168)
 
 

@@ -173,7 +173,7 @@ DIAL_X = (230, 350, 470)
 
 
 def drum_rect(k):
-    """The ivory drum of the lock's dial k (the part that shows its digit)."""
+    """The ivory drum of the lock's dial k (what shows its digit)."""
     return (DIAL_X[k] - 26, 530, 52, 88)
 
 

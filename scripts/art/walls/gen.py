@@ -78,7 +78,7 @@ def views():
         ]),
         "WALL_LEFT": view("WALL_LEFT", [
             {"name": f"{name}#WALL_LEFT", "rect": list(rect), "image": f"objects/WALL_LEFT/{name}.svg", "shownWhen": cond}
-            for name, rect, cond, _ in left.dial_parts()
+            for name, rect, cond, _ in left.dial_overlays()
         ] + [
             {"name": "balloon_safe_open#WALL_LEFT", "rect": list(left.SAFE_OPEN_PART),
              "image": "objects/WALL_LEFT/balloon_safe_open.svg", "shownWhen": "MoveManager.t1open == 1"},
@@ -126,7 +126,7 @@ def main():
         w.append(write(f"art/objects/WALL_BACK/{name}.svg", back.solved_part(name)))
     w.append(write("art/views/WALL_LEFT.svg", doc(700, 1300, *left.view())))
     w.append(write("art/objects/WALL_LEFT/balloon_gone.svg", left.pan_part()))
-    for name, _, _, art in left.dial_parts():
+    for name, _, _, art in left.dial_overlays():
         w.append(write(f"art/objects/WALL_LEFT/{name}.svg", art))
     w.append(write("art/objects/WALL_LEFT/balloon_safe_open.svg", left.safe_open_part()))
     w.append(write("art/objects/WALL_LEFT/cupboard_open.svg", left.cupboard_open_part()))

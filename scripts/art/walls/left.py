@@ -21,7 +21,7 @@ CASE_AT = (370.8, 465.8, 0.27)
 # the regions the opened safe and cupboard and the popped balloon repaint: those of the close-up, on the wall
 SAFE_OPEN_PART = alcove.view_rect(alcove.SAFE_OPEN_PART, ALCOVE_AT, whole="out")
 CUPBOARD_OPEN_PART = alcove.view_rect(alcove.CUPBOARD_OPEN_PART, ALCOVE_AT, whole="out")
-PAN_PART = alcove.view_rect(alcove.PALE_PART, ALCOVE_AT, whole="out")
+PAN_PART = alcove.view_rect(alcove.PALE_GONE_REGION, ALCOVE_AT, whole="out")
 
 
 def defs():
@@ -48,15 +48,15 @@ def view(balloon=True, safe_open=False, cupboard_open=False):
     return "\n".join([defs(), al_defs, tc_defs, bc_defs]), "\n".join(out)
 
 
-def dial_parts():
+def dial_overlays():
     """(name, rect, condition, art) of the faces of the safe's and the cupboard's turned dials, laid over the
     wall's drawing of them (which reads 0) while the dials read them, under the wall's grain and vignette."""
-    parts = []
+    faces = []
     for lock, at in (("safe", alcove.SAFE_AT), ("cupboard", alcove.CUPBOARD_AT)):
         for name, rect, cond, piece in alcove.dial_faces(lock, [at, ALCOVE_AT]):
-            parts.append((name, rect, cond, crop_doc(*rect, used_defs(defs(), finish()) + "\n" + piece.defs,
+            faces.append((name, rect, cond, crop_doc(*rect, used_defs(defs(), finish()) + "\n" + piece.defs,
                                                      piece.body + "\n" + finish())))
-    return parts
+    return faces
 
 
 def pickup_nodes():
