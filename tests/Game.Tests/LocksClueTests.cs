@@ -14,19 +14,37 @@ public class LocksClueTests
 {
     static string Art(string path) => Path.Combine(Games.RealContent, "art", path);
 
-    /// <summary>The texts drawn in an SVG: (x, y, text), one per distinct position and text (outline copies merged).</summary>
+    /// <summary>The texts drawn in an SVG: (x, y, text) in the picture's units (through the translate and scale of
+    /// the groups they are drawn in), one per distinct position and text (outline copies merged).</summary>
     static List<(float x, float y, string text)> SvgTexts(string artPath)
     {
         var svg = File.ReadAllText(Art(artPath));
         var list = new List<(float, float, string)>();
-        foreach (Match m in Regex.Matches(svg, "<text([^>]*)>([^<]*)</text>"))
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        var groups = new Stack<(float dx, float dy, float s)>();
+        var at = (dx: 0f, dy: 0f, s: 1f);
+        foreach (Match m in Regex.Matches(svg, @"<(/?)(g|text)\b([^>]*?)(/?)>(?:([^<]*)</text>)?"))
         {
+            string attrs = m.Groups[3].Value;
+            if (m.Groups[2].Value == "g")
+            {
+                if (m.Groups[1].Value == "/") { at = groups.Pop(); continue; }
+                if (m.Groups[4].Value == "/") continue;
+                groups.Push(at);
+                var tf = Regex.Match(attrs, @"\btransform=""([^""]*)""").Groups[1].Value;
+                var tr = Regex.Match(tf, @"translate\((-?[\d.]+)[ ,]+(-?[\d.]+)\)");
+                if (tr.Success)
+                    at = (at.dx + float.Parse(tr.Groups[1].Value, inv) * at.s, at.dy + float.Parse(tr.Groups[2].Value, inv) * at.s, at.s);
+                var sc = Regex.Match(tf, @"scale\((-?[\d.]+)\)");
+                if (sc.Success) at = (at.dx, at.dy, at.s * float.Parse(sc.Groups[1].Value, inv));
+                continue;
+            }
             float Attr(string name)
             {
-                var a = Regex.Match(m.Groups[1].Value, $@"\b{name}=""(-?[\d.]+)""");
-                return a.Success ? float.Parse(a.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) : 0;
+                var a = Regex.Match(attrs, $@"\b{name}=""(-?[\d.]+)""");
+                return a.Success ? float.Parse(a.Groups[1].Value, inv) : 0;
             }
-            list.Add((MathF.Round(Attr("x")), MathF.Round(Attr("y")), m.Groups[2].Value.Trim()));
+            list.Add((MathF.Round(at.dx + Attr("x") * at.s), MathF.Round(at.dy + Attr("y") * at.s), m.Groups[5].Value.Trim()));
         }
         return list.Distinct().ToList();
     }
@@ -73,16 +91,16 @@ public class LocksClueTests
     // ---- clues written as digits and letters ----
 
     [Theory]
-    [InlineData("views/HUSENUP.svg", 553)]
-    [InlineData("views/WALL_LEFT.svg", 470)]
-    public void The_balloons_give_the_safe_its_digits(string art, float safeTop)
+    [InlineData("views/HUSENUP.svg", 540, 290)]
+    [InlineData("views/WALL_LEFT.svg", 339, 156)]
+    public void The_balloons_give_the_safe_its_digits(string art, float safeTop, float safeRight)
     {
         // the balloons float red, blue, yellow, green from left to right, the colours of the dials' rims, above the
-        // safe (whose own dials read 0 0 0 0 below them)
+        // safe (whose own dials read 0 0 0 0 below them; the cupboard's stand to the safe's right)
         var texts = SvgTexts(art).Where(t => Regex.IsMatch(t.text, @"^\d$")).ToList();
         var digits = texts.Where(t => t.y < safeTop).OrderBy(t => t.x).Select(t => t.text).ToList();
         Assert.Equal(4, digits.Count);
-        Assert.Equal(["0", "0", "0", "0"], texts.Where(t => t.y > safeTop).OrderBy(t => t.x).Select(t => t.text));
+        Assert.Equal(["0", "0", "0", "0"], texts.Where(t => t.y > safeTop && t.x < safeRight).OrderBy(t => t.x).Select(t => t.text));
         var b = new LockBench();
         Dial(b, "APush_Change1_", digits.Select(d => PositionShowing(b.Locks.Change1_Sp, d)).ToArray());
         Assert.Equal(1, b.Move.t1open);

@@ -16,6 +16,7 @@ import safe  # noqa: E402
 import cupboard  # noqa: E402
 import gap  # noqa: E402
 import tombs  # noqa: E402
+import objects.alcove as alcove  # noqa: E402
 from svgkit import hot, write_text  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
@@ -28,14 +29,24 @@ def write(rel, text):
     return path
 
 
+DIAL_OVERLAYS = {"HUSENUP": husen.dial_overlays, "HUSENPASS": safe.dial_overlays, "YOGOREPASS": cupboard.dial_overlays}
+
+
+def dial_nodes(view):
+    """The faces of the turned dials a view lays over its lock while the dials read them."""
+    return [{"name": f"{name}#{view}", "rect": list(rect), "image": f"objects/{view}/{name}.svg", "shownWhen": cond}
+            for name, rect, cond, _ in DIAL_OVERLAYS[view]()]
+
+
 def view_files():
     """The view descriptions: hot spots and objects of every view of the group."""
     views = {}
-    views["HUSENUP"] = [
+    views["HUSENUP"] = dial_nodes("HUSENUP") + [
         {"name": "balloon_safe_open#HUSENUP", "rect": list(husen.SAFE_OPEN_PART),
          "image": "objects/HUSENUP/balloon_safe_open.svg", "shownWhen": "MoveManager.t1open == 1"},
         {"name": "cupboard_open#HUSENUP", "rect": list(husen.CUPBOARD_OPEN_PART),
          "image": "objects/HUSENUP/cupboard_open.svg", "shownWhen": "MoveManager.t5open == 1"},
+    ] + alcove.pickup_nodes("HUSENUP") + [
         hot((40, 550, 260, 240), "MoveManager.AAHusenpass"),
         hot((410, 490, 260, 320), "MoveManager.AAYogorepass"),
         hot((420, 100, 170, 220), "ItemManager.APan_ari"),
@@ -47,7 +58,7 @@ def view_files():
         {"name": "pan_Go[2]", "rect": [470, 300, 70, 135], "image": "objects/HUSENUP/pan_Go_2.svg", "shown": False},
         {"name": "pan_Go[3]", "rect": list(husen.REPAINT), "image": "objects/HUSENUP/pan_Go_3.svg", "shown": False},
     ]
-    views["HUSENPASS"] = [hot((100, 370, 500, 270), "MoveManager.AAHusenpassup")]
+    views["HUSENPASS"] = dial_nodes("HUSENPASS") + [hot((100, 370, 500, 270), "MoveManager.AAHusenpassup")]
     up1 = [{"name": f"Change1_Go[{k}]", "rect": [70 + 145 * k, 420, 125, 200],
             "image": "pictures/Change1_Sp/0.svg"} for k in range(4)]
     up1 += [hot((65 + 145 * k, 410, 135, 220), f"ButtonPassManager.APush_Change1_{k + 1}",
@@ -56,7 +67,7 @@ def view_files():
     views["HUSENPASSOPEN"] = [
         {"name": "Item1_Ari", "rect": [250, 470, 120, 120], "image": "objects/HUSENPASSOPEN/Item1_Ari.svg",
          "button": ["ItemManager.APush_Item1Get"]}]
-    views["YOGOREPASS"] = [hot((160, 420, 380, 250), "MoveManager.AAYogorepassup")] + cupboard.t05_labels()
+    views["YOGOREPASS"] = dial_nodes("YOGOREPASS") + [hot((160, 420, 380, 250), "MoveManager.AAYogorepassup")] + cupboard.t05_labels()
     up5 = [{"name": f"Change2_Go[{k}]", "rect": [120 + 165 * k, 450, 130, 200],
             "image": "pictures/Change2_Sp/0.svg"} for k in range(3)]
     up5 += [hot((115 + 165 * k, 440, 140, 220), f"ButtonPassManager.APush_Change2_{k + 1}",
@@ -146,6 +157,9 @@ def main():
     written.append(write("art/objects/HUSENUP/Item13_Ari.svg", husen.item13_pickup()))
     written.append(write("art/objects/HUSENUP/balloon_safe_open.svg", husen.safe_open_part()))
     written.append(write("art/objects/HUSENUP/cupboard_open.svg", husen.cupboard_open_part()))
+    for view, faces in DIAL_OVERLAYS.items():
+        for name, _, _, art in faces():
+            written.append(write(f"art/objects/{view}/{name}.svg", art))
     written.append(write("art/views/HUSENPASS.svg", safe.husenpass_view()))
     written.append(write("art/views/HUSENPASSUP.svg", safe.husenpassup_view()))
     for i in range(10):

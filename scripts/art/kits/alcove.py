@@ -220,45 +220,6 @@ def rivet(doc, cx, cy, r=4):
             f'<circle cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}" fill="{g}"/>')
 
 
-def balloon(doc, x, y, w, h, color, digit=None, digit_size=56, alpha=1.0):
-    """A rubber balloon in (x, y, w, h) (knot included), optional white digit with a dark outline."""
-    cx = x + w / 2
-    by = y + h - 14          # bottom of the body
-    top = y
-    body = (f"M{f(cx)},{f(by)} C{f(cx - w * .22)},{f(by - 4)} {f(x)},{f(top + h * .62)} {f(x)},{f(top + h * .38)} "
-            f"C{f(x)},{f(top + h * .12)} {f(cx - w * .3)},{f(top)} {f(cx)},{f(top)} "
-            f"C{f(cx + w * .3)},{f(top)} {f(x + w)},{f(top + h * .12)} {f(x + w)},{f(top + h * .38)} "
-            f"C{f(x + w)},{f(top + h * .62)} {f(cx + w * .22)},{f(by - 4)} {f(cx)},{f(by)} Z")
-    g = doc.rad([(0, shade(color, 1.45)), (0.35, shade(color, 1.05)), (0.8, color), (1, shade(color, 0.55))],
-                0.36, 0.32, 0.75)
-    out = [f'<g opacity="{f(alpha)}">',
-           f'<path d="{body}" fill="{g}"/>',
-           # shade on the side away from the light (lower right)
-           f'<path d="M{f(x + w * .95)},{f(top + h * .35)} C{f(x + w * .98)},{f(top + h * .7)} {f(cx + w * .1)},'
-           f'{f(by - 2)} {f(cx)},{f(by)} C{f(cx + w * .3)},{f(top + h * .68)} {f(x + w * .85)},{f(top + h * .55)} '
-           f'{f(x + w * .95)},{f(top + h * .35)} Z" fill="{shade(color, 0.5)}" opacity="0.45"/>',
-           f'<path d="{body}" fill="none" {OUT_STROKE} stroke-width="2.5"/>',
-           # highlight crescent
-           f'<path d="M{f(x + w * .2)},{f(top + h * .42)} C{f(x + w * .16)},{f(top + h * .22)} {f(x + w * .3)},'
-           f'{f(top + h * .1)} {f(x + w * .46)},{f(top + h * .08)} C{f(x + w * .34)},{f(top + h * .16)} '
-           f'{f(x + w * .26)},{f(top + h * .26)} {f(x + w * .2)},{f(top + h * .42)} Z" fill="#FFFFFF" '
-           f'opacity="0.65"/>',
-           f'<ellipse cx="{f(x + w * .62)}" cy="{f(top + h * .14)}" rx="{f(w * .05)}" ry="{f(h * .03)}" '
-           f'fill="#FFFFFF" opacity="0.5"/>',
-           # knot
-           f'<path d="M{f(cx - 6)},{f(by + 9)} L{f(cx)},{f(by - 2)} L{f(cx + 6)},{f(by + 9)} Q{f(cx)},{f(by + 6)} '
-           f'{f(cx - 6)},{f(by + 9)} Z" fill="{shade(color, 0.8)}" {OUT_STROKE} stroke-width="1.5"/>']
-    if digit is not None:
-        ty = top + h * .40 + digit_size * 0.36
-        t = (f'x="{f(cx)}" y="{f(ty)}" font-family="serif" font-weight="bold" font-size="{digit_size}" '
-             f'text-anchor="middle"')
-        out.append(f'<text {t} fill="{OUTLINE}" stroke="{OUTLINE}" stroke-width="7" stroke-linejoin="round" '
-                   f'opacity="0.85">{digit}</text>')
-        out.append(f'<text {t} fill="#FFFFFF">{digit}</text>')
-    out.append("</g>")
-    return "".join(out)
-
-
 def candle(doc, cx, base_y, w=18, h=40, lit=True, glow_r=70):
     """A small wax candle standing at (cx, base_y)."""
     x = cx - w / 2

@@ -74,3 +74,9 @@ def keep_line(width, distance, least=1.0):
 def far(distance, below=0.5):
     """True when the object is seen from far enough that fine detail (hairlines, small text) should be dropped."""
     return distance < below
+
+
+def used_defs(defs, body):
+    """Of `defs` (definitions one a line, as the wall kit writes them), those `body` refers to."""
+    refs = set(re.findall(r'(?:url\(#|href="#)([^")]+)', body))
+    return "\n".join(line for line in defs.split("\n") if set(_ID.findall(line)) & refs)

@@ -77,10 +77,14 @@ def views():
             {"name": "T15_en", "rect": list(back.NAME_PLATE_TEXT), "label": dict(t15, text="LAMPLIGHT MANOR")},
         ]),
         "WALL_LEFT": view("WALL_LEFT", [
+            {"name": f"{name}#WALL_LEFT", "rect": list(rect), "image": f"objects/WALL_LEFT/{name}.svg", "shownWhen": cond}
+            for name, rect, cond, _ in left.dial_overlays()
+        ] + [
             {"name": "balloon_safe_open#WALL_LEFT", "rect": list(left.SAFE_OPEN_PART),
              "image": "objects/WALL_LEFT/balloon_safe_open.svg", "shownWhen": "MoveManager.t1open == 1"},
             {"name": "cupboard_open#WALL_LEFT", "rect": list(left.CUPBOARD_OPEN_PART),
              "image": "objects/WALL_LEFT/cupboard_open.svg", "shownWhen": "MoveManager.t5open == 1"},
+        ] + left.pickup_nodes() + [
             hot((20, 80, 340, 640), "MoveManager.AAAAHusenup"),
             hot((380, 420, 180, 300), "MoveManager.AAAAAlfHaka"),
             hot((560, 150, 60, 560), "MoveManager.AAAASuzi"),
@@ -120,8 +124,10 @@ def main():
     w.append(write("art/views/WALL_BACK.svg", doc(700, 1300, back.defs(), back.body())))
     for name, *_ in back.SOLVED_PARTS:
         w.append(write(f"art/objects/WALL_BACK/{name}.svg", back.solved_part(name)))
-    w.append(write("art/views/WALL_LEFT.svg", doc(700, 1300, left.defs(), left.body())))
+    w.append(write("art/views/WALL_LEFT.svg", doc(700, 1300, *left.view())))
     w.append(write("art/objects/WALL_LEFT/balloon_gone.svg", left.pan_part()))
+    for name, _, _, art in left.dial_overlays():
+        w.append(write(f"art/objects/WALL_LEFT/{name}.svg", art))
     w.append(write("art/objects/WALL_LEFT/balloon_safe_open.svg", left.safe_open_part()))
     w.append(write("art/objects/WALL_LEFT/cupboard_open.svg", left.cupboard_open_part()))
     w.append(write("art/views/BENTI.svg", doc(700, 1300, misc.benti_defs(), misc.benti_body())))
