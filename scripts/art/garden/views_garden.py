@@ -2,14 +2,15 @@
 "ALFPASSUP") and the grave ("HAKA"): which objects each shows, where, in which state, with its hot spots."""
 import random
 
-from common import (Doc, blurred_sky, finish, grass, grass_ground, gravel, hedge, hot, label, night_backdrop, obj,
+from common import (Doc, blurred_sky, finish, grass, gravel, hedge, hot, label, night_backdrop, obj,
                     obj_doc, put, safe)
-from kits.garden import AMBER, circle_d, f, ol, poly_path
+from kits.garden import AMBER, f, poly_path
 import objects.bench as bench
 import objects.cat as cat
 import objects.cottage as cottage
 import objects.fountain as fountain
 import objects.grave as grave
+import objects.hedge as hedge_obj
 import objects.lamppost as lamppost
 import objects.railing as railing
 
@@ -166,20 +167,7 @@ def oku1_art(d, box_open=False):
     hedge(d, 280, 700, 560, 23, h=40, col="#0E1812", top="#22382A")
     put(d, fountain.draw(distance=OKU1_FOUNTAIN[2]), *OKU1_FOUNTAIN, "fountain")
     put(d, bench.draw(box_open=box_open, distance=OKU1_BENCH[2]), *OKU1_BENCH, "bench")
-    # round bush (560, 820, 130, 120)
-    rng = random.Random(8)
-    d.shadow(628, 936, 70, 10, 0.55, 8)
-    bl = "".join(circle_d(625 + rng.uniform(-45, 45), 880 + rng.uniform(-38, 38), rng.uniform(22, 34))
-                 for _ in range(14))
-    bl_dark = "".join(circle_d(625 + rng.uniform(-45, 45), 880 + rng.uniform(-38, 38), rng.uniform(26, 36))
-                      for _ in range(14))
-    d.add(f'<path d="{bl_dark}" fill="#08100A"/>')
-    g = d.rad([(0, "#3E5E40"), (0.6, "#22382A"), (1, "#0E1A12")], 600, 850, 90)
-    d.add(f'<path d="{bl}" fill="{g}"/>')
-    fl = "".join(circle_d(600 + rng.uniform(-40, 30), 850 + rng.uniform(-30, 20), rng.uniform(1.5, 3)) for _ in range(40))
-    d.add(f'<path d="{fl}" fill="#6A8E6A" opacity="0.5"/>')
-    for bx_, by_ in ((590, 860), (650, 900), (612, 910)):
-        d.add(f'<circle cx="{bx_}" cy="{by_}" r="4" fill="#A8304A" {ol(1)}/>')
+    put(d, hedge_obj.bush(), 0, 0, 1.0, "bush")
     grass(d, 880, 1060, 61, 220)
     finish(d)
 
@@ -264,19 +252,6 @@ def build_alfpass():
 
 
 # ------------------------------------------------------------ ALFPASSUP ----
-def letter_tile(letter):
-    d = Doc(115, 190, seed=600 + ord(letter))
-    g = d.vlin([(0, "#8A8270"), (0.14, "#E8E0C8"), (0.5, "#F6F0DE"), (0.86, "#E0D8BE"), (1, "#7A725E")], 0, 190)
-    d.add(f'<rect x="2" y="2" width="111" height="186" rx="10" fill="{g}" {ol(2)}/>')
-    d.add('<path d="M10 20 H105 M10 170 H105" stroke="#6A624E" stroke-width="1.2" opacity="0.5"/>')
-    d.add(f'<text x="57.5" y="134" font-family="serif" font-size="112" font-weight="bold" text-anchor="middle" '
-          f'fill="#FFFFFF" opacity="0.6">{letter}</text>')
-    d.add(f'<text x="57.5" y="132" font-family="serif" font-size="112" font-weight="bold" text-anchor="middle" '
-          f'fill="#2A1E14">{letter}</text>')
-    d.add('<rect x="6" y="6" width="103" height="30" rx="8" fill="#fff" opacity="0.18"/>')
-    return d.render()
-
-
 def build_alfpassup():
     d = Doc(700, 1300, seed=601)
     blurred_sky(d, "ALFPASSUP", 230)
@@ -287,7 +262,7 @@ def build_alfpassup():
     # the lamp-post's box seen close: the lamp-post itself, three times the size it has on "ALFPASS"
     put(d, lamppost.draw(distance=ALFPASSUP_LAMPPOST[2]), *ALFPASSUP_LAMPPOST, "lamppost")
     finish(d)
-    files = {f"pictures/Change3_Sp/{i}.svg": letter_tile(ch) for i, ch in enumerate("ABCDEFGH")}
+    files = {f"pictures/Change3_Sp/{i}.svg": lamppost.letter_tile(ch) for i, ch in enumerate("ABCDEFGH")}
     nodes = [hot((85 + 135 * k, 410, 125, 210), f"ButtonPassManager.APush_Change3_{k + 1}",
                  "MoveManager.AButton_Pass_Open8") for k in range(4)]
     nodes += [obj(f"Change3_Go[{k}]", (90 + 135 * k, 420, 115, 190), "pictures/Change3_Sp/0.svg") for k in range(4)]

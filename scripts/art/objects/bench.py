@@ -21,12 +21,13 @@ BUTTONS_ABOVE = [(170, 500), (350, 500), (530, 500)]   # button centres seen fro
 def draw(*, box_open=False, distance=1.0):
     """The bench with its box, shut or opened by its buttons."""
     d = piece_doc(*SIZE)
-    _bench(d)
-    seat_box(d, *BOX, opened=box_open)
+    fine = not far(distance, 0.3)
+    _bench(d, fine)
+    seat_box(d, *BOX, opened=box_open, fine=fine)
     return Piece.of(d)
 
 
-def _bench(d):
+def _bench(d, fine=True):
     """The wrought-iron bench with a wooden seat, in its 620 × 320 frame."""
     d.shadow(320, 312, 300, 18, 0.55, 12)
     iron = "#26262F"
@@ -55,7 +56,8 @@ def _bench(d):
     rng = random.Random(3)
     grain = "".join(f"M{f(rng.uniform(10, 500))} {f(rng.uniform(116, 166))}h{f(rng.uniform(40, 110))}"
                     for _ in range(16))
-    d.add(f'<path d="{grain}" stroke="#2A180C" stroke-width="1" opacity="0.35"/>')
+    if fine:
+        d.add(f'<path d="{grain}" stroke="#2A180C" stroke-width="1" opacity="0.35"/>')
     # arm rests
     for sx, x0 in ((1, 24), (-1, 596)):
         d.add(f'<path d="M{x0} 150 C{x0 - sx * 18} 120 {x0 - sx * 16} 80 {x0 + sx * 10} 70 '
@@ -103,7 +105,7 @@ def seat_box_open(d, x, y, w, h):
         pumpkin(d, cx, y - h * 0.62 + r * 0.2, r, r * RY, cols=LANTERN_COLOURS[i], face="tri", stem=True, outline=1.5)
 
 
-def seat_box(d, x, y, w, h, opened=False):
+def seat_box(d, x, y, w, h, opened=False, fine=True):
     """The small wooden box on the bench seat, with three tiny pumpkin buttons on its lid; or opened."""
     if opened:
         seat_box_open(d, x, y, w, h)
@@ -124,7 +126,8 @@ def seat_box(d, x, y, w, h, opened=False):
     rng = random.Random(int(x))
     grain = "".join(f"M{f(x + rng.uniform(6, w * 0.7))} {f(y + lid_h + rng.uniform(20, h - lid_h - 6))}"
                     f"h{f(rng.uniform(20, w * 0.3))}" for _ in range(10))
-    d.add(f'<path d="{grain}" stroke="#2A180C" stroke-width="1" opacity="0.4"/>')
+    if fine:
+        d.add(f'<path d="{grain}" stroke="#2A180C" stroke-width="1" opacity="0.4"/>')
     for i in range(3):
         cx = x + w * (0.3 + 0.2 * i)
         r = w * 0.055

@@ -100,7 +100,7 @@ def draw(*, door_open=False, distance=1.0):
     if door_open:
         _door_open(d)
     else:
-        _door_shut(d)
+        _door_shut(d, fine=not far(distance, 0.3))
     # the threshold
     d.add(f'<path d="M120 880 H580 L600 912 H100Z" fill="#6E6C80" {ol(2.5)}/>')
     d.add('<path d="M124 882 H576" stroke="#B8B8D0" stroke-width="2" opacity="0.5"/>')
@@ -139,7 +139,7 @@ def window_light(i, *, distance=1.0):
     return Piece.of(o)
 
 
-def _door_shut(d):
+def _door_shut(d, fine=True):
     # oak door (150, 120, 400, 760)
     door = "M150 880 V320 A200 200 0 0 1 550 320 V880Z"
     gd = d.lin([(0, "#8A5C38"), (0.45, WALNUT), (1, "#2E1C10")], 150, 0, 550, 0)
@@ -149,8 +149,8 @@ def _door_shut(d):
     planks = "".join(f"M{x} 100 V880" for x in range(200, 550, 50))
     grain = "".join(f"M{f(x + rng.uniform(6, 44))} {f(rng.uniform(130, 800))}v{f(rng.uniform(40, 140))}"
                     for x in range(150, 550, 50) for _ in range(4))
-    d.add(f'<g clip-path="{cp}"><path d="{planks}" stroke="#24140A" stroke-width="3"/>'
-          f'<path d="{grain}" stroke="#2A180C" stroke-width="1.2" opacity="0.45"/>'
+    grain = f'<path d="{grain}" stroke="#2A180C" stroke-width="1.2" opacity="0.45"/>' if fine else ""
+    d.add(f'<g clip-path="{cp}"><path d="{planks}" stroke="#24140A" stroke-width="3"/>{grain}'
           f'<path d="{"".join(f"M{x + 3} 100 V880" for x in range(200, 550, 50))}" stroke="#B07A4C" '
           f'stroke-width="1.5" opacity="0.35"/></g>')
     # iron straps and hinges

@@ -3,7 +3,7 @@ lantern, its recessed epitaph panel (the epitaph itself is the view's label) ove
 and the fresh soil mound in front. Drawn in the frame of its close-up "HAKA"."""
 import random
 
-from kits.garden import circle_d, f, ol, piece_doc, put, stone_grad
+from kits.garden import circle_d, f, ol, piece_doc, put
 from objects import Piece, far
 import objects.lawn as lawn
 

@@ -6,8 +6,9 @@ close-up "ALFPASSUP"; the lamp-post places the box at BOX, so both show the same
 tombstones and the brass plate with its pumpkin and keyhole."""
 import math
 
-from kits.garden import BRASS, BRASS_HI, BRASS_LO, LANTERN_COLOURS, OUTLINE, curl, f, iron_grad, ol, piece_doc, put
-from objects import Piece, far
+from kits.garden import (BRASS, BRASS_HI, BRASS_LO, LANTERN_COLOURS, OUTLINE, Doc, curl, f, iron_grad, ol, piece_doc,
+                         put)
+from objects import Piece
 from objects.pumpkin_lantern import lantern, lantern_eyes, pumpkin
 
 POST = (330, 100, 40, 820)
@@ -118,3 +119,17 @@ def box(*, distance=1.0):
         g = d.vlin([(0, "#8A8270"), (0.14, "#E8E0C8"), (0.5, "#F6F0DE"), (0.86, "#E0D8BE"), (1, "#7A725E")], y, y + h)
         d.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="10" fill="{g}" {ol(2)}{dim}/>')
     return Piece.of(d)
+
+
+def letter_tile(letter):
+    """The picture of one letter tile of the dials (its frame is the tile, 115 × 190)."""
+    d = Doc(115, 190, seed=600 + ord(letter))
+    g = d.vlin([(0, "#8A8270"), (0.14, "#E8E0C8"), (0.5, "#F6F0DE"), (0.86, "#E0D8BE"), (1, "#7A725E")], 0, 190)
+    d.add(f'<rect x="2" y="2" width="111" height="186" rx="10" fill="{g}" {ol(2)}/>')
+    d.add('<path d="M10 20 H105 M10 170 H105" stroke="#6A624E" stroke-width="1.2" opacity="0.5"/>')
+    d.add(f'<text x="57.5" y="134" font-family="serif" font-size="112" font-weight="bold" text-anchor="middle" '
+          f'fill="#FFFFFF" opacity="0.6">{letter}</text>')
+    d.add(f'<text x="57.5" y="132" font-family="serif" font-size="112" font-weight="bold" text-anchor="middle" '
+          f'fill="#2A1E14">{letter}</text>')
+    d.add('<rect x="6" y="6" width="103" height="30" rx="8" fill="#fff" opacity="0.18"/>')
+    return d.render()
