@@ -11,7 +11,7 @@ def draw(*, present=True, twitch=None, distance=1.0):
     """Lala sitting (twitch = 0 / 1: that ear twitched outwards); nothing once she has gone (present=False)."""
     d = piece_doc(700, 1300)
     if present:
-        _lala(d, twitch, fine=not far(distance, 0.2))
+        _lala(d, twitch, fine=not far(distance, 0.3))
     return Piece.of(d)
 
 
@@ -82,7 +82,9 @@ def _lala(d, twitch=None, fine=True):
         tufts = "".join(f"M{f(bx + (ox - bx) * k)} {f(by + (oy - by) * k)} Q{f(bx + (tx - bx) * 0.4)} "
                         f"{f(by + (ty - by) * 0.45)} {f(bx + (tx - bx) * (0.55 + k * 0.2))} {f(by + (ty - by) * (0.55 + k * 0.2))}"
                         for k in (-0.5, 0.0, 0.5))
-        d.add(f'<path d="{tufts}" fill="none" stroke="#F4E6EC" stroke-width="1.6" opacity="0.7" stroke-linecap="round"/>')
+        if fine:
+            d.add(f'<path d="{tufts}" fill="none" stroke="#F4E6EC" stroke-width="1.6" opacity="0.7" '
+                  f'stroke-linecap="round"/>')
         if tw:
             d.add(f'<path d="{ear_path(scale_points(inner, 0.6))}" fill="#FFC0D8" opacity="0.7"/>')
         hl = p[0] if side == 0 else p[2]
@@ -111,7 +113,7 @@ def _lala(d, twitch=None, fine=True):
         for k, dy in enumerate((-8, 2, 12)):
             x0 = 350 + sx * 30
             wh.append(f"M{x0} {444 + dy * 0.3} Q{x0 + sx * 70} {436 + dy} {x0 + sx * 150} {430 + dy * 2.2}")
-    d.add(f'<path d="{"".join(wh)}" fill="none" stroke="#F4F0E6" stroke-width="1.8" opacity="0.9" '
+    d.add(f'<path d="{"".join(wh)}" fill="none" stroke="#F4F0E6" stroke-width="{f(1.8 if fine else 4)}" opacity="0.9" '
           f'stroke-linecap="round"/>')
     # collar with a little brass bell
     d.add(f'<path d="M276 474 Q350 512 424 474" fill="none" stroke="{OUTLINE}" stroke-opacity="0.8" stroke-width="14"/>'

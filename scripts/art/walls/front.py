@@ -34,9 +34,10 @@ def defs():
 
 
 # the garden objects seen through the door: the sky at its angular size on "OKU" (x, y, scale; "OKU"'s annex at
-# x 409), the trees beside the far annex (name, trunk foot x, y, height)
+# x 409), the trees beside the far annex (name, trunk foot x, y, height), nearer through the open doorway
 GLASS_SKY = (409 - 350 * 0.5, 478 - 420 * 0.5, 0.5)
 GLASS_TREES = (("annex_west", 378.5, 483, 48), ("annex_east", 440, 479, 42))
+DOORWAY_TREES = (("annex_west", 325, 490, 86), ("annex_east", 437, 482, 76))
 
 
 def garden_piece(piece, x, y, s, prefix):
@@ -64,7 +65,7 @@ def garden_through_glass(rng, opened=False):
     tl.append("V640 H250 Z")
     out.append(f'<path d="{" ".join(tl)}" fill="#10162C"/>')
     # the two trees either side of the annex, as on "OKU"
-    for name, x, y, h in GLASS_TREES:
+    for name, x, y, h in (DOORWAY_TREES if opened else GLASS_TREES):
         out.append(garden_piece(garden_tree.draw(name=name, distance=h / garden_tree.HEIGHT), x, y,
                                 h / garden_tree.HEIGHT, "gtree" + name))
     # the annex far away with its warm windows
