@@ -67,7 +67,7 @@ def build_benti2():
 
 
 # --------------------------------------------------------------- NIKUPASS ----
-NIKUPASS_PAW_PART = (130, 100, 440, 820)
+NIKUPASS_PAW_PART = (130, 100, 490, 820)
 
 
 def nikupass_art(d, sunk=False):

@@ -8,6 +8,7 @@ from objects import Piece, far
 
 PLINTH = (150, 660, 400, 240)                # the plinth's box in its frame ("NIKUPASS")
 PAW_ON_PLINTH = (170, 110, 0.514)            # where the paw stands on it (offset and scale of the paw's frame)
+OPEN_FACE = (50, 400, 600, 530)             # the plinth's front face in the frame of "NIKUPASSOPEN"
 SUNK_BY = 370                                # how far the paw sinks, in the plinth's frame (its toes just show)
 
 
@@ -23,7 +24,7 @@ def draw(*, sunk=False, detail=True, distance=1.0):
 
 
 def on_plinth(*, sunk=False, distance=1.0):
-    """The paw standing on its plinth (or sunk into it, the slate it uncovered showing in the plinth's front)."""
+    """The paw standing on its plinth, or sunk into it with the plinth's front opened as on "NIKUPASSOPEN"."""
     d = piece_doc(700, 1300)
     px, py, ps = PAW_ON_PLINTH
     cp = d.clip(f'<rect x="0" y="0" width="700" height="{PLINTH[1] + 12}"/>')
@@ -33,8 +34,14 @@ def on_plinth(*, sunk=False, distance=1.0):
     _plinth(d, *PLINTH)
     d.add('<path d="M180 700 h340 M180 740 h340" stroke="#2C2A36" stroke-width="2" opacity="0.5"/>')
     if sunk:
-        d.add(f'<rect x="235" y="700" width="230" height="110" rx="6" fill="#2A2C34" {ol(3)}/>')
-        d.add('<path d="M260 735 h180 M260 765 h140" stroke="#C8CCD8" stroke-width="4" opacity="0.5"/>')
+        # the front opened as "NIKUPASSOPEN" shows it close, fitted to this plinth's face
+        x, y, w, h = PLINTH
+        sx, sy = w / OPEN_FACE[2], h / OPEN_FACE[3]
+        gp = d.lin([(0, "#9C9AA8"), (0.5, "#75737F"), (1, "#3A3844")], 50, 380, 650, 930)
+        d.add(f'<g transform="translate({f(x - OPEN_FACE[0] * sx)} {f(y - OPEN_FACE[1] * sy)}) '
+              f'scale({f(sx)} {f(sy)})">')
+        _open_face(d, gp, fine=not far(distance))
+        d.add("</g>")
     return Piece.of(d)
 
 
@@ -108,6 +115,13 @@ def opened_front(*, distance=1.0):
     d.add("</g></g>")
     d.add(f'<rect x="34" y="372" width="632" height="38" rx="8" fill="{gp}" {ol(3)}/>')
     d.add('<path d="M40 376 H660" stroke="#E0E0EA" stroke-width="2" opacity="0.45"/>')
+    _open_face(d, gp)
+    return Piece.of(d)
+
+
+def _open_face(d, gp, fine=True):
+    """The opened front of the plinth in the frame of "NIKUPASSOPEN" (face 50-650 × 400-930): the recess with
+    the slate tile and its chalk drawings, the front slab slid aside to the right (gp: the plinth's stone)."""
     # recess with the slate tile (110, 480, 480, 320)
     d.add(f'<rect x="96" y="466" width="508" height="348" rx="6" fill="#17161C" {ol(2.5)}/>')
     d.add('<path d="M98 468 H602 V476 H106 V812 H98Z" fill="#000" opacity="0.5"/>')
@@ -119,7 +133,8 @@ def opened_front(*, distance=1.0):
                      f'rx="{f(rng.uniform(30, 90))}" ry="{f(rng.uniform(8, 20))}" fill="#E8E6DC" '
                      f'opacity="{f(rng.uniform(0.03, 0.07))}"/>' for _ in range(12))
     d.add(f'<g clip-path="{cps}">{smudge}</g>')
-    d.noise(0.08, freq=1.2, seed=77, x=110, y=480, w=480, h=320)
+    if fine:
+        d.noise(0.08, freq=1.2, seed=77, x=110, y=480, w=480, h=320)
     # six chalk heads, with little arrows between them
     for i, side in enumerate(EARS):
         chalk_head(d, 140 + 72 * i, 600, "L" if side == "L" else "R")
@@ -140,7 +155,6 @@ def opened_front(*, distance=1.0):
     d.shadow(690, 920, 90, 20, 0.5, 10)
     d.add(f'<rect x="604" y="430" width="120" height="480" rx="8" fill="{gp}" {ol(3)}/>')
     d.add('<path d="M610 440 V900" stroke="#E0E0EA" stroke-width="2" opacity="0.4"/>')
-    return Piece.of(d)
 
 
 EARS = ["R", "R", "L", "R", "L", "L"]    # Lala's ear game, picture-right / picture-left
