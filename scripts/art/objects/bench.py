@@ -119,6 +119,14 @@ def seat_box(d, x, y, w, h, opened=False, fine=True):
     d.add(f'<rect x="{f(x)}" y="{f(y + lid_h)}" width="{f(w)}" height="{f(h - lid_h)}" rx="5" fill="{gf}" {ol(3)}/>')
     d.add(f'<path d="M{f(x + 4)} {f(y + lid_h + 14)} H{f(x + w - 4)}" stroke="#2A180C" stroke-width="2.5"/>')
     d.add(f'<path d="M{f(x + w * 0.07)} {f(y + 2)} H{f(x + w * 0.93)}" stroke="#D8A070" stroke-width="2" opacity="0.5"/>')
+    # the lid's carved vine along its front edge and its two front brass studs, as seen from above
+    if fine:
+        vine = "".join(f"{'M' if k == 0 else 'Q'}{f(x + w * (0.1 + 0.08 * k) - (w * 0.04 if k else 0))} "
+                       f"{f(y + lid_h * (0.72 if k % 2 else 0.9))} " + (f"{f(x + w * (0.1 + 0.08 * k))} {f(y + lid_h * 0.82)}" if k else "")
+                       for k in range(11))
+        d.add(f'<path d="{vine}" fill="none" stroke="#2A180C" stroke-width="1.5" stroke-linecap="round"/>')
+    for cx in (x + w * 0.04, x + w * 0.96):
+        d.add(f'<circle cx="{f(cx)}" cy="{f(y + lid_h - 4)}" r="{f(max(2.0, w * 0.012))}" fill="{BRASS}" {ol(1)}/>')
     # brass corners and a little hasp
     for cx in (x + 10, x + w - 10):
         d.add(f'<rect x="{f(cx - 8)}" y="{f(y + h - 22)}" width="16" height="16" rx="2" fill="{BRASS}" {ol(1.5)}/>')
