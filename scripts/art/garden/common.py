@@ -1,9 +1,12 @@
-"""Helpers shared by the view builders: node records and the garden backdrop."""
-import random
-
-import motifs as m
-from kits.garden import Doc, obj_doc  # noqa: F401  (re-exported for the builders)
+"""Helpers shared by the view builders: node records and the garden backdrop (sky, trees, hedges, lawn), all
+drawn by the objects of objects/."""
+from kits.garden import Doc, obj_doc, put  # noqa: F401  (re-exported for the builders)
 from svgkit import hot, image_node as obj  # noqa: F401  (re-exported for the builders)
+
+import objects.hedge
+import objects.lawn
+import objects.sky
+import objects.tree
 
 
 def label(name, rect, text, size, color, font="serif", effect="none", align="center", valign="middle",
@@ -25,31 +28,39 @@ def finish(d, vignette=True, noise=0.05):
         d.vignette()
 
 
-def night_backdrop(d, seed, horizon=420, moon=(110, 110, 50), tower=None, trees=(), hedge_y=None,
-                   tufts=520, ground_stops=None):
-    """The garden template: sky with stars and moon, trees, a hedge line and the grass."""
-    m.sky(d, horizon=horizon, moon=moon, seed=seed, tower=tower)
-    for (x, y, h, s, lean) in trees:
-        m.tree(d, x, y, h, s, lean)
-    if hedge_y is not None:
-        hedge(d, 0, d.w, hedge_y, seed + 2)
-    m.ground(d, horizon, seed + 7, tufts=tufts, stops=ground_stops)
+def night_backdrop(d, view, seed, horizon=420, trees=(), tufts=520, ground_stops=None):
+    """The garden template: the sky the view looks at (objects.sky, by the view's heading), the trees
+    ((name, x, y, height), trunk foot at (x, y)) and the lawn."""
+    put(d, objects.sky.draw(heading=objects.sky.HEADINGS[view], horizon=horizon), name="sky")
+    for name, x, y, h in trees:
+        tree(d, name, x, y, h)
+    grass_ground(d, horizon, seed + 7, tufts=tufts, stops=ground_stops)
+
+
+def blurred_sky(d, view, horizon, stops=(("#0F1026", 0), ("#232B57", 1))):
+    """The sky out of focus behind a close-up: the moon and the tower's light where the view looks."""
+    put(d, objects.sky.blurred(heading=objects.sky.HEADINGS[view], horizon=horizon, width=d.w, stops=stops),
+        name="sky")
+
+
+def tree(d, name, x, y, h):
+    put(d, objects.tree.draw(name=name, distance=h / objects.tree.HEIGHT), x, y, h / objects.tree.HEIGHT, "tree")
 
 
 def hedge(d, x0, x1, y, seed, h=46, col="#101A14", top="#1E3224"):
-    """A clipped hedge band whose top edge is made of round leaf clumps."""
-    rng = random.Random(seed)
-    blobs = []
-    x = x0 - 10
-    while x < x1 + 10:
-        r = rng.uniform(12, 22)
-        blobs.append(m.circle_d(x, y - rng.uniform(0, 8), r))
-        x += r * 1.2
-    g = d.vlin([(0, top), (1, col)], y - 24, y + h)
-    d.add(f'<path d="{"".join(blobs)}" fill="{g}"/>')
-    d.add(f'<rect x="{x0}" y="{y}" width="{x1 - x0}" height="{h}" fill="{col}"/>')
-    # moonlit leaf flecks on the top
-    fl = []
-    for _ in range(int((x1 - x0) / 6)):
-        fl.append(m.circle_d(rng.uniform(x0, x1), y - rng.uniform(4, 22), rng.uniform(1, 2.2)))
-    d.add(f'<path d="{"".join(fl)}" fill="#4C6A5A" opacity="0.45"/>')
+    """A clipped hedge from x0 to x1 whose top edge is at y."""
+    put(d, objects.hedge.draw(width=x1 - x0, h=h, seed=seed, col=col, top=top), x0, y, 1.0, "hedge")
+
+
+def grass_ground(d, horizon, seed, tufts=520, stops=None, bottom=1300):
+    put(d, objects.lawn.ground(width=d.w, horizon=horizon, bottom=bottom, seed=seed, tufts=tufts, stops=stops),
+        name="lawn")
+
+
+def grass(d, y0, y1, seed, n, x0=0, x1=None, **kw):
+    put(d, objects.lawn.grass(y0=y0, y1=y1, seed=seed, n=n, x0=x0, x1=d.w if x1 is None else x1, **kw),
+        name="grass")
+
+
+def gravel(d, poly, seed=21, n=700):
+    put(d, objects.lawn.gravel(poly=poly, seed=seed, n=n), name="gravel")

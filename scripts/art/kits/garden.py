@@ -172,3 +172,76 @@ def obj_doc(rect, seed=1, view=None):
     d = Doc(*(view or (w, h)), seed)
     d.region = (x, y, w, h)
     return d
+
+
+# ---------------------------------------------------------------- stone and iron ----
+IRON_HI = "#4A4A55"
+IRON_LO = "#1E1E26"
+
+
+def stone_grad(d, x, y, w, h, base=STONE, light="#B3B1BC", dark="#55535F"):
+    """Moonlit stone: lit from the upper left, darker to the lower right."""
+    return d.lin([(0, light), (0.45, base), (1, dark)], x, y, x + w, y + h)
+
+
+def stone_blocks(d, x, y, w, h, rows, seed, mortar="#3A3844", base=(142, 140, 152), jitter=10, clip=None):
+    """Rows of staggered stone blocks, each ±4 % lightness, with mortar lines."""
+    rng = random.Random(seed)
+    out = [f'<g clip-path="{clip}">' if clip else "<g>"]
+    rh = h / rows
+    for r in range(rows):
+        by = y + r * rh
+        bx = x - rng.uniform(0, 40)
+        while bx < x + w:
+            bw = rng.uniform(40, 70)
+            k = 1 + rng.uniform(-0.06, 0.06)
+            c = "#%02X%02X%02X" % tuple(min(255, int(v * k)) for v in base)
+            out.append(f'<rect x="{f(bx + 1.5)}" y="{f(by + 1.5)}" width="{f(bw - 3)}" height="{f(rh - 3)}" '
+                       f'rx="3" fill="{c}"/>')
+            out.append(f'<path d="M{f(bx + 3)} {f(by + 2.5)}h{f(bw - 7)}" stroke="#fff" stroke-opacity="0.12" '
+                       f'stroke-width="1.5"/>')
+            bx += bw
+    out.append("</g>")
+    d.add(f'<rect x="{f(x)}" y="{f(y)}" width="{f(w)}" height="{f(h)}" fill="{mortar}"/>')
+    d.add("".join(out))
+
+
+def iron_grad(d, x, y, w, h, horizontal=True):
+    if horizontal:
+        return d.lin([(0, "#5A5A68"), (0.35, IRON_HI), (1, IRON_LO)], x, y, x + w, y)
+    return d.lin([(0, "#5A5A68"), (0.35, IRON_HI), (1, IRON_LO)], x, y, x, y + h)
+
+
+def curl(cx, cy, r, turns=1.5, start=0.0, sign=1):
+    """Spiral path data (wrought-iron scroll)."""
+    pts_ = []
+    n = int(36 * turns)
+    for i in range(n + 1):
+        t = i / n
+        a = start + sign * t * turns * 2 * math.pi
+        rr = r * (1 - 0.8 * t)
+        pts_.append((cx + math.cos(a) * rr, cy + math.sin(a) * rr))
+    return "M" + " L".join(f"{f(x)} {f(y)}" for x, y in pts_)
+
+
+def piece_doc(w, h, seed=1):
+    """A Doc to draw one object in its own frame (w × h), for objects.Piece.of."""
+    return Doc(w, h, seed)
+
+
+def put(d, piece, x=0, y=0, s=1.0, name="o"):
+    """Draws an object's Piece into Doc d with its frame's origin at (x, y), scaled by s (ids made unique)."""
+    from objects import place
+    defs, body = place(piece, x, y, s, prefix=d.uid(name) + "_")
+    if defs:
+        d.defs.append(defs)
+    d.add(body)
+
+
+
+def crescent(d, x, y, r, col="#5A3E46", light="#F0DCE2"):
+    """A small carved crescent moon (horns to the right), engraved look."""
+    c = (f"M{f(x + r * 0.2)} {f(y - r)} A{f(r)} {f(r)} 0 1 0 {f(x + r * 0.2)} {f(y + r)} "
+         f"A{f(r * 1.25)} {f(r * 1.25)} 0 0 1 {f(x + r * 0.2)} {f(y - r)}Z")
+    d.add(f'<path d="{c}" fill="{light}" opacity="0.45" transform="translate(0 1.5)"/>')
+    d.add(f'<path d="{c}" fill="{col}"/>')

@@ -10,6 +10,8 @@ import objects.oculus as oculus
 import objects.pedestal as pedestal
 import objects.runner as runner
 import objects.statue as statue
+import objects.sky as garden_sky
+import objects.tree as garden_tree
 
 SEED = 101
 SCONCE_Y = 300                    # the sconces' flames, either side of the garden door, above the statue's book
@@ -27,20 +29,29 @@ def defs():
     ])
 
 
+# the garden objects seen through the door: the sky at its angular size on "OKU" (x, y, scale; "OKU"'s annex at
+# x 409), the trees beside the far annex (name, trunk foot x, y, height), nearer through the open doorway
+GLASS_SKY = (409 - 350 * 0.5, 478 - 420 * 0.5, 0.5)
+GLASS_TREES = (("annex_west", 378.5, 483, 48), ("annex_east", 440, 479, 42))
+DOORWAY_TREES = (("annex_west", 325, 490, 86), ("annex_east", 437, 482, 76))
+
+
+def garden_piece(piece, x, y, s, prefix):
+    """A garden object's drawing (objects/) placed in this wall's art, its defs carried along."""
+    defs, body = place(piece, x, y, s, prefix=prefix)
+    return f"<defs>{defs}</defs>\n{body}" if defs else body
+
+
 def garden_through_glass(rng, opened=False):
     """The garden seen through the door's glass, or (opened) through the open doorway, nearer and brighter."""
     clip = "doorwayClip" if opened else "glassClip"
     out = [f'<g clip-path="url(#{clip})">',
            '<rect x="244" y="180" width="212" height="540" fill="url(#sky)"/>' if opened else
            '<rect x="250" y="180" width="200" height="460" fill="url(#sky)"/>']
-    for _ in range(40):
-        x, y = rng.uniform(256, 444), rng.uniform(196, 430)
-        out.append(f'<circle cx="{f(x)}" cy="{f(y)}" r="{f(rng.choice([0.7, 1.0, 1.3]))}" fill="#F4EBCB" '
-                   f'opacity="{f(rng.uniform(0.35, 0.9))}"/>')
-    # moonlit haze from the upper left
-    out.append(glow(250, 230, 140, "glowMoon", 0.8))
-    # distant hills and tree line
-    out.append('<path d="M250,478 Q300,452 352,466 T450,458 V640 H250 Z" fill="#1A2140"/>')
+    # the garden's sky as "OKU" sees it looking north (stars, moon, far hills, tower), the annex straight ahead
+    out.append(garden_piece(garden_sky.draw(heading=garden_sky.NORTH, top=-500, left=-350, right=600),
+                            *GLASS_SKY, "gsky"))
+    # distant tree line
     tl = ["M250,492"]
     x = 250
     while x < 452:
@@ -49,6 +60,10 @@ def garden_through_glass(rng, opened=False):
         x += w
     tl.append("V640 H250 Z")
     out.append(f'<path d="{" ".join(tl)}" fill="#10162C"/>')
+    # the two trees either side of the annex, as on "OKU"
+    for name, x, y, h in (DOORWAY_TREES if opened else GLASS_TREES):
+        out.append(garden_piece(garden_tree.draw(name=name, distance=h / garden_tree.HEIGHT), x, y,
+                                h / garden_tree.HEIGHT, "gtree" + name))
     # the annex far away with its warm windows
     if opened:
         # nearer through the open doorway: the annex at the path's end, its windows and door glowing
