@@ -20,10 +20,12 @@ sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgk
 from kits.chest import (  # noqa: E402
     AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, EMERALD, INK, MIDNIGHT, MOON,
     MOSS, OPAL, OUTLINE, PLUM, ROSE, SAPPHIRE, WALNUT, WINE,
-    Doc, brass, brass_ball, bevel_panel, glass_eye, glow, grain, mix, n, ol, pumpkin, rrect, shade, shadow,
+    Doc, brass, brass_ball, bevel_panel, glow, grain, mix, n, ol, pumpkin, rrect, shade, shadow,
     sparkle, star_path, texture, velvet, vignette, wallpaper,
 )
 from svgkit import write_text  # noqa: E402
+from objects import place  # noqa: E402
+import objects.mask as mask  # noqa: E402
 import colourcues as cues  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
@@ -980,97 +982,31 @@ def walnut_wall(d, seed=301):
     return "\n".join(out)
 
 
-def groove(path, w=3.0):
-    """A carved line: dark groove plus a light lip below it."""
-    return ('<path d="%s" fill="none" stroke="#24140A" stroke-width="%s" stroke-linecap="round" opacity="0.85"/>'
-            '<path d="%s" fill="none" stroke="%s" stroke-width="%s" stroke-linecap="round" opacity="0.35" transform="translate(0 %s)"/>'
-            % (path, n(w), path, AMBER, n(w * 0.5), n(w * 0.6)))
+def put(d, piece, x=0, y=0, s=1.0, prefix="p"):
+    """Draws an object's piece into the view at (x, y), scaled by s, its ids prefixed."""
+    defs, body = place(piece, x, y, s, prefix)
+    d.define(prefix + "defs", defs)
+    d.add(body)
 
 
-MASK_EYE_DX, MASK_EYE_DY = 100, -60
-
-
-def mask_face(d, eye_r, left_eye=True, seed=311):
-    """The carved carnival mask in its own coordinates (centre 0,0; about 360 x 560)."""
-    wood = d.rad([(0, "#B98352"), (0.45, "#8A5A34"), (0.85, WALNUT), (1, DARK_WALNUT)], cx=0.38, cy=0.3, r=0.8, key="maskWood")
-    face = ("M0 -250 C110 -252 188 -170 186 -40 C184 80 130 200 60 240 C30 256 -30 256 -60 240 "
-            "C-130 200 -184 80 -186 -40 C-188 -170 -110 -252 0 -250 Z")
-    crest = ("M-150 -170 C-170 -230 -100 -285 -40 -262 C-20 -300 20 -300 40 -262 C100 -285 170 -230 150 -170 "
-             "C110 -230 60 -240 0 -246 C-60 -240 -110 -230 -150 -170 Z")
-    out = [
-        '<path d="%s" fill="#000" opacity="0.55" filter="%s" transform="translate(14 18)"/>' % (face, d.blur(12)),
-        '<path d="%s" fill="%s" %s/>' % (crest, wood, ol(3)),
-        groove("M-120 -200 C-110 -250 -70 -270 -44 -250", 2.5), groove("M120 -200 C110 -250 70 -270 44 -250", 2.5),
-        groove("M-10 -256 C-10 -286 10 -286 10 -256", 2.5),
-        '<path d="%s" fill="%s" %s/>' % (face, wood, ol(3)),
-        grain(d, -190, -260, 380, 520, opacity=0.22, seed=seed, vertical=True,
-              clip=d.clip('<path d="%s"/>' % face, key="maskclip%d" % seed)),
-        # shade on the side away from the lamp
-        '<path d="M60 -236 C150 -200 190 -120 186 -40 C184 80 130 200 60 240 C110 150 140 40 120 -80 C110 -160 90 -210 60 -236 Z" '
-        'fill="#1A0C04" opacity="0.35"/>',
-        '<path d="M-170 -90 C-160 -190 -90 -244 0 -246" fill="none" stroke="%s" stroke-width="3" opacity="0.6" stroke-linecap="round"/>' % AMBER,
-        # forehead swirls
-        groove("M0 -150 C-30 -190 -90 -190 -100 -150 C-108 -120 -76 -110 -66 -130 C-60 -142 -74 -150 -80 -142"),
-        groove("M0 -150 C30 -190 90 -190 100 -150 C108 -120 76 -110 66 -130 C60 -142 74 -150 80 -142"),
-        groove("M0 -210 C-8 -190 8 -170 0 -150"),
-        # brows around the eyes
-        groove("M%s %s C%s %s %s %s %s %s" % (n(-MASK_EYE_DX - eye_r * 1.4), n(MASK_EYE_DY - eye_r * 0.2), n(-MASK_EYE_DX - eye_r), n(MASK_EYE_DY - eye_r * 1.6),
-                                           n(-MASK_EYE_DX + eye_r), n(MASK_EYE_DY - eye_r * 1.6), n(-MASK_EYE_DX + eye_r * 1.3), n(MASK_EYE_DY - eye_r * 0.6))),
-        groove("M%s %s C%s %s %s %s %s %s" % (n(MASK_EYE_DX + eye_r * 1.4), n(MASK_EYE_DY - eye_r * 0.2), n(MASK_EYE_DX + eye_r), n(MASK_EYE_DY - eye_r * 1.6),
-                                           n(MASK_EYE_DX - eye_r), n(MASK_EYE_DY - eye_r * 1.6), n(MASK_EYE_DX - eye_r * 1.3), n(MASK_EYE_DY - eye_r * 0.6))),
-        # nose, cheeks and the gentle smile
-        '<path d="M0 -56 C-10 -20 -26 40 -30 64 C-16 76 16 76 30 64 C26 40 10 -20 0 -56 Z" fill="#A06C40" opacity="0.5"/>',
-        groove("M-30 64 C-16 78 16 78 30 64", 2.5),
-        groove("M-12 -36 C-10 10 -22 40 -30 62", 2),
-        groove("M-80 120 C-40 170 40 170 80 120", 3.5),
-        groove("M-90 112 C-94 118 -92 126 -84 128", 2.5), groove("M90 112 C94 118 92 126 84 128", 2.5),
-        groove("M-150 30 C-120 10 -100 40 -120 60 C-134 72 -150 56 -138 46"),
-        groove("M150 30 C120 10 100 40 120 60 C134 72 150 56 138 46"),
-        groove("M-40 210 C-20 226 20 226 40 210", 2),
-        '<ellipse cx="-118" cy="80" rx="40" ry="24" fill="%s" opacity="0.14" filter="%s"/>' % (AMBER, d.blur(8)),
-    ]
-    for sx in (-1, 1):
-        ex, ey = sx * MASK_EYE_DX, MASK_EYE_DY
-        rim = d.rad([(0, "#5A3820"), (0.75, "#9A6A40"), (0.9, "#C08A58"), (1, "#5A3820")], key="rim")
-        out.append('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(ex), n(ey), n(eye_r * 1.18), rim, ol(2.5)))
-        hole = d.rad([(0, "#000000"), (0.7, "#0B0603"), (1, "#2A170B")], cx=0.55, cy=0.6, r=0.6, key="hole")
-        out.append('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(ex), n(ey), n(eye_r), hole, ol(2)))
-        out.append('<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" stroke="%s" stroke-width="%s" opacity="0.6"/>' % (
-            n(ex - eye_r * 1.1), n(ey), n(eye_r * 1.1), n(eye_r * 1.1), n(ex), n(ey - eye_r * 1.1), AMBER, n(max(1.5, eye_r * 0.05))))
-        if sx < 0 and left_eye:
-            out.append(glass_eye(d, ex, ey, eye_r * 0.9))
-    return "\n".join(out)
-
-
-def mask_at(d, cx, cy, s, eye_r, left_eye=True, extra=""):
-    return '<g transform="translate(%s %s) scale(%s)">%s%s</g>' % (n(cx), n(cy), n(s), mask_face(d, eye_r / s, left_eye), extra)
-
-
-def dark_panel(d, x, y, w, h):
-    fill = d.lin([(0, "#24150D"), (1, "#0D0805")], 0, 0, 1, 1)
-    return "\n".join([
-        shadow(d, x + w / 2.0, y + h / 2.0, w * 0.55, h * 0.55, 0.5, 16),
-        bevel_panel(d, x - 16, y - 16, w + 32, h + 32, 10, shade(WALNUT, -0.15)),
-        rrect(x, y, w, h, 6, fill=fill, stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5"),
-        texture(d, x, y, w, h, opacity=0.2, seed=321),
-        '<rect x="%s" y="%s" width="%s" height="20" fill="%s"/>' % (n(x), n(y), n(w), d.lin([(0, "#000", 0.6), (1, "#000", 0)])),
-    ])
-
-
-def view_medamapass():
-    d = Doc(W, H, seed=161)
+def medamapass_art(d, eyes=1):
     d.add(walnut_wall(d))
-    d.add(dark_panel(d, 120, 140, 460, 600))
-    d.add(mask_at(d, 350, 420, 1.0, 40))
+    put(d, mask.draw(eyes=eyes), prefix="mk")
     # the top rail of the low chest below
     d.add(shadow(d, 350, 820, 330, 16, 0.5, 10))
     d.add(bevel_panel(d, 40, 810, 620, 500, 10, shade(WALNUT, -0.05)))
     d.add(grain(d, 40, 810, 620, 490, opacity=0.28, seed=331))
     d.add(rrect(300, 880, 100, 40, 8, fill=brass(d), stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"))
     d.add(vignette(d))
+
+
+def view_medamapass():
+    d = Doc(W, H, seed=161)
+    medamapass_art(d)
     write_view_art("MEDAMAPASS", d)
-    rect = [410, 320, 80, 80]
-    img = write_object("MEDAMAPASS", "Tama6_Go[0]", rect, lambda dd: dd.add(glass_eye(dd, 350 + MASK_EYE_DX, 420 + MASK_EYE_DY, 36)))
+    ex, ey = mask.eye_centre(1)
+    rect = [int(ex - 50), int(ey - 50), 100, 100]
+    img = write_object("MEDAMAPASS", "Tama6_Go[0]", rect, lambda dd: medamapass_art(dd, eyes=2), seed=161)
     return {"view": "MEDAMAPASS", "art": "views/MEDAMAPASS.svg", "nodes": [
         {"rect": [120, 140, 460, 600], "button": ["MoveManager.AAAMedamapassup"]},
         {"rect": [390, 300, 120, 120], "button": ["ItemManager.AMedama_ari"]},
@@ -1078,30 +1014,23 @@ def view_medamapass():
     ]}
 
 
-def eyelid(d, cx, cy, r):
-    lid = d.rad([(0, "#C58E5C"), (0.5, "#8A5A34"), (1, "#4A2C18")], cx=0.4, cy=0.25, r=0.8, key="lid")
-    return "\n".join([
-        shadow(d, cx, cy + 8, r * 1.0, r * 0.9, 0.5, 8),
-        '<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(cx), n(cy), n(r), lid, ol(3)),
-        grain(d, cx - r, cy - r, 2 * r, 2 * r, opacity=0.25, seed=341, clip=d.clip('<circle cx="%s" cy="%s" r="%s"/>' % (n(cx), n(cy), n(r)))),
-        groove("M%s %s C%s %s %s %s %s %s" % (n(cx - r * 0.85), n(cy + r * 0.1), n(cx - r * 0.4), n(cy + r * 0.55),
-                                           n(cx + r * 0.4), n(cy + r * 0.55), n(cx + r * 0.85), n(cy + r * 0.1)), 4),
-        "".join(groove("M%s %s l%s %s" % (n(cx + r * t), n(cy + r * (0.38 - 0.3 * t * t)), n(r * t * 0.12), n(r * 0.2)), 3)
-                for t in (-0.6, -0.3, 0, 0.3, 0.6)),
-        '<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" stroke="%s" stroke-width="3" opacity="0.6"/>' % (
-            n(cx - r * 0.8), n(cy - r * 0.2), n(r * 0.85), n(r * 0.85), n(cx), n(cy - r * 0.85), AMBER),
-    ])
+# the mask on "MEDAMAPASSUP", seen from closer: its centre at (350, 510)
+UP_SCALE = 1.5
+UP_AT = (350 - mask.CENTRE[0] * UP_SCALE, 510 - mask.CENTRE[1] * UP_SCALE)
+
+
+def medamapassup_art(d, eyes=1):
+    d.add(walnut_wall(d, 302))
+    put(d, mask.draw(eyes=eyes, distance=UP_SCALE), UP_AT[0], UP_AT[1], UP_SCALE, prefix="mk")
+    d.add(vignette(d))
 
 
 def view_medamapassup():
     d = Doc(W, H, seed=171)
-    d.add(walnut_wall(d, 302))
-    d.add(dark_panel(d, 30, 100, 640, 1300))
-    d.add(mask_at(d, 350, 510, 1.5, 90))
-    d.add(vignette(d))
+    medamapassup_art(d)
     write_view_art("MEDAMAPASSUP", d)
     eye_rect = [410, 330, 180, 180]
-    eye_img = write_object("MEDAMAPASSUP", "Tama6_Go[1]", eye_rect, lambda dd: dd.add(glass_eye(dd, 500, 420, 81)))
+    eye_img = write_object("MEDAMAPASSUP", "Tama6_Go[1]", eye_rect, lambda dd: medamapassup_art(dd, eyes=2), seed=171)
     nodes = [
         {"rect": [400, 320, 200, 200], "button": ["ItemManager.AMedama_ari"]},
         {"name": "Tama6_Go[1]", "rect": eye_rect, "image": eye_img, "shown": False, "children": [
@@ -1111,17 +1040,10 @@ def view_medamapassup():
     ]
     for k, cx in enumerate((200, 500)):
         rect = [cx - 100, 320, 200, 200]
-        img = write_object("MEDAMAPASSUP", "Tika6_Go[%d]" % k, rect, lambda dd, cx=cx: dd.add(eyelid(dd, cx, 420, 96)))
+        img = write_object("MEDAMAPASSUP", "Tika6_Go[%d]" % k, rect,
+                           lambda dd, cx=cx: put(dd, mask.eyelid(cx, 420, 96), prefix="lid"))
         nodes.append({"name": "Tika6_Go[%d]" % k, "rect": rect, "image": img, "shown": False})
     return {"view": "MEDAMAPASSUP", "art": "views/MEDAMAPASSUP.svg", "nodes": nodes}
-
-
-SWING = (118, 440, 0.42, 0.07, 1.1)  # tx, ty, sx, skew, sy of the swung-open mask
-
-
-def swung(inner):
-    tx, ty, sx, sk, sy = SWING
-    return '<g transform="matrix(%s %s 0 %s %s %s)">%s</g>' % (n(sx), n(sk), n(sy), n(tx), n(ty), inner)
 
 
 def broom(d):
@@ -1156,27 +1078,19 @@ def broom(d):
     return "\n".join(out)
 
 
+def medamapassopen_art(d, eyes=1):
+    d.add(walnut_wall(d, 303))
+    put(d, mask.draw(eyes=eyes, opened=True), prefix="mk")
+    d.add(vignette(d))
+
+
 def view_medamapassopen():
     d = Doc(W, H, seed=181)
-    d.add(walnut_wall(d, 303))
-    d.add(dark_panel(d, 120, 140, 460, 600))
-    body, _ = compartment(d, 220, 150, 420, 640, "#5A3A22")
-    d.add(body)
-    d.add(grain(d, 220, 150, 420, 640, opacity=0.2, seed=361, vertical=True))
-    d.add('<circle cx="562" cy="244" r="6" fill="%s" %s/>' % (brass_ball(d), ol(1.5)))
-    # the mask on its hinge
-    d.add('<rect x="34" y="200" width="14" height="480" rx="4" fill="%s" %s/>' % (brass(d, True), ol(2)))
-    d.add(swung(mask_face(d, 40, True)))
-    d.add('<path d="M%s 170 C%s 300 %s 600 %s 720" fill="none" stroke="#000" stroke-width="22" opacity="0.35" filter="%s"/>' % (
-        204, 214, 214, 204, d.blur(8)))
-    d.add(vignette(d))
+    medamapassopen_art(d)
     write_view_art("MEDAMAPASSOPEN", d)
-    tx, ty, sx, sk, sy = SWING
-    ex = tx + sx * MASK_EYE_DX
-    ey = ty + sk * MASK_EYE_DX + sy * MASK_EYE_DY
+    ex, ey = mask.swung_eye_centre(1)
     rect = [int(ex - 26), int(ey - 46), 52, 92]
-    eye_img = write_object("MEDAMAPASSOPEN", "Tama6_Go[2]", rect,
-                           lambda dd: dd.add(swung(glass_eye(dd, MASK_EYE_DX, MASK_EYE_DY, 36))))
+    eye_img = write_object("MEDAMAPASSOPEN", "Tama6_Go[2]", rect, lambda dd: medamapassopen_art(dd, eyes=2), seed=181)
     brect = [260, 210, 320, 520]
     bimg = write_object("MEDAMAPASSOPEN", "Item11_Ari", brect, lambda dd: dd.add(broom(dd)))
     return {"view": "MEDAMAPASSOPEN", "art": "views/MEDAMAPASSOPEN.svg", "nodes": [
@@ -1277,20 +1191,15 @@ def chest_front(d, x, y, w, h):
 # what the low chest's view repaints once the mask swings open and once the drawer is pulled out
 MEDAMAPASS2_MASK_PART = (120, 0, 460, 250)
 MEDAMAPASS2_DRAWER_PART = (60, 290, 580, 680)
+M2_MASK_SCALE = 0.913
+M2_MASK_AT = (350 - mask.CENTRE[0] * M2_MASK_SCALE, -64 - mask.CENTRE[1] * M2_MASK_SCALE)
 
 
 def medamapass2_art(d, mask_away=False, drawer_out=False):
     d.add(walnut_wall(d, 304))
-    d.add(dark_panel(d, 140, -200, 420, 400))
-    if mask_away:
-        # the mask swung open on its left hinge: only its edge is seen, the niche behind it empty
-        d.add(rrect(150, 0, 22, 196, 8, fill=d.lin([(0, DARK_WALNUT), (1, "#8A5A34")], 0, 0, 1, 0), stroke=OUTLINE,
-                    stroke_opacity="0.8", stroke_width="2.5"))
-        d.add('<path d="M146 20 V180" stroke="%s" stroke-width="4"/>' % BRASS)
-    else:
-        # the lower half of the carved mask in its niche, as "MEDAMAPASS" shows it whole
-        clip = d.clip('<rect x="140" y="-200" width="420" height="400" rx="6"/>', key="m2niche")
-        d.add('<g clip-path="%s">%s</g>' % (clip, mask_at(d, 350, -64, 0.913, 36.5)))
+    # the lower half of the mask in its niche above the chest, as "MEDAMAPASS" shows it whole (swung open once the
+    # lock of its eyes is solved)
+    put(d, mask.draw(opened=mask_away), *M2_MASK_AT, M2_MASK_SCALE, prefix="mk")
     d.add('<path d="M300 200 C320 236 380 236 400 200" fill="%s" %s/>' % (WALNUT, ol(2.5)))
     floor = d.lin([(0, DARK_WALNUT), (1, "#140B06")])
     d.add('<rect x="0" y="800" width="700" height="500" fill="%s"/>' % floor)

@@ -19,6 +19,8 @@ from kits.sideboard import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMB
                     inset_panel, iron_grad, noise_rect, path_poly, rivet, rrect, shade, shadow, star_points, stroke,
                     suit, text, vignette, wallpaper, wood_panel)
 import motifs  # noqa: E402
+import objects.mask  # noqa: E402
+from objects import place  # noqa: E402
 import svgkit  # noqa: E402
 from svgkit import write_text  # noqa: E402
 
@@ -193,25 +195,16 @@ def gouka_safe_open(doc, upper_open=False, lower_open=False):
     doc.add('</g></g>')
 
 
-def gouka_mask_open(doc):
-    """The mask swung open on its left hinge like a door: the niche behind it, the broom taken, both eyes in."""
-    doc.add(rrect(400, 440, 240, 220, 8, doc.lin([(0, "#2A1A10"), (1, "#120A06")], key="mpanel"), OUTLINE))
-    doc.add(rrect(408, 448, 224, 204, 6, "none", stroke(2, BRASS, 0.6)))
-    # the niche: a wooden box in perspective, empty
-    doc.add(rrect(448, 462, 172, 180, 4, doc.lin([(0, shade(WALNUT, -0.1)), (1, shade(WALNUT, -0.55))], key="gniche"),
-                  OUTLINE))
-    doc.add('<path d="M448 462 L470 484 L470 620 L448 642 Z" fill="#000" opacity="0.35"/>')
-    doc.add('<path d="M448 642 L470 620 L598 620 L620 642 Z" fill="%s" opacity="0.9"/>' % shade(WALNUT, 0.1))
-    doc.add('<path d="M470 484 L598 484 L598 620 L470 620 Z" fill="none" %s/>' % stroke(1.5, BRASS, 0.6))
-    # the mask seen nearly edge-on at the hinge, its two glass eyes showing
-    wood = doc.rad([(0, "#B07A48"), (0.6, "#7A5030"), (1, "#3E2616")], 0.38, 0.3, 0.75, key="maskw")
-    shadow(doc, 440, 556, 24, 90, op=0.5, sd=6)
-    doc.add('<path d="M428 456 C452 470 452 640 428 650 C412 640 410 470 428 456Z" fill="%s" %s/>' % (wood, OUTLINE))
-    for ey in (520, 540):
-        doc.add('<ellipse cx="434" cy="%s" rx="4" ry="7" fill="#2A180C"/>' % f(ey))
-        doc.add('<ellipse cx="435" cy="%s" rx="2.5" ry="5" fill="#E8E0C8"/>' % f(ey))
-        doc.add('<circle cx="435.5" cy="%s" r="1.8" fill="#3A2A18"/>' % f(ey))
-    doc.add('<path d="M414 468 L414 640" %s/>' % stroke(3, BRASS, 0.9))
+# the mask in its niche, drawn from its close-up ("MEDAMAPASS")
+GOUKA_MASK_SCALE = 0.35
+GOUKA_MASK_AT = (520 - 350 * GOUKA_MASK_SCALE, 440 - 124 * GOUKA_MASK_SCALE)
+
+
+def put(doc, piece, x, y, scale, prefix):
+    """Draws an object's piece into the view at (x, y), scaled, its ids prefixed."""
+    defs, body = place(piece, x, y, scale, prefix)
+    doc.defn(prefix + "defs", defs)
+    doc.add(body)
 
 
 def drawer_digits(doc, y):
@@ -253,7 +246,8 @@ def gouka_drawer_open(doc):
     doc.add('<path d="M500 906 Q520 920 540 906" fill="none" %s/>' % stroke(5, BRASS, 1))
 
 
-def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_open=False, drawer_open=False):
+def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_eyes=False, mask_open=False,
+              drawer_open=False):
     # wall behind
     wallpaper(doc, 0, 0, 700, 930, lamp=(110, 300))
     doc.add('<rect x="0" y="900" width="700" height="32" fill="%s"/>' % shade(DWALNUT, -0.2))
@@ -319,12 +313,8 @@ def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_ope
     inset_panel(doc, 72, 772, 266, 178)
     doc.add('<circle cx="205" cy="861" r="10" fill="%s" %s/>' % (brass_grad(doc, key="knob"), OUTLINE))
     # right: mask panel
-    if mask_open:
-        gouka_mask_open(doc)
-    else:
-        doc.add(rrect(400, 440, 240, 220, 8, doc.lin([(0, "#2A1A10"), (1, "#120A06")], key="mpanel"), OUTLINE))
-        doc.add(rrect(408, 448, 224, 204, 6, "none", stroke(2, BRASS, 0.6)))
-        motifs.small_mask(doc)
+    put(doc, objects.mask.draw(eyes=2 if mask_eyes or mask_open else 1, opened=mask_open, distance=GOUKA_MASK_SCALE),
+        *GOUKA_MASK_AT, GOUKA_MASK_SCALE, "mask")
     # right: low chest with one drawer and a Brass plate
     if drawer_open:
         gouka_drawer_open(doc)
@@ -355,10 +345,11 @@ def gouka():
     motifs.myrtle_small(o, 225, 95)
     a1 = save_obj("GOUKA", "Tama1_Go_1", o)
     # Tama6_Go[3]: the second glass eye in the mask's right socket
-    ex, ey = motifs.MASK_EYES[1]
-    r6 = (ex - 18, ey - 18, 36, 36)
-    o = obj_doc(r6, 103)
-    motifs.glass_eye(o, ex, ey, 14)
+    ex, ey = objects.mask.eye_centre(1)
+    ex, ey = GOUKA_MASK_AT[0] + ex * GOUKA_MASK_SCALE, GOUKA_MASK_AT[1] + ey * GOUKA_MASK_SCALE
+    r6 = (int(ex) - 18, int(ey) - 18, 36, 36)
+    o = obj_doc(r6, 101)
+    gouka_art(o, mask_eyes=True)
     a6 = save_obj("GOUKA", "Tama6_Go_3", o)
     parts = []
     for name, rect, state, cond in (

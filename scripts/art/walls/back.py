@@ -3,6 +3,8 @@ import math
 import random
 
 from kits.walls import *  # noqa: F401,F403
+import objects.mask
+from objects import place
 
 SEED = 303
 NAME_PLATE = (410, 76, 250, 36)
@@ -205,40 +207,15 @@ def safe_door(opened=False, upper_open=False, lower_open=False):
     return "\n".join(out)
 
 
+# the mask in its niche, drawn from its close-up ("MEDAMAPASS") seen from across the room
+MASK_SCALE = 108 / 632
+MASK_AT = (295 - 350 * MASK_SCALE, 386 - 124 * MASK_SCALE)
+
+
 def mask(both_eyes=False, opened=False):
-    x, y, w, h = 250, 390, 90, 100
-    cx, cy = x + w / 2, y + h / 2
-    if opened:
-        # swung open on its left hinge: an empty wooden niche behind, the mask edge-on with both eyes in
-        return "\n".join([
-            f'<rect x="246" y="386" width="98" height="108" rx="6" fill="#2A180D"/>',
-            f'<rect x="262" y="394" width="76" height="92" rx="3" fill="#4A2E1A" {OL_THIN}/>',
-            f'<path d="M262,394 L272,404 V476 L262,486 Z" fill="#000" opacity="0.35"/>',
-            f'<path d="M262,486 L272,476 H328 L338,486 Z" fill="#6E4A2E"/>',
-            f'<path d="M254,392 C266,400 266,482 254,490 C246,482 246,400 254,392 Z" fill="url(#maskG)" {OL_THIN}/>',
-            f'<ellipse cx="257" cy="430" rx="2" ry="4" fill="#F4EBDD"/><ellipse cx="257" cy="444" rx="2" ry="4" fill="#F4EBDD"/>',
-        ])
-    out = [f'<rect x="246" y="386" width="98" height="108" rx="6" fill="#2A180D"/>',
-           f'<ellipse cx="{cx + 3}" cy="{cy + 4}" rx="36" ry="46" fill="#000" opacity="0.5" filter="url(#b4)"/>',
-           f'<path d="M{cx},{y + 2} C{cx + 30},{y + 2} {cx + 42},{y + 30} {cx + 38},{y + 58} C{cx + 34},{y + 84} {cx + 16},{y + 98} {cx},{y + 98} '
-           f'C{cx - 16},{y + 98} {cx - 34},{y + 84} {cx - 38},{y + 58} C{cx - 42},{y + 30} {cx - 30},{y + 2} {cx},{y + 2} Z" fill="url(#maskG)" {OL}/>',
-           # brows, nose, mouth carvings
-           f'<path d="M{cx - 30},{cy - 16} Q{cx - 16},{cy - 28} {cx - 4},{cy - 16} M{cx + 4},{cy - 16} Q{cx + 16},{cy - 28} {cx + 30},{cy - 16}" fill="none" stroke="#3A2414" stroke-width="3" stroke-linecap="round"/>',
-           f'<path d="M{cx},{cy - 12} L{cx - 6},{cy + 14} Q{cx},{cy + 18} {cx + 6},{cy + 14} Z" fill="#5A381E" stroke="#2A180D" stroke-width="1.2"/>',
-           f'<path d="M{cx - 14},{cy + 28} Q{cx},{cy + 36} {cx + 14},{cy + 28} Q{cx},{cy + 31} {cx - 14},{cy + 28} Z" fill="#1A0E07"/>',
-           # picture-left eye: glass with an amber iris; picture-right: an empty hole
-           f'<ellipse cx="{cx - 16}" cy="{cy - 6}" rx="9" ry="7" fill="#F4EBDD" stroke="#2A180D" stroke-width="1.5"/>',
-           f'<circle cx="{cx - 16}" cy="{cy - 6}" r="4.5" fill="url(#irisG)"/>',
-           f'<circle cx="{cx - 16}" cy="{cy - 6}" r="2" fill="#120E12"/>',
-           f'<circle cx="{cx - 18}" cy="{cy - 8}" r="1.4" fill="#FFFFFF"/>',
-           f'<ellipse cx="{cx + 16}" cy="{cy - 6}" rx="9" ry="7" fill="#0A0604" stroke="#2A180D" stroke-width="1.5"/>']
-    if both_eyes:
-        out += [f'<ellipse cx="{cx + 16}" cy="{cy - 6}" rx="9" ry="7" fill="#F4EBDD" stroke="#2A180D" stroke-width="1.5"/>',
-                f'<circle cx="{cx + 16}" cy="{cy - 6}" r="4.5" fill="url(#irisG)"/>',
-                f'<circle cx="{cx + 16}" cy="{cy - 6}" r="2" fill="#120E12"/>',
-                f'<circle cx="{cx + 14}" cy="{cy - 8}" r="1.4" fill="#FFFFFF"/>']
-    out += [hi_stroke(f"M{cx - 34},{cy + 10} C{cx - 38},{cy - 20} {cx - 26},{y + 8} {cx - 6},{y + 5}", AMBER, 0.55, 2)]
-    return "\n".join(out)
+    defs, body = place(objects.mask.draw(eyes=2 if both_eyes or opened else 1, opened=opened, distance=MASK_SCALE),
+                       *MASK_AT, MASK_SCALE, prefix="mask")
+    return f"<defs>{defs}</defs>\n{body}"
 
 
 def low_chest(opened=False):
