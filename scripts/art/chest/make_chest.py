@@ -26,6 +26,8 @@ from kits.chest import (  # noqa: E402
 from svgkit import write_text  # noqa: E402
 from objects import place  # noqa: E402
 import objects.mask as mask  # noqa: E402
+import objects.drawer as drawer  # noqa: E402
+import objects.portrait as portrait  # noqa: E402
 import colourcues as cues  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
@@ -687,234 +689,6 @@ def view_nidan2open():
 # YOGORE: Myrtle's portrait
 # =============================================================================
 
-CANVAS = (110, 100, 480, 600)
-
-
-def gilt_frame(d, x, y, w, h, cx, cy, cw, ch):
-    """Gilt frame (outer x, y, w, h) around the canvas opening (cx, cy, cw, ch)."""
-    gold = d.lin([(0, "#F3DC95"), (0.3, BRASS_HI), (0.65, BRASS), (1, BRASS_SH)], 0, 0, 1, 1, key="giltD")
-    goldr = d.lin([(0, BRASS_SH), (0.5, BRASS), (1, BRASS_HI)], 0, 0, 1, 1, key="giltR")
-    outer = "M%s %s h%s v%s h%s Z" % (n(x), n(y), n(w), n(h), n(-w))
-    hole = "M%s %s v%s h%s v%s Z" % (n(cx), n(cy), n(ch), n(cw), n(-ch))
-    out = [
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="#000" opacity="0.55" filter="%s"/>' % (
-            n(x + 14), n(y + 18), n(w), n(h), d.blur(14)),
-        '<path d="%s %s" fill="%s" fill-rule="evenodd"/>' % (outer, hole, gold),
-        texture(d, x, y, w, h, opacity=0.16, freq="0.9", seed=201),
-        # mouldings: an outer bead, a hollow and an inner lip
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="none" stroke="%s" stroke-width="6"/>' % (
-            n(x + 5), n(y + 5), n(w - 10), n(h - 10), goldr),
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="none" stroke="#FFF1C0" stroke-width="1.5" opacity="0.7"/>' % (
-            n(x + 2), n(y + 2), n(w - 4), n(h - 4)),
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="none" stroke="%s" stroke-width="8" opacity="0.55"/>' % (
-            n(x + 18), n(y + 18), n(w - 36), n(h - 36), BRASS_SH),
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="none" stroke="%s" stroke-width="5"/>' % (
-            n(cx - 4), n(cy - 4), n(cw + 8), n(ch + 8), goldr),
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="none" stroke="#FFF1C0" stroke-width="1.2" opacity="0.6"/>' % (
-            n(cx - 7), n(cy - 7), n(cw + 14), n(ch + 14)),
-    ]
-    # bead-and-reel dots along the hollow
-    dots = []
-    for i in range(int((w - 40) / 16)):
-        dots.append('<circle cx="%s" cy="%s" r="2.4"/>' % (n(x + 24 + i * 16), n(y + 11)))
-        dots.append('<circle cx="%s" cy="%s" r="2.4"/>' % (n(x + 24 + i * 16), n(y + h - 11)))
-    for i in range(int((h - 40) / 16)):
-        dots.append('<circle cx="%s" cy="%s" r="2.4"/>' % (n(x + 11), n(y + 24 + i * 16)))
-        dots.append('<circle cx="%s" cy="%s" r="2.4"/>' % (n(x + w - 11), n(y + 24 + i * 16)))
-    out.append('<g fill="%s" opacity="0.8">%s</g>' % (BRASS_SH, "".join(dots)))
-    # corner scroll ornaments
-    for (ox, oy, sx, sy) in [(x, y, 1, 1), (x + w, y, -1, 1), (x, y + h, 1, -1), (x + w, y + h, -1, -1)]:
-        out.append('<g transform="translate(%s %s) scale(%s %s)">'
-                   '<path d="M6 6 C40 4 58 14 60 30 C62 44 48 50 40 42 C34 36 40 28 46 32 M6 6 C4 40 14 58 30 60 '
-                   'C44 62 50 48 42 40 C36 34 28 40 32 46" fill="none" stroke="%s" stroke-width="5" stroke-linecap="round"/>'
-                   '<path d="M6 6 C40 4 58 14 60 30 M6 6 C4 40 14 58 30 60" fill="none" stroke="#FFF1C0" stroke-width="1.6" opacity="0.8"/>'
-                   '<circle cx="14" cy="14" r="7" fill="%s" %s/></g>' % (
-                       n(ox), n(oy), n(sx), n(sy), BRASS_SH, brass_ball(d), ol(1.2)))
-    # top crest shell
-    out.append('<path d="M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" fill="%s" %s/>' % (
-        n(x + w / 2.0 - 50), n(y + 4), n(x + w / 2.0 - 40), n(y - 40), n(x + w / 2.0 + 40), n(y - 40), n(x + w / 2.0 + 50), n(y + 4),
-        n(x + w / 2.0 + 20), n(y + 16), n(x + w / 2.0 - 20), n(y + 16), n(x + w / 2.0 - 50), n(y + 4), gold, ol(2)))
-    for i in range(-3, 4):
-        out.append('<line x1="%s" y1="%s" x2="%s" y2="%s" stroke="%s" stroke-width="2" opacity="0.7"/>' % (
-            n(x + w / 2.0), n(y + 8), n(x + w / 2.0 + i * 13), n(y - 24 + abs(i) * 6), BRASS_SH))
-    out.append('<path d="%s %s" fill="none" %s/>' % (outer, hole, ol(3)))
-    return "\n".join(out)
-
-
-def canvas_edge_shadow(d):
-    x, y, w, h = CANVAS
-    return "\n".join([
-        '<rect x="%s" y="%s" width="%s" height="18" fill="%s"/>' % (n(x), n(y), n(w), d.lin([(0, "#000", 0.55), (1, "#000", 0)])),
-        '<rect x="%s" y="%s" width="14" height="%s" fill="%s"/>' % (n(x), n(y), n(h), d.lin([(0, "#000", 0.45), (1, "#000", 0)], 0, 0, 1, 0))])
-
-
-def myrtle_scene(d):
-    """The cleaned portrait: Myrtle at her tea table, the moon in the window."""
-    x, y, w, h = CANVAS
-    clip = d.clip('<rect x="%s" y="%s" width="%s" height="%s"/>' % (n(x), n(y), n(w), n(h)), key="canvasclip")
-    o = []
-    wall = d.lin([(0, "#5A3848"), (0.5, "#4A2C3C"), (1, "#2E1A26")], 0, 0, 0.4, 1)
-    o.append('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (n(x), n(y), n(w), n(h), wall))
-    o.append(glow(d, 160, 170, 260, AMBER, 0.35))
-    # window with the moon
-    sky = d.lin([(0, INK), (1, MIDNIGHT)])
-    win = "M420 400 V190 C420 140 570 140 570 190 V400 Z"
-    o.append('<path d="%s" fill="%s" %s/>' % (win, sky, ol(3)))
-    o.append('<g clip-path="%s">' % d.clip('<path d="%s"/>' % win))
-    o.append(glow(d, 505, 215, 90, MOON, 0.45))
-    o.append('<circle cx="505" cy="215" r="30" fill="%s"/>' % d.rad([(0, "#FFFBEA"), (0.8, MOON), (1, "#D8CFAE")], cx=0.4, cy=0.4))
-    o.append('<circle cx="496" cy="208" r="6" fill="#D8CFAE" opacity="0.6"/><circle cx="514" cy="226" r="4" fill="#D8CFAE" opacity="0.6"/>')
-    for sx, sy in [(440, 300), (548, 280), (460, 190), (540, 350), (470, 360)]:
-        o.append('<circle cx="%s" cy="%s" r="1.6" fill="%s"/>' % (sx, sy, MOON))
-    o.append('<path d="M420 330 C450 316 470 326 500 312 C530 300 552 314 570 306 V400 H420 Z" fill="#141733"/>')
-    o.append('</g>')
-    o.append('<g fill="none" stroke="%s" stroke-width="7"><path d="M495 150 V400 M420 280 H570"/></g>' % DARK_WALNUT)
-    o.append('<path d="%s" fill="none" stroke="%s" stroke-width="9"/>' % (win, WALNUT))
-    # curtains
-    cur = d.lin([(0, shade(WINE, 0.15)), (1, shade(WINE, -0.45))], 0, 0, 1, 0)
-    o.append('<path d="M404 128 C420 200 400 300 416 420 L380 420 C392 320 380 220 390 128 Z" fill="%s" %s/>' % (cur, ol(2)))
-    o.append('<path d="M586 128 C570 220 590 320 578 420 L592 420 V128 Z" fill="%s" %s/>' % (cur, ol(2)))
-    # chair back behind her
-    chair = d.lin([(0, shade(WALNUT, 0.2)), (1, DARK_WALNUT)], 0, 0, 1, 1)
-    o.append('<path d="M196 480 V290 C196 236 384 236 384 290 V480 Z" fill="%s" %s/>' % (chair, ol(3)))
-    o.append('<path d="M214 470 V296 C214 256 366 256 366 296 V470 Z" fill="%s"/>' % shade(WINE, -0.2))
-    o.append(texture(d, 214, 256, 152, 214, opacity=0.25, freq="1.2", seed=211))
-    # gown: shoulders, puffed sleeves, bodice
-    gown = d.lin([(0, shade(EMERALD, 0.25)), (0.5, shade(EMERALD, -0.2)), (1, shade(EMERALD, -0.6))], 0, 0, 1, 0.6, key="gown")
-    o.append('<path d="M228 342 C206 352 196 400 206 470 L374 470 C384 400 374 352 352 342 C330 330 250 330 228 342 Z" fill="%s" %s/>' % (gown, ol(3)))
-    o.append('<path d="M232 340 C200 330 182 360 190 396 C196 420 222 420 236 400 Z" fill="%s" %s/>' % (gown, ol(2.5)))
-    o.append('<path d="M348 340 C380 330 398 360 390 396 C384 420 358 420 344 400 Z" fill="%s" %s/>' % (gown, ol(2.5)))
-    o.append('<path d="M262 346 L290 440 L318 346" fill="none" stroke="%s" stroke-width="2" opacity="0.6"/>' % shade(EMERALD, 0.5))
-    # forearms resting on the table, hands together
-    o.append('<path d="M196 396 C196 430 214 462 252 474 L262 458 C236 448 222 426 222 400 Z" fill="%s" %s/>' % (gown, ol(2.5)))
-    o.append('<path d="M384 396 C384 430 366 462 300 474 L292 458 C336 448 358 426 358 400 Z" fill="%s" %s/>' % (gown, ol(2.5)))
-    skin = d.rad([(0, "#FBE3CF"), (0.7, "#EEC9AE"), (1, "#D9A98A")], cx=0.4, cy=0.35, r=0.7, key="skin")
-    o.append('<ellipse cx="276" cy="468" rx="24" ry="13" fill="%s" %s/>' % (skin, ol(2)))
-    o.append('<ellipse cx="298" cy="466" rx="20" ry="12" fill="%s" %s/>' % (skin, ol(2)))
-    # lace collar and neck
-    o.append('<path d="M274 292 V334 H306 V292 Z" fill="%s"/>' % skin)
-    o.append('<path d="M246 338 C262 352 318 352 334 338 C320 366 260 366 246 338 Z" fill="%s" %s/>' % (BONE, ol(1.5)))
-    o.append('<g fill="%s" opacity="0.9">%s</g>' % (BONE, "".join(
-        '<circle cx="%s" cy="%s" r="3.2"/>' % (n(254 + i * 9), n(352 + 5 * math.sin(i * 0.9))) for i in range(9))))
-    o.append('<circle cx="290" cy="362" r="5" fill="%s" %s/>' % (EMERALD, ol(1)))
-    # head, hair and bun with myrtle sprig
-    hair = d.rad([(0, "#C2662F"), (0.6, "#9A4420"), (1, "#5E2612")], cx=0.35, cy=0.3, r=0.75, key="hair")
-    o.append('<circle cx="290" cy="176" r="30" fill="%s" %s/>' % (hair, ol(2.5)))
-    o.append('<path d="M268 174 C276 160 300 156 312 168" fill="none" stroke="#E08A4A" stroke-width="2" opacity="0.7"/>')
-    o.append('<path d="M242 240 C238 196 258 190 290 190 C322 190 342 196 338 240 C342 270 330 290 326 300 L254 300 C250 290 238 270 242 240 Z" fill="%s" %s/>' % (hair, ol(2.5)))
-    o.append('<ellipse cx="290" cy="246" rx="38" ry="48" fill="%s" %s/>' % (skin, ol(2.5)))
-    o.append('<path d="M252 232 C256 200 280 196 300 200 C318 204 330 214 330 236 C316 216 290 210 262 222 Z" fill="%s"/>' % hair)
-    o.append('<g fill="none" stroke="#3A2418" stroke-width="2.4" stroke-linecap="round">'
-             '<path d="M268 246 q8 -7 16 0"/><path d="M296 246 q8 -7 16 0"/>'
-             '<path d="M276 272 q14 12 28 0"/></g>')
-    o.append('<path d="M290 250 q-3 10 2 12" fill="none" stroke="#B98066" stroke-width="1.6"/>')
-    o.append('<ellipse cx="268" cy="264" rx="8" ry="5" fill="#E88A8A" opacity="0.5"/><ellipse cx="312" cy="264" rx="8" ry="5" fill="#E88A8A" opacity="0.5"/>')
-    o.append('<g fill="%s" %s>' % (MOSS, ol(1)) + "".join(
-        '<ellipse cx="%s" cy="%s" rx="9" ry="3.5" transform="rotate(%s %s %s)"/>' % (px, py, ang, px, py)
-        for px, py, ang in [(322, 158, -30), (330, 172, 10), (312, 150, -60), (334, 160, -10)]) + '</g>')
-    for fx, fy in [(318, 162), (328, 152), (332, 168), (308, 156)]:
-        o.append('<g fill="#FFFFFF">' + "".join(
-            '<circle cx="%s" cy="%s" r="3.2"/>' % (n(fx + 3.6 * math.cos(math.radians(a))), n(fy + 3.6 * math.sin(math.radians(a))))
-            for a in range(0, 360, 72)) + '</g><circle cx="%s" cy="%s" r="1.8" fill="%s"/>' % (fx, fy, BRASS_HI))
-    # table: cloth top and front drape with a scalloped hem
-    top = d.lin([(0, "#E9DFC8"), (1, "#C8BB9E")])
-    o.append('<path d="M%s 480 H%s V530 H%s Z" fill="%s"/>' % (n(x), n(x + w), n(x), top))
-    drape = d.lin([(0, "#D9CDB2"), (0.7, "#B7A98B"), (1, "#8E8168")])
-    hem = "M%s 530 H%s V632 " % (n(x), n(x + w))
-    for i in range(12):
-        xx = x + w - i * 40
-        hem += "Q%s 650 %s 632 " % (n(xx - 20), n(xx - 40))
-    hem += "Z"
-    o.append('<path d="%s" fill="%s" %s/>' % (hem, drape, ol(2)))
-    o.append('<g fill="none" stroke="#8E8168" stroke-width="1.5" opacity="0.7">%s</g>' % "".join(
-        '<path d="M%s 534 C%s 580 %s 600 %s 630"/>' % (n(x + 30 + 60 * i), n(x + 24 + 60 * i), n(x + 36 + 60 * i), n(x + 28 + 60 * i)) for i in range(8)))
-    o.append('<line x1="%s" y1="530" x2="%s" y2="530" stroke="#FFFFFF" stroke-width="2" opacity="0.6"/>' % (n(x), n(x + w)))
-    o.append('<rect x="%s" y="650" width="%s" height="50" fill="%s"/>' % (n(x), n(w), DARK_WALNUT))
-    o.append(texture(d, x, 480, w, 220, opacity=0.14, freq="1.4", seed=212))
-    # plate with four cookies (left)
-    o.append(shadow(d, 195, 516, 66, 10, 0.35, 4))
-    o.append('<ellipse cx="195" cy="512" rx="70" ry="19" fill="#F8F4EA" %s/>' % ol(2))
-    o.append('<ellipse cx="195" cy="510" rx="54" ry="12" fill="none" stroke="%s" stroke-width="1.5" opacity="0.8"/>' % BRASS)
-    ck = d.rad([(0, "#E7B46A"), (0.7, "#C98A3E"), (1, "#92592A")], cx=0.4, cy=0.35, r=0.7, key="cookie")
-    for cx in (150, 181, 212, 243):
-        cy = 503 if cx in (150, 243) else 499
-        o.append('<ellipse cx="%s" cy="%s" rx="14" ry="6" fill="#8A5424" %s/>' % (cx, cy + 3, ol(1.5)))
-        o.append('<ellipse cx="%s" cy="%s" rx="14" ry="10" fill="%s" %s/>' % (cx, cy, ck, ol(1.8)))
-        o.append('<g fill="#4A2A14"><circle cx="%s" cy="%s" r="2"/><circle cx="%s" cy="%s" r="1.6"/><circle cx="%s" cy="%s" r="1.8"/></g>' % (
-            cx - 5, cy - 2, cx + 4, cy - 3, cx + 1, cy + 4))
-    # two teacups with saucers (centre)
-    porcelain = d.lin([(0, "#FFFFFF"), (0.6, "#EDE8DD"), (1, "#B9B2A4")], 0, 0, 1, 0, key="porc")
-    for cx in (336, 412):
-        o.append(shadow(d, cx, 518, 34, 7, 0.35, 4))
-        o.append('<ellipse cx="%s" cy="514" rx="34" ry="9" fill="%s" %s/>' % (cx, porcelain, ol(2)))
-        o.append('<ellipse cx="%s" cy="512" rx="24" ry="5" fill="none" stroke="%s" stroke-width="1.4"/>' % (cx, BRASS))
-        o.append('<path d="M%s 478 C%s 506 %s 512 %s 512 C%s 512 %s 506 %s 478 Z" fill="%s" %s/>' % (
-            cx - 22, cx - 20, cx - 10, cx, cx + 10, cx + 20, cx + 22, porcelain, ol(2)))
-        o.append('<path d="M%s 486 C%s 482 %s 500 %s 502" fill="none" stroke="%s" stroke-width="3.5" %s/>' % (
-            cx + 20, cx + 34, cx + 32, cx + 16, "#EDE8DD", ""))
-        o.append('<path d="M%s 486 C%s 482 %s 500 %s 502" fill="none" %s/>' % (cx + 20, cx + 34, cx + 32, cx + 16, ol(1.2)))
-        o.append('<ellipse cx="%s" cy="478" rx="22" ry="5" fill="#7A3E1E" %s/>' % (cx, ol(1.5)))
-        o.append('<ellipse cx="%s" cy="477" rx="14" ry="2.2" fill="#B0673A" opacity="0.7"/>' % cx)
-        o.append('<circle cx="%s" cy="494" r="4" fill="%s" opacity="0.85"/>' % (cx - 6, RUBY_SOFT))
-        o.append('<path d="M%s 468 c-6 -10 6 -14 0 -24 M%s 468 c-6 -10 6 -14 0 -24" fill="none" stroke="#FFFFFF" stroke-width="1.6" opacity="0.35"/>' % (cx - 6, cx + 6))
-    # sugar bowl with three sugar cubes on top (right)
-    bowl = d.lin([(0, "#FFFFFF"), (0.55, "#E6E0D4"), (1, "#A9A193")], 0, 0, 1, 0, key="bowl")
-    o.append(shadow(d, 516, 520, 40, 8, 0.35, 4))
-    o.append('<path d="M486 486 C484 512 500 520 516 520 C532 520 548 512 546 486 Z" fill="%s" %s/>' % (bowl, ol(2)))
-    o.append('<ellipse cx="516" cy="486" rx="31" ry="7" fill="#D8D0C0" %s/>' % ol(1.8))
-    o.append('<path d="M490 500 C500 506 532 506 542 500" fill="none" stroke="%s" stroke-width="1.6"/>' % BRASS)
-
-    def cube(cx, cy, s):
-        return ('<path d="M%s %s l%s %s l%s %s l%s %s Z" fill="#FFFFFF" %s/>'
-                '<path d="M%s %s l%s %s v%s l%s %s Z" fill="#DCD8D0" %s/>'
-                '<path d="M%s %s v%s l%s %s v%s Z" fill="#BDB7AC" %s/>') % (
-            n(cx - s), n(cy - s * 0.5), n(s), n(-s * 0.45), n(s), n(s * 0.45), n(-s), n(s * 0.45), ol(1.3),
-            n(cx - s), n(cy - s * 0.5), n(s), n(s * 0.45), n(s * 1.05), n(-s), n(-s * 0.45), ol(1.3),
-            n(cx), n(cy - s * 0.05), n(s * 1.05), n(s), n(-s * 0.45), n(-s * 1.05), ol(1.3))
-    o.append(cube(502, 476, 11))
-    o.append(cube(530, 476, 11))
-    o.append(cube(516, 454, 11))
-    # varnish glaze, fine craquelure and the frame's shadow
-    o.append('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
-        n(x), n(y), n(w), n(h), d.lin([(0, "#FFD890", 0.10), (1, "#3A1A00", 0.14)])))
-    o.append(texture(d, x, y, w, h, opacity=0.13, freq="0.7", seed=215))
-    o.append(canvas_edge_shadow(d))
-    return '<g clip-path="%s">%s</g>' % (clip, "\n".join(o))
-
-
-def soot_canvas(d):
-    """The grimy canvas: soot blotches over a barely visible seated figure."""
-    x, y, w, h = CANVAS
-    clip = d.clip('<rect x="%s" y="%s" width="%s" height="%s"/>' % (n(x), n(y), n(w), n(h)), key="canvasclip")
-    rng = d.rng.__class__(221)
-    o = ['<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
-        n(x), n(y), n(w), n(h), d.lin([(0, "#7A6648"), (0.6, "#5A4A34"), (1, "#3A2E20")]))]
-    o.append(glow(d, 505, 215, 80, "#8A8060", 0.25))
-    sil = "#241A10"
-    o.append('<g fill="%s" opacity="0.55">'
-             '<circle cx="290" cy="176" r="30"/><ellipse cx="290" cy="246" rx="42" ry="52"/>'
-             '<path d="M228 342 C196 352 186 420 196 480 L384 480 C394 420 384 352 352 342 C330 330 250 330 228 342 Z"/>'
-             '<rect x="110" y="482" width="480" height="150"/></g>' % sil)
-    o.append('<path d="M420 400 V190 C420 140 570 140 570 190 V400 Z" fill="#4F4636" opacity="0.35"/>')
-    for _ in range(40):
-        cx, cy = rng.uniform(x - 20, x + w + 20), rng.uniform(y - 20, y + h + 20)
-        rx, ry = rng.uniform(30, 110), rng.uniform(24, 80)
-        col = rng.choice(["#0E0A06", "#1F160D", "#2E2214", "#3A2A18"])
-        o.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s" opacity="%s" filter="%s" transform="rotate(%s %s %s)"/>' % (
-            n(cx), n(cy), n(rx), n(ry), col, n(rng.uniform(0.22, 0.5)), d.blur(rng.choice([10, 16, 22])),
-            n(rng.uniform(-40, 40)), n(cx), n(cy)))
-    for _ in range(10):
-        sx = rng.uniform(x + 10, x + w - 10)
-        sy = rng.uniform(y, y + 200)
-        o.append('<path d="M%s %s c%s %s %s %s %s %s" fill="none" stroke="#0E0A06" stroke-width="%s" opacity="0.35" filter="%s"/>' % (
-            n(sx), n(sy), n(rng.uniform(-6, 6)), n(60), n(rng.uniform(-8, 8)), n(120), n(rng.uniform(-6, 6)), n(rng.uniform(160, 300)),
-            n(rng.uniform(4, 10)), d.blur(3)))
-    o.append(texture(d, x, y, w, h, opacity=0.3, freq="0.55", seed=222, octaves=3))
-    o.append(texture(d, x, y, w, h, opacity=0.25, freq="1.6", seed=223))
-    o.append(canvas_edge_shadow(d))
-    return '<g clip-path="%s">%s</g>' % (clip, "\n".join(o))
-
-
 def sideboard_top(d, y0):
     """The top of the sideboard below the portrait (Walnut slab and carved rail)."""
     wood = d.lin([(0, shade(WALNUT, 0.15)), (1, shade(WALNUT, -0.3))])
@@ -936,29 +710,25 @@ def sideboard_top(d, y0):
     return "\n".join(out)
 
 
-def view_yogore():
-    d = Doc(W, H, seed=151)
+def yogore_art(d, cleaned=False):
     d.add(wallpaper(d, 0, 0, W, 880, lamp=(40, 60)))
     d.add(sideboard_top(d, 870))
-    d.add(soot_canvas(d))
-    d.add(gilt_frame(d, 70, 60, 560, 740, *CANVAS))
-    # the plaque on the bottom rail
-    d.add(shadow(d, 350, 784, 100, 8, 0.5, 4))
-    d.add(rrect(250, 740, 200, 44, 5, fill=brass(d), stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5"))
-    d.add(rrect(255, 745, 190, 34, 3, fill="none", stroke=BRASS_SH, stroke_width="1.5"))
-    d.add('<line x1="256" y1="743" x2="440" y2="743" stroke="#FFF1C0" stroke-width="1.5" opacity="0.8"/>')
-    for sx in (259, 441):
-        d.add('<circle cx="%s" cy="762" r="3" fill="%s" %s/>' % (sx, BRASS_SH, ol(1)))
+    put(d, portrait.draw(cleaned=cleaned), prefix="pt")
     d.add(glow(d, 40, 40, 420, AMBER, 0.2))
     d.add(vignette(d))
+
+
+def view_yogore():
+    d = Doc(W, H, seed=151)
+    yogore_art(d)
     write_view_art("YOGORE", d)
-    img = write_object("YOGORE", "Tama1_Go[0]", list(CANVAS), lambda dd: dd.add(myrtle_scene(dd)))
+    img = write_object("YOGORE", "Tama1_Go[0]", list(portrait.CANVAS), lambda dd: yogore_art(dd, cleaned=True), seed=151)
     lab = {"size": 24, "font": "serif", "color": "#3B2417", "align": "center", "valign": "middle", "effect": "engraved"}
     return {"view": "YOGORE", "art": "views/YOGORE.svg", "nodes": [
-        {"rect": list(CANVAS), "button": ["ItemManager.AYogore_ari"]},
-        {"name": "Tama1_Go[0]", "rect": list(CANVAS), "image": img, "shown": False},
-        {"name": "T04_ja", "rect": [255, 746, 190, 32], "label": dict(lab, text="ミルテ　1302")},
-        {"name": "T04_en", "rect": [255, 746, 190, 32], "label": dict(lab, text="MYRTLE 1302")},
+        {"rect": list(portrait.CANVAS), "button": ["ItemManager.AYogore_ari"]},
+        {"name": "Tama1_Go[0]", "rect": list(portrait.CANVAS), "image": img, "shown": False},
+        {"name": "T04_ja", "rect": list(portrait.PLAQUE_TEXT), "label": dict(lab, text="ミルテ　1302")},
+        {"name": "T04_en", "rect": list(portrait.PLAQUE_TEXT), "label": dict(lab, text="MYRTLE 1302")},
     ]}
 
 
@@ -980,6 +750,13 @@ def walnut_wall(d, seed=301):
                 n(x0 + 6 + k * 10), n(x0 + 6 + k * 10), n(H), AMBER))
     out.append(glow(d, 60, 40, 560, AMBER, 0.2))
     return "\n".join(out)
+
+
+def picture_svg(piece):
+    """A picture file holding an object's piece alone, in its own frame."""
+    d = Doc(*piece.size)
+    put(d, piece, prefix="")
+    return d.svg()
 
 
 def put(d, piece, x=0, y=0, s=1.0, prefix="p"):
@@ -1103,91 +880,6 @@ def view_medamapassopen():
 # MEDAMAPASS2 / TASIPASS: the low chest and its drawer plate
 # =============================================================================
 
-def cameo(d, cx, cy, rx, ry):
-    """Oval cameo of Myrtle in profile: auburn bun, emerald gown."""
-    bg = d.rad([(0, "#FFF8E6"), (1, "#D9CBA8")], key="cameoBg")
-    s = ry / 60.0
-    clip = d.clip('<ellipse cx="%s" cy="%s" rx="%s" ry="%s"/>' % (n(cx), n(cy), n(rx * 0.84), n(ry * 0.86)))
-    inner = "\n".join([
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (n(cx), n(cy), n(rx * 0.84), n(ry * 0.86), bg),
-        '<g transform="translate(%s %s) scale(%s)">' % (n(cx), n(cy), n(s)),
-        '<path d="M-40 70 C-40 40 -20 28 0 26 C24 26 40 40 42 70 Z" fill="%s"/>' % shade(EMERALD, -0.15),
-        '<path d="M-6 8 L-6 28 L10 28 L8 8 Z" fill="#EFCFB4"/>',
-        '<path d="M-14 -10 C-14 -34 2 -40 14 -34 C20 -30 22 -22 20 -16 L26 -8 L20 -4 C22 2 18 8 12 10 C4 14 -14 8 -14 -10 Z" fill="#EFCFB4" %s/>' % ol(1.2),
-        '<path d="M-16 -6 C-22 -30 -6 -44 12 -38 C2 -30 -4 -18 -2 -4 C-6 4 -12 2 -16 -6 Z" fill="#9A4420"/>',
-        '<circle cx="-14" cy="-34" r="11" fill="#9A4420" %s/>' % ol(1),
-        '<circle cx="-8" cy="-42" r="3" fill="#FFFFFF"/><circle cx="-20" cy="-40" r="2.6" fill="#FFFFFF"/>',
-        '<path d="M-20 30 C-6 40 10 40 24 30" fill="none" stroke="%s" stroke-width="3"/>' % BONE,
-        '</g>',
-    ])
-    return "\n".join([
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s" %s/>' % (n(cx), n(cy), n(rx), n(ry), brass(d), ol(2)),
-        '<g clip-path="%s">%s</g>' % (clip, inner),
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" stroke="%s" stroke-width="%s"/>' % (
-            n(cx), n(cy), n(rx * 0.84), n(ry * 0.86), BRASS_SH, n(max(1, rx * 0.04))),
-        '<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" stroke="#FFF1C0" stroke-width="%s" opacity="0.8"/>' % (
-            n(cx - rx * 0.92), n(cy), n(rx * 0.92), n(ry * 0.92), n(cx), n(cy - ry * 0.92), n(max(1, rx * 0.05))),
-    ])
-
-
-def engraved_text(x, y, text, size, anchor="middle", weight="normal"):
-    return ('<text x="%s" y="%s" font-family="serif" font-size="%s" font-weight="%s" text-anchor="%s" fill="#FFF1C0" opacity="0.55">%s</text>'
-            '<text x="%s" y="%s" font-family="serif" font-size="%s" font-weight="%s" text-anchor="%s" fill="#3B2417">%s</text>') % (
-        n(x), n(y + 1.5), n(size), weight, anchor, text, n(x), n(y), n(size), weight, anchor, text)
-
-
-def plate_base(d, x, y, w, h, r):
-    g = d.lin([(0, BRASS_HI), (0.35, BRASS), (1, BRASS_SH)], 0, 0, 0.4, 1, key="plateG")
-    return "\n".join([
-        shadow(d, x + w / 2.0, y + h / 2.0 + 6, w * 0.52, h * 0.52, 0.5, 10),
-        rrect(x, y, w, h, r, fill=g),
-        texture(d, x, y, w, h, opacity=0.18, freq="0.02 0.9", seed=371, kind="turbulence"),
-        rrect(x + h * 0.05, y + h * 0.05, w - h * 0.1, h - h * 0.1, max(2, r - 3), fill="none", stroke=BRASS_SH, stroke_width="2"),
-        '<path d="M%s %s H%s" stroke="#FFF1C0" stroke-width="2" opacity="0.8"/>' % (n(x + r), n(y + 2), n(x + w - r)),
-        rrect(x, y, w, h, r, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5"),
-    ] + ['<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(px), n(py), n(max(2.5, h * 0.022)), brass_ball(d), ol(1))
-         for px, py in [(x + 12, y + 12), (x + w - 12, y + 12), (x + 12, y + h - 12), (x + w - 12, y + h - 12)]])
-
-
-def digit_windows(d, x, y, w, h, blur=0):
-    """Four little number windows behind glass showing 0 0 0 0, crisp as on the dial close-up ("TASIPASSUP")."""
-    out = [rrect(x, y, w, h, 8, fill="#1A120A", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5")]
-    cw = (w - 10) / 4.0
-    digits = []
-    for k in range(4):
-        cx = x + 5 + cw * k
-        out.append(rrect(cx + 4, y + 6, cw - 8, h - 12, 4, fill=d.lin([(0, "#8E8676"), (0.5, "#F1EAD8"), (1, "#8E8676")], key="tileG")))
-        digits.append('<text x="%s" y="%s" font-family="serif" font-size="%s" text-anchor="middle" fill="#1A1410">0</text>' % (
-            n(cx + cw / 2.0), n(y + h * 0.72), n(h * 0.62)))
-    out.append("".join(digits) if not blur else '<g filter="%s" opacity="0.8">%s</g>' % (d.blur(blur), "".join(digits)))
-    # a faint sheen of the glass along the top, no streak across the digits
-    out.append('<rect x="%s" y="%s" width="%s" height="%s" rx="8" fill="%s"/>' % (
-        n(x), n(y), n(w), n(h * 0.4), d.lin([(0, "#FFFFFF", 0.22), (1, "#FFFFFF", 0)])))
-    return "\n".join(out)
-
-
-def plate_line(d, x, y, s):
-    """cameo + pumpkin = (origin x, y; unit size s; the line is about 4.5 s wide and 1.2 s tall)."""
-    return "\n".join([
-        cameo(d, x + 1.0 * s, y + 0.6 * s, 0.5 * s, 0.6 * s),
-        engraved_text(x + 2.0 * s, y + 0.84 * s, "+", 0.8 * s, weight="bold"),
-        pumpkin(d, x + 3.0 * s, y + 0.62 * s, 0.95 * s, 0.8 * s, lit=False, face=True),
-        engraved_text(x + 4.1 * s, y + 0.84 * s, "=", 0.8 * s, weight="bold"),
-    ])
-
-
-def chest_front(d, x, y, w, h):
-    wood = d.lin([(0, shade(WALNUT, 0.18)), (0.5, WALNUT), (1, shade(WALNUT, -0.35))], 0, 0, 0.6, 1, key="chestWood")
-    return "\n".join([
-        shadow(d, x + w / 2.0, y + h, w * 0.55, 22, 0.6, 14),
-        rrect(x, y, w, h, 12, fill=wood),
-        grain(d, x, y, w, h, opacity=0.3, seed=381),
-        rrect(x - 10, y - 14, w + 20, 30, 8, fill=shade(WALNUT, 0.1), stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5"),
-        '<line x1="%s" y1="%s" x2="%s" y2="%s" stroke="%s" stroke-width="2" opacity="0.6"/>' % (n(x), n(y - 10), n(x + w * 0.7), n(y - 10), AMBER),
-        rrect(x, y, w, h, 12, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"),
-    ])
-
-
 # what the low chest's view repaints once the mask swings open and once the drawer is pulled out
 MEDAMAPASS2_MASK_PART = (120, 0, 460, 250)
 MEDAMAPASS2_DRAWER_PART = (60, 290, 580, 680)
@@ -1205,33 +897,7 @@ def medamapass2_art(d, mask_away=False, drawer_out=False):
     d.add('<rect x="0" y="800" width="700" height="500" fill="%s"/>' % floor)
     d.add(grain(d, 0, 800, 700, 500, opacity=0.3, seed=391))
     d.add('<rect x="0" y="800" width="700" height="30" fill="%s"/>' % d.lin([(0, "#000", 0.5), (1, "#000", 0)]))
-    d.add(chest_front(d, 80, 300, 540, 520))
-    if drawer_out:
-        # the drawer pulled out towards the viewer: the dark opening above it, its green felt bottom empty
-        d.add(rrect(110, 420, 480, 300, 8, fill="#0E0906", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5"))
-        felt = d.lin([(0, "#1E3A2A"), (1, "#3A6A4A")])
-        d.add('<path d="M116 470 L70 560 H630 L584 470 Z" fill="%s" %s/>' % (felt, ol(2.5)))
-        d.add('<path d="M116 470 L70 560 M584 470 L630 560" stroke="%s" stroke-width="6"/>' % shade(WALNUT, -0.3))
-        d.add(shadow(d, 350, 920, 300, 18, 0.6, 12))
-        d.add(bevel_panel(d, 64, 560, 572, 340, 8, shade(WALNUT, 0.1)))
-        d.add(grain(d, 64, 560, 572, 340, opacity=0.25, seed=393))
-        d.add(plate_base(d, 180, 600, 340, 170, 8))
-        d.add(plate_line(d, 206, 608, 58))
-        d.add(digit_windows(d, 216, 700, 268, 54))
-        d.add('<path d="M300 810 C300 846 400 846 400 810" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % BRASS)
-        for px in (300, 400):
-            d.add('<circle cx="%s" cy="810" r="9" fill="%s" %s/>' % (px, brass_ball(d), ol(1.5)))
-    else:
-        d.add(bevel_panel(d, 110, 420, 480, 300, 8, shade(WALNUT, 0.05)))
-        d.add(grain(d, 110, 420, 480, 300, opacity=0.25, seed=392))
-        d.add(plate_base(d, 180, 460, 340, 170, 8))
-        d.add(plate_line(d, 206, 468, 58))
-        d.add(digit_windows(d, 216, 560, 268, 54))
-        d.add(shadow(d, 350, 684, 50, 8, 0.5, 4))
-        d.add('<path d="M300 660 C300 700 400 700 400 660" fill="none" stroke="%s" stroke-width="10" stroke-linecap="round"/>' % BRASS_SH)
-        d.add('<path d="M300 660 C300 696 400 696 400 660" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % BRASS)
-        for px in (300, 400):
-            d.add('<circle cx="%s" cy="660" r="9" fill="%s" %s/>' % (px, brass_ball(d), ol(1.5)))
+    put(d, drawer.draw(opened=drawer_out), prefix="dr")
     d.add(glow(d, 60, 60, 560, AMBER, 0.18))
     d.add(vignette(d))
 
@@ -1271,68 +937,30 @@ def lang_label(id_, rect, ja, en, size):
 def view_tasipass():
     d = Doc(W, H, seed=201)
     d.add(drawer_face(d))
-    d.add(plate_base(d, 60, 250, 580, 500, 16))
-    d.add(plate_line(d, 100, 300, 100))
-    # an engraved double rule frames the line of text (no dark box behind it)
-    d.add(rrect(120, 448, 460, 54, 6, fill="none", stroke="#5A4218", stroke_width="1.6", stroke_opacity="0.7"))
-    d.add(rrect(121, 450, 460, 54, 6, fill="none", stroke=BRASS_HI, stroke_width="1", stroke_opacity="0.6"))
-    d.add(digit_windows(d, 130, 540, 440, 140))
-    d.add(shadow(d, 350, 868, 90, 10, 0.5, 5))
-    d.add('<path d="M260 820 C260 890 440 890 440 820" fill="none" stroke="%s" stroke-width="16" stroke-linecap="round"/>' % BRASS_SH)
-    d.add('<path d="M260 820 C260 884 440 884 440 820" fill="none" stroke="%s" stroke-width="9" stroke-linecap="round"/>' % BRASS)
-    for px in (260, 440):
-        d.add('<circle cx="%s" cy="820" r="14" fill="%s" %s/>' % (px, brass_ball(d), ol(2)))
+    put(d, drawer.front(), prefix="fr")
     d.add(vignette(d))
     write_view_art("TASIPASS", d)
-    nodes = [{"rect": [120, 530, 460, 160], "button": ["MoveManager.AAAATasipassup"]}]
-    nodes += lang_label("T06a", [120, 450, 460, 50], "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 32)
+    nodes = [{"rect": [120, 530, 460, 190], "button": ["MoveManager.AAAATasipassup"]}]
+    nodes += lang_label("T06a", list(drawer.LABEL), "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 32)
     return {"view": "TASIPASS", "art": "views/TASIPASS.svg", "nodes": nodes}
-
-
-def dial_tile(d, digit):
-    """A dial drum picture (115 x 190): ivory tile with a black serif numeral."""
-    w, h = 115, 190
-    drum = d.lin([(0, "#6E6656"), (0.18, "#E9E1CC"), (0.5, "#FFFBEF"), (0.82, "#E9E1CC"), (1, "#6E6656")], key="drum")
-    return "\n".join([
-        rrect(0, 0, w, h, 10, fill=drum),
-        texture(d, 0, 0, w, h, opacity=0.08, freq="1.3", seed=411),
-        '<line x1="6" y1="22" x2="109" y2="22" stroke="#8E8676" stroke-width="1.2" opacity="0.7"/>',
-        '<line x1="6" y1="168" x2="109" y2="168" stroke="#8E8676" stroke-width="1.2" opacity="0.7"/>',
-        '<text x="57.5" y="132" font-family="serif" font-size="112" font-weight="bold" text-anchor="middle" fill="#FFFFFF" opacity="0.6">%d</text>' % digit,
-        '<text x="57.5" y="130" font-family="serif" font-size="112" font-weight="bold" text-anchor="middle" fill="#14100C">%d</text>' % digit,
-        '<rect x="0" y="0" width="115" height="30" rx="10" fill="%s"/>' % d.lin([(0, "#000", 0.35), (1, "#000", 0)]),
-        '<rect x="0" y="160" width="115" height="30" rx="10" fill="%s"/>' % d.lin([(0, "#000", 0), (1, "#000", 0.35)]),
-        rrect(1, 1, w - 2, h - 2, 10, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"),
-    ])
 
 
 def view_tasipassup():
     d = Doc(W, H, seed=211)
     d.add(drawer_face(d))
-    d.add(plate_base(d, 40, 130, 620, 560, 18))
-    d.add(plate_line(d, 188, 152, 66))
-    # the dial window
-    d.add(rrect(64, 394, 572, 242, 14, fill="#120C07", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"))
-    d.add(rrect(70, 400, 560, 230, 10, fill="none", stroke=BRASS_SH, stroke_width="3"))
-    for k in range(4):
-        x = 90 + 135 * k
-        d.add(rrect(x - 6, 412, 127, 206, 8, fill="#050302"))
-    d.add(shadow(d, 350, 742, 80, 8, 0.5, 5))
-    d.add('<path d="M270 720 C270 770 430 770 430 720" fill="none" stroke="%s" stroke-width="14" stroke-linecap="round"/>' % BRASS_SH)
-    d.add('<path d="M270 720 C270 764 430 764 430 720" fill="none" stroke="%s" stroke-width="8" stroke-linecap="round"/>' % BRASS)
+    # the same front seen closer, its wheels' slots empty: the wheels are the pictures laid in them
+    put(d, drawer.front(digits=None, distance=drawer.UP_SCALE), *drawer.UP_AT, drawer.UP_SCALE, prefix="fr")
     d.add(vignette(d))
     write_view_art("TASIPASSUP", d)
     for k in range(5):
-        pd = Doc(115, 190, seed=421 + k)
-        pd.add(dial_tile(pd, k))
-        write("art/pictures/Change5_Sp/%d.svg" % k, pd.svg())
+        write("art/pictures/Change5_Sp/%d.svg" % k, picture_svg(drawer.dial(k, seed=421 + k)))
     nodes = []
     for k in range(4):
         nodes.append({"name": "Change5_Go[%d]" % k, "rect": [90 + 135 * k, 420, 115, 190], "image": "pictures/Change5_Sp/0.svg"})
     for k in range(4):
         nodes.append({"rect": [85 + 135 * k, 410, 125, 210],
                       "button": ["ButtonPassManager.AAPush_Change5_%d" % (k + 1), "MoveManager.AButton_Pass_Open16"]})
-    nodes += lang_label("T06b", [100, 250, 500, 40], "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 26)
+    nodes += lang_label("T06b", drawer.up_rect(drawer.LABEL), "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 40)
     return {"view": "TASIPASSUP", "art": "views/TASIPASSUP.svg", "nodes": nodes}
 
 
@@ -1367,52 +995,7 @@ def binoculars(d):
 
 def view_tasipassopen():
     d = Doc(W, H, seed=221)
-    wood = d.lin([(0, shade(WALNUT, -0.6)), (1, shade(WALNUT, -0.2))])
-    d.add('<rect x="0" y="0" width="700" height="1300" fill="%s"/>' % wood)
-    d.add(grain(d, 0, 0, 700, 1300, opacity=0.3, seed=431))
-    # above the drawer: the panel of the sideboard behind, the chest's top rail with its moulding and brass
-    # line, and the dark slot the drawer slid out of, its runners catching a little light
-    d.add('<rect x="0" y="0" width="700" height="120" fill="%s"/>' % d.lin([(0, shade(DARK_WALNUT, -0.3)),
-                                                                            (1, shade(WALNUT, -0.35))]))
-    d.add(grain(d, 0, 0, 700, 120, opacity=0.3, seed=435, vertical=True))
-    for x0 in (30, 370):
-        d.add(rrect(x0, 14, 300, 92, 6, fill="none", stroke="#1A0E08", stroke_width="3", stroke_opacity="0.8"))
-        d.add(rrect(x0 + 4, 18, 292, 84, 5, fill="none", stroke=BRASS, stroke_width="1.5", stroke_opacity="0.55"))
-        # a carved leaf scroll in each panel
-        cx = x0 + 150
-        d.add('<path d="M%s 60 C%s 36 %s 36 %s 60 C%s 84 %s 84 %s 60 M%s 60 C%s 40 %s 40 %s 60 C%s 80 %s 80 %s 60" '
-              'fill="none" stroke="#1A0E08" stroke-width="3" opacity="0.6"/>' % (
-                  n(cx - 90), n(cx - 70), n(cx - 30), n(cx), n(cx + 30), n(cx + 70), n(cx + 90),
-                  n(cx - 60), n(cx - 45), n(cx - 15), n(cx), n(cx + 15), n(cx + 45), n(cx + 60)))
-        d.add('<path d="M%s 62 C%s 38 %s 38 %s 62" fill="none" stroke="%s" stroke-width="1.2" opacity="0.35"/>'
-              % (n(cx - 90), n(cx - 70), n(cx - 30), n(cx), AMBER))
-    # top rail of the chest
-    d.add('<path d="M0 120 H700 V196 H0 Z" fill="%s" %s/>' % (d.lin([(0, shade(WALNUT, 0.2)), (0.5, WALNUT),
-                                                                     (1, shade(WALNUT, -0.45))]), ol(3)))
-    d.add(grain(d, 0, 120, 700, 76, opacity=0.3, seed=436))
-    d.add('<path d="M0 128 H700" stroke="%s" stroke-width="2" opacity="0.5"/>' % AMBER)
-    d.add('<path d="M0 150 H700 M0 156 H700" stroke="#1A0E08" stroke-width="2" opacity="0.6"/>')
-    d.add('<path d="M0 188 H700" stroke="%s" stroke-width="3" opacity="0.9"/>' % BRASS)
-    d.add('<path d="M0 186 H700" stroke="#FFF3C4" stroke-width="1" opacity="0.5"/>')
-    # the slot of the drawer: dark, with the runners and the back of the chest
-    d.add('<path d="M0 196 H700 V340 H0 Z" fill="%s"/>' % d.lin([(0, "#050302"), (1, "#1A100A")]))
-    d.add('<path d="M24 200 L60 336 M676 200 L640 336" stroke="%s" stroke-width="8" opacity="0.5"/>' % shade(WALNUT, -0.2))
-    d.add('<path d="M30 200 L64 336 M670 200 L636 336" stroke="%s" stroke-width="1.5" opacity="0.35"/>' % AMBER)
-    d.add('<path d="M0 196 H700" stroke="#000" stroke-width="6" opacity="0.7"/>')
-    # the drawer box pulled out towards the viewer
-    side = d.lin([(0, shade(WALNUT, 0.1)), (1, shade(WALNUT, -0.3))], 0, 0, 1, 0)
-    d.add(shadow(d, 350, 900, 330, 30, 0.6, 16))
-    d.add('<path d="M40 340 H660 L690 900 H10 Z" fill="%s" %s/>' % (side, ol(3)))
-    d.add(grain(d, 10, 340, 680, 560, opacity=0.25, seed=432))
-    d.add('<path d="M46 346 H654" stroke="%s" stroke-width="2.5" opacity="0.6"/>' % AMBER)
-    d.add(velvet(d, 80, 380, 540, 420, MOSS, seed=433, light=(0.3, 0.2)))
-    d.add(rrect(80, 380, 540, 420, 6, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"))
-    d.add('<rect x="80" y="380" width="540" height="36" fill="%s"/>' % d.lin([(0, "#000", 0.6), (1, "#000", 0)]))
-    d.add('<rect x="80" y="380" width="28" height="420" fill="%s"/>' % d.lin([(0, "#000", 0.4), (1, "#000", 0)], 0, 0, 1, 0))
-    d.add('<path d="M10 900 H690 V960 H10 Z" fill="%s" %s/>' % (shade(WALNUT, 0.05), ol(3)))
-    d.add(grain(d, 10, 900, 680, 60, opacity=0.3, seed=434))
-    d.add('<path d="M270 930 C270 980 430 980 430 930" fill="none" stroke="%s" stroke-width="12" stroke-linecap="round"/>' % BRASS)
-    d.add(glow(d, 200, 420, 420, AMBER, 0.18))
+    put(d, drawer.pulled_out(), prefix="po")
     d.add(vignette(d))
     write_view_art("TASIPASSOPEN", d)
     rect = [190, 470, 320, 220]

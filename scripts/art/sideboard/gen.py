@@ -19,7 +19,9 @@ from kits.sideboard import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMB
                     inset_panel, iron_grad, noise_rect, path_poly, rivet, rrect, shade, shadow, star_points, stroke,
                     suit, text, vignette, wallpaper, wood_panel)
 import motifs  # noqa: E402
+import objects.drawer  # noqa: E402
 import objects.mask  # noqa: E402
+import objects.portrait  # noqa: E402
 from objects import place  # noqa: E402
 import svgkit  # noqa: E402
 from svgkit import write_text  # noqa: E402
@@ -128,48 +130,9 @@ def carved_pumpkin(doc, cx, cy, s=1.0):
     doc.add('</g>')
 
 
-def gilt_frame(doc, x, y, w, h, t=25, key="gilt"):
-    outer = doc.lin([(0, BRASS_HI), (0.35, BRASS), (0.7, BRASS_SH), (1, "#5A4218")], 0, 0, 1, 1, key=key)
-    shadow(doc, x + w / 2 + 10, y + h / 2 + 12, w / 2 + 6, h / 2 + 6, op=0.55, sd=10)
-    doc.add(rrect(x, y, w, h, 6, outer, OUTLINE))
-    doc.add(rrect(x + 6, y + 6, w - 12, h - 12, 4, "none", stroke(2.5, "#5A4218", 0.8)))
-    doc.add(rrect(x + 9, y + 9, w - 18, h - 18, 3, "none", stroke(1.5, "#FFF0B8", 0.5)))
-    # beading
-    n = int((w - 30) / 14)
-    beads = "".join('<circle cx="%s" cy="%s" r="2.6"/><circle cx="%s" cy="%s" r="2.6"/>' % (
-        f(x + 15 + i * (w - 30) / n), f(y + 14), f(x + 15 + i * (w - 30) / n), f(y + h - 14)) for i in range(n + 1))
-    doc.add('<g fill="%s" %s>%s</g>' % (BRASS_HI, stroke(0.8, "#5A4218", 0.7), beads))
-    for cx, cy in ((x + 12, y + 12), (x + w - 12, y + 12), (x + 12, y + h - 12), (x + w - 12, y + h - 12)):
-        doc.add('<circle cx="%s" cy="%s" r="9" fill="%s" %s/>' % (f(cx), f(cy), outer, INNER))
-        doc.add('<path d="M%s %s l4 -4 l4 4 l-4 4z" fill="#FFF0B8" opacity="0.7"/>' % (f(cx - 4), f(cy)))
-    doc.add(rrect(x + t - 3, y + t - 3, w - 2 * t + 6, h - 2 * t + 6, 2, "none", stroke(3, "#3A2810", 0.9)))
-
-
-def soot_canvas(doc, x, y, w, h, seed=5):
-    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
-        f(x), f(y), f(w), f(h), doc.lin([(0, "#3A2E24"), (1, "#241A12")], key="sootbg")))
-    cp = doc.clip('<rect x="%s" y="%s" width="%s" height="%s"/>' % (f(x), f(y), f(w), f(h)), key="sootcp")
-    # faint seated silhouette
-    cx = x + w / 2
-    doc.add('<g clip-path="%s" opacity="0.5">' % cp)
-    doc.add('<circle cx="%s" cy="%s" r="%s" fill="#4E4030"/>' % (f(cx), f(y + h * 0.3), f(w * 0.08)))
-    doc.add('<path d="M%s %s C%s %s %s %s %s %s Z" fill="#4A3C2C"/>' % (
-        f(cx - w * 0.16), f(y + h * 0.78), f(cx - w * 0.12), f(y + h * 0.42), f(cx + w * 0.12), f(y + h * 0.42),
-        f(cx + w * 0.16), f(y + h * 0.78)))
-    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="#45382A"/>' % (
-        f(x + w * 0.04), f(y + h * 0.72), f(w * 0.92), f(h * 0.05)))
-    doc.add('</g>')
-    rng = doc.rng
-    blots = []
-    for i in range(26):
-        bx = x + rng.uniform(0, w)
-        by = y + rng.uniform(0, h)
-        blots.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s" opacity="%s"/>' % (
-            f(bx), f(by), f(rng.uniform(w * 0.08, w * 0.25)), f(rng.uniform(h * 0.05, h * 0.18)),
-            rng.choice(["#120C08", "#2A1E12", "#0C0806", "#3A2C1C"]), f(rng.uniform(0.25, 0.6))))
-    doc.add('<g clip-path="%s" filter="%s">%s</g>' % (cp, doc.blur(max(3, w / 40)), "".join(blots)))
-    noise_rect(doc, x, y, w, h, op=0.35, freq=0.35 if w > 300 else 0.6, seed=seed, clip=cp)
-    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + 6), f(y + 6), f(x + w * 0.4), f(y + 4), stroke(2, AMBER, 0.25)))
+# Myrtle's portrait, drawn from its close-up ("YOGORE")
+GOUKA_PORTRAIT_SCALE = 0.43
+GOUKA_PORTRAIT_AT = (350 - 350 * GOUKA_PORTRAIT_SCALE, 76 - 60 * GOUKA_PORTRAIT_SCALE)
 
 
 # the sideboard's changing parts on "GOUKA", each repainted by its own object once solved
@@ -207,47 +170,13 @@ def put(doc, piece, x, y, scale, prefix):
     doc.add(body)
 
 
-def drawer_digits(doc, y):
-    """The drawer plate's four number windows, reading 0 0 0 0 as on the drawer's own views."""
-    for i in range(4):
-        doc.add(rrect(478 + i * 22, y, 18, 22, 2, "#F1EAD8", INNER))
-        doc.add('<text x="%s" y="%s" font-family="serif" font-size="16" text-anchor="middle" fill="#1A1410">0</text>'
-                % (f(487 + i * 22), f(y + 17)))
-
-
-def gouka_drawer_shut(doc):
-    shadow(doc, 525, 915, 124, 12, op=0.55, sd=8)
-    wood_panel(doc, 400, 690, 240, 220, r=8, base=WALNUT, light=0.05, seed=8)
-    doc.add('<path d="M404 708 L636 708" %s/>' % stroke(2, BRASS, 0.7))
-    inset_panel(doc, 416, 724, 208, 150)
-    doc.add(rrect(470, 752, 100, 60, 6, brass_grad(doc, key="chestplate"), OUTLINE))
-    drawer_digits(doc, 772)
-    doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(5, BRASS, 1))
-    doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(1.5))
-
-
-def gouka_drawer_open(doc):
-    """The low chest's drawer pulled out towards the viewer, its felt bottom empty (the binoculars taken)."""
-    shadow(doc, 525, 915, 124, 12, op=0.55, sd=8)
-    wood_panel(doc, 400, 690, 240, 220, r=8, base=WALNUT, light=0.05, seed=8)
-    doc.add('<path d="M404 708 L636 708" %s/>' % stroke(2, BRASS, 0.7))
-    # the dark opening the drawer came out of
-    doc.add(rrect(416, 724, 208, 150, 4, "#0E0906", OUTLINE))
-    # the drawer: its sides, the green felt inside, then its front lower and larger
-    doc.add('<path d="M416 744 L398 790 L642 790 L624 744 Z" fill="%s" %s/>' % (
-        doc.lin([(0, "#1E3A2A"), (1, "#2F5A40")], key="gfelt"), OUTLINE))
-    doc.add('<path d="M398 790 L398 800 M642 790 L642 800" %s/>' % stroke(2, "#2A180C", 0.8))
-    doc.add('<path d="M404 786 L636 786" %s/>' % stroke(1.5, "#6A9A78", 0.4))
-    shadow(doc, 520, 950, 130, 12, op=0.6, sd=8)
-    wood_panel(doc, 394, 790, 252, 150, r=6, base=WALNUT, light=0.08, seed=9)
-    inset_panel(doc, 408, 802, 224, 124)
-    doc.add(rrect(470, 822, 100, 60, 6, brass_grad(doc, key="chestplate"), OUTLINE))
-    drawer_digits(doc, 842)
-    doc.add('<path d="M500 906 Q520 920 540 906" fill="none" %s/>' % stroke(5, BRASS, 1))
+# the low chest with its drawer, drawn from its close-up ("MEDAMAPASS2")
+GOUKA_DRAWER_SCALE = 240 / 572
+GOUKA_DRAWER_AT = (520 - 350 * GOUKA_DRAWER_SCALE, 690 - 286 * GOUKA_DRAWER_SCALE)
 
 
 def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_eyes=False, mask_open=False,
-              drawer_open=False):
+              drawer_open=False, portrait_clean=False):
     # wall behind
     wallpaper(doc, 0, 0, 700, 930, lamp=(110, 300))
     doc.add('<rect x="0" y="900" width="700" height="32" fill="%s"/>' % shade(DWALNUT, -0.2))
@@ -282,11 +211,8 @@ def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_eye
         doc.add('<path d="M%s 170 q26 20 0 50 q-26 30 0 60 q26 30 0 60" fill="none" %s/>' % (
             f(x + 52), stroke(2, "#2A180C", 0.5)))
     # portrait
-    gilt_frame(doc, 200, 70, 300, 330)
-    soot_canvas(doc, 225, 95, 250, 250)
-    # plaque (unreadable at this size)
-    doc.add(rrect(290, 360, 120, 26, 4, brass_grad(doc, key="plq"), OUTLINE))
-    doc.add('<path d="M304 373 L336 373 M344 373 L396 373" %s/>' % stroke(2, "#5A4218", 0.6))
+    put(doc, objects.portrait.draw(cleaned=portrait_clean, distance=GOUKA_PORTRAIT_SCALE), *GOUKA_PORTRAIT_AT,
+        GOUKA_PORTRAIT_SCALE, "portrait")
     # counter top slab
     shadow(doc, 360, 446, 330, 10, op=0.6, sd=6)
     top = doc.lin([(0, shade(WALNUT, 0.25)), (0.4, WALNUT), (1, shade(WALNUT, -0.4))], key="ctop")
@@ -316,10 +242,8 @@ def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_eye
     put(doc, objects.mask.draw(eyes=2 if mask_eyes or mask_open else 1, opened=mask_open, distance=GOUKA_MASK_SCALE),
         *GOUKA_MASK_AT, GOUKA_MASK_SCALE, "mask")
     # right: low chest with one drawer and a Brass plate
-    if drawer_open:
-        gouka_drawer_open(doc)
-    else:
-        gouka_drawer_shut(doc)
+    put(doc, objects.drawer.draw(opened=drawer_open, distance=GOUKA_DRAWER_SCALE), *GOUKA_DRAWER_AT, GOUKA_DRAWER_SCALE,
+        "drawer")
     # feet
     for x in (60, 330, 620):
         doc.add('<ellipse cx="%s" cy="972" rx="26" ry="12" fill="%s" %s/>' % (f(x + 10), shade(WALNUT, -0.3), OUTLINE))
@@ -339,10 +263,12 @@ def gouka():
     doc = view_doc(101)
     gouka_art(doc)
     save_view("GOUKA", doc)
-    # Tama1_Go[1]: the cleaned canvas, small copy of the portrait
-    r1 = (225, 95, 250, 250)
-    o = obj_doc(r1, 102)
-    motifs.myrtle_small(o, 225, 95)
+    # Tama1_Go[1]: the portrait's canvas cleaned
+    cx, cy, cw, ch = objects.portrait.CANVAS
+    s, (px, py) = GOUKA_PORTRAIT_SCALE, GOUKA_PORTRAIT_AT
+    r1 = (int(px + cx * s), int(py + cy * s), int(cw * s) + 1, int(ch * s) + 1)
+    o = obj_doc(r1, 101)
+    gouka_art(o, portrait_clean=True)
     a1 = save_obj("GOUKA", "Tama1_Go_1", o)
     # Tama6_Go[3]: the second glass eye in the mask's right socket
     ex, ey = objects.mask.eye_centre(1)

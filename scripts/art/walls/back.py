@@ -3,7 +3,9 @@ import math
 import random
 
 from kits.walls import *  # noqa: F401,F403
+import objects.drawer
 import objects.mask
+import objects.portrait
 from objects import place
 
 SEED = 303
@@ -83,57 +85,15 @@ DRAWER_PART = (240, 556, 110, 140)
 DOOR_PART = (476, 110, 118, 602)
 
 
-def myrtle_clean(x, y, w, h):
-    """Myrtle's portrait cleaned: seated at her tea table in a green gown, the moon in the window behind her."""
-    sx = x + w / 2
-    return "\n".join([
-        f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="#2A3466"/>',
-        f'<rect x="{x}" y="{y + h * 0.62}" width="{w}" height="{h * 0.38}" fill="#3A2A4A"/>',
-        f'<rect x="{x + w - 44}" y="{y + 10}" width="34" height="40" rx="3" fill="#1A2450" stroke="{BRASS_SH}" stroke-width="1.5"/>',
-        f'<circle cx="{x + w - 24}" cy="{y + 26}" r="7" fill="{MOON}"/><circle cx="{x + w - 21}" cy="{y + 24}" r="6" fill="#1A2450"/>',
-        # the chair back, the gown, the face and the auburn hair
-        f'<path d="M{sx - 30},{y + h * 0.65} V{y + 46} Q{sx},{y + 30} {sx + 30},{y + 46} V{y + h * 0.65} Z" fill="{WINE}" {OL_THIN}/>',
-        f'<path d="M{sx - 26},{y + h * 0.7} Q{sx - 22},{y + 70} {sx},{y + 66} Q{sx + 22},{y + 70} {sx + 26},{y + h * 0.7} Z" fill="{MOSS}" {OL_THIN}/>',
-        f'<path d="M{sx - 8},{y + 68} L{sx},{y + 84} L{sx + 8},{y + 68}" fill="#F4EBCB"/>',
-        f'<circle cx="{sx}" cy="{y + 54}" r="10" fill="#F0D2B4" {OL_THIN}/>',
-        f'<path d="M{sx - 11},{y + 54} Q{sx - 12},{y + 40} {sx},{y + 40} Q{sx + 12},{y + 40} {sx + 11},{y + 54} Q{sx + 4},{y + 46} {sx - 11},{y + 54} Z" fill="#A8482A"/>',
-        # the tea table with its white cloth, teacups and a plate of biscuits
-        f'<rect x="{x + 6}" y="{y + h * 0.64}" width="{w - 12}" height="{h * 0.32}" fill="#F2EEE6" {OL_THIN}/>',
-        f'<ellipse cx="{x + 30}" cy="{y + h * 0.64}" rx="14" ry="4" fill="#FFFFFF" stroke="#8A8478" stroke-width="0.8"/>',
-        f'<circle cx="{x + 25}" cy="{y + h * 0.64 - 3}" r="3.5" fill="#C08040"/><circle cx="{x + 33}" cy="{y + h * 0.64 - 3}" r="3.5" fill="#C08040"/>',
-        f'<path d="M{x + w - 40},{y + h * 0.64 - 9} h14 v5 q-7,6 -14,0 Z" fill="#FFFFFF" stroke="#5A6A9A" stroke-width="0.8"/>',
-        f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="url(#glassSheen)" opacity="0.4"/>',
-    ])
+# Myrtle's portrait, drawn from its close-up ("YOGORE"), its canvas filling PORTRAIT_PART
+PORTRAIT_SCALE = 168 / 600
+PORTRAIT_AT = (127.8 - 110 * PORTRAIT_SCALE, 156 - 100 * PORTRAIT_SCALE)
 
 
 def portrait(rng, cleaned=False):
-    x, y, w, h = 110, 140, 170, 200
-    out = [f'<rect x="{x + 4}" y="{y + 6}" width="{w}" height="{h}" fill="#000" opacity="0.45" filter="url(#b8)"/>',
-           f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="4" fill="url(#gilt)" {OL}/>',
-           f'<rect x="{x + 8}" y="{y + 8}" width="{w - 16}" height="{h - 16}" fill="none" stroke="{BRASS_SH}" stroke-width="3"/>',
-           f'<rect x="{x + 4}" y="{y + 4}" width="{w - 8}" height="{h - 8}" fill="none" stroke="#FFF0C0" stroke-width="1" opacity="0.5"/>']
-    # ornaments on the frame
-    for ox, oy in ((x + 6, y + 6), (x + w - 6, y + 6), (x + 6, y + h - 6), (x + w - 6, y + h - 6), (x + w / 2, y + 4)):
-        out.append(f'<circle cx="{f(ox)}" cy="{f(oy)}" r="5" fill="url(#brassR)" {OL_THIN}/>')
-    cx0, cy0, cw, chh = x + 16, y + 16, w - 32, h - 32
-    if cleaned:
-        out.append(myrtle_clean(cx0, cy0, cw, chh))
-        out.append(f'<rect x="{cx0}" y="{cy0}" width="{cw}" height="{chh}" fill="none" stroke="#120E12" stroke-width="1.5"/>')
-        return "\n".join(out)
-    out.append(f'<rect x="{cx0}" y="{cy0}" width="{cw}" height="{chh}" fill="url(#soot)" stroke="#120E12" stroke-width="1.5"/>')
-    # faint seated silhouette under the grime
-    sx = x + w / 2
-    out.append(f'<path d="M{sx - 38},{cy0 + chh} C{sx - 36},{cy0 + 110} {sx - 22},{cy0 + 88} {sx},{cy0 + 86} '
-               f'C{sx + 22},{cy0 + 88} {sx + 36},{cy0 + 110} {sx + 38},{cy0 + chh} Z" fill="#4A4038" opacity="0.55"/>')
-    out.append(f'<ellipse cx="{sx}" cy="{cy0 + 62}" rx="18" ry="22" fill="#4A4038" opacity="0.5"/>')
-    out.append(f'<path d="M{sx - 22},{cy0 + 56} Q{sx},{cy0 + 30} {sx + 22},{cy0 + 56}" fill="#3A5A3A" opacity="0.3"/>')
-    # soot smears
-    for _ in range(9):
-        ex, ey = rng.uniform(cx0 + 10, cx0 + cw - 10), rng.uniform(cy0 + 10, cy0 + chh - 10)
-        out.append(f'<ellipse cx="{f(ex)}" cy="{f(ey)}" rx="{f(rng.uniform(12, 30))}" ry="{f(rng.uniform(8, 18))}" '
-                   f'fill="#120E0C" opacity="{f(rng.uniform(0.25, 0.5))}" filter="url(#b4)"/>')
-    out.append(f'<rect x="{cx0}" y="{cy0}" width="{cw}" height="{chh}" fill="url(#glassSheen)" opacity="0.6"/>')
-    return "\n".join(out)
+    defs, body = place(objects.portrait.draw(cleaned=cleaned, distance=PORTRAIT_SCALE), *PORTRAIT_AT, PORTRAIT_SCALE,
+                       prefix="portrait")
+    return f"<defs>{defs}</defs>\n{body}"
 
 
 def safe_open(upper_open=False, lower_open=False):
@@ -218,32 +178,14 @@ def mask(both_eyes=False, opened=False):
     return f"<defs>{defs}</defs>\n{body}"
 
 
+# the low chest with its drawer, drawn from its close-up ("MEDAMAPASS2")
+DRAWER_SCALE = 100 / 560
+DRAWER_AT = (295 - 350 * DRAWER_SCALE, 560 - 286 * DRAWER_SCALE)
+
+
 def low_chest(opened=False):
-    x, y, w, h = 245, 560, 100, 110
-    if opened:
-        # the drawer pulled out towards the viewer: its green felt bottom empty, its front lower and larger
-        return "\n".join([
-            f'<rect x="{x + 3}" y="{y + 4}" width="{w}" height="{h}" rx="5" fill="#000" opacity="0.4" filter="url(#b4)"/>',
-            f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="5" fill="url(#walnut)" {OL}/>',
-            f'<rect x="{x + 8}" y="{y + 30}" width="{w - 16}" height="{h - 42}" rx="3" fill="#120A06"/>',
-            f'<rect x="{x + 4}" y="{y + 6}" width="{w - 8}" height="18" rx="3" fill="url(#walnutH)" stroke="#2A180D" stroke-width="1"/>',
-            f'<path d="M{x + 8},{y + 40} L{x},{y + 64} H{x + w} L{x + w - 8},{y + 40} Z" fill="#2F5A40" {OL_THIN}/>',
-            f'<rect x="{x - 3}" y="{y + 64}" width="{w + 6}" height="62" rx="3" fill="url(#walnut)" {OL}/>',
-            f'<rect x="{x + 4}" y="{y + 70}" width="{w - 8}" height="50" rx="2" fill="url(#walnutH)"/>',
-            f'<rect x="{x + 32}" y="{y + 84}" width="36" height="22" rx="3" fill="url(#brass)" {OL_THIN}/>',
-            f'<rect x="{x + 36}" y="{y + 88}" width="28" height="14" rx="2" fill="none" stroke="{BRASS_SH}" stroke-width="1"/>',
-        ])
-    out = [f'<rect x="{x + 3}" y="{y + 4}" width="{w}" height="{h}" rx="5" fill="#000" opacity="0.4" filter="url(#b4)"/>',
-           f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="5" fill="url(#walnut)" {OL}/>',
-           f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="5" fill="url(#walnut)" filter="url(#grainH)"/>',
-           f'<rect x="{x + 8}" y="{y + 30}" width="{w - 16}" height="{h - 42}" rx="3" fill="#3A2416"/>',
-           f'<rect x="{x + 11}" y="{y + 33}" width="{w - 22}" height="{h - 48}" rx="2" fill="url(#walnutH)"/>',
-           hi_stroke(f"M{x + 11},{y + h - 15} V{y + 33} H{x + w - 11}", AMBER, 0.4, 1.2),
-           f'<rect x="{x + 32}" y="{y + 52}" width="36" height="22" rx="3" fill="url(#brass)" {OL_THIN}/>',
-           f'<rect x="{x + 36}" y="{y + 56}" width="28" height="14" rx="2" fill="none" stroke="{BRASS_SH}" stroke-width="1"/>',
-           f'<rect x="{x + 4}" y="{y + 6}" width="{w - 8}" height="18" rx="3" fill="url(#walnutH)" stroke="#2A180D" stroke-width="1"/>',
-           f'<path d="M{x + 10},{y + 15} h{w - 20}" stroke="url(#gilt)" stroke-width="1.5"/>']
-    return "\n".join(out)
+    defs, body = place(objects.drawer.draw(opened=opened, distance=DRAWER_SCALE), *DRAWER_AT, DRAWER_SCALE, prefix="drawer")
+    return f"<defs>{defs}</defs>\n{body}"
 
 
 def candlestick(cx, base_y):
