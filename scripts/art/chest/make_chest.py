@@ -3,14 +3,15 @@
 
 Views: the two-tier chest in the safe (NIDAN, its two lock panels and opened
 states), Myrtle's portrait (YOGORE), the carved mask (MEDAMAPASS...) and the
-low chest below it (MEDAMAPASS2, TASIPASS...).
+low chest below it (MEDAMAPASS2, TASIPASS...). The objects themselves are drawn
+in objects/ (nidan, portrait, mask, drawer); this file places them, with the
+backgrounds, the items lying in them, hot spots and labels.
 
 Run from the repository root:  python3 scripts/art/chest/make_chest.py
 Output is deterministic (seeded).
 """
 
 import json
-import math
 import os
 import sys
 
@@ -18,26 +19,21 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 
 from kits.chest import (  # noqa: E402
-    AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, EMERALD, INK, MIDNIGHT, MOON,
-    MOSS, OPAL, OUTLINE, PLUM, ROSE, SAPPHIRE, WALNUT, WINE,
-    Doc, brass, brass_ball, bevel_panel, glow, grain, mix, n, ol, pumpkin, rrect, shade, shadow,
-    sparkle, star_path, texture, velvet, vignette, wallpaper,
+    AMBER, AMETHYST, BRASS, BRASS_SH, DARK_WALNUT, OUTLINE, WALNUT, WINE,
+    Doc, brass, brass_ball, bevel_panel, glow, grain, mix, n, ol, rrect, shade, shadow, sparkle, texture,
+    velvet, vignette, wallpaper,
 )
 from svgkit import write_text  # noqa: E402
 from objects import place  # noqa: E402
-import objects.mask as mask  # noqa: E402
 import objects.drawer as drawer  # noqa: E402
+import objects.mask as mask  # noqa: E402
+import objects.nidan as nidan  # noqa: E402
 import objects.portrait as portrait  # noqa: E402
-import colourcues as cues  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
 
 W, H = 700, 1300
-LACQUER = "#17121A"
-SILVER_HI, SILVER_SH = "#E6E8EE", "#7D8190"
-RUBY_SOFT = "#C8506A"
-BEADS = [OPAL, ROSE, AMETHYST, SAPPHIRE]  # 1 white, 2 pink, 3 purple, 4 blue
 
 WRITTEN = []
 
@@ -75,173 +71,6 @@ def file_name(name):
 # shared pieces
 # =============================================================================
 
-def lacquer_fill(d, key="lacq"):
-    return d.lin([(0, "#2A2230"), (0.35, LACQUER), (1, "#060407")], 0, 0, 1, 1, key=key)
-
-
-def gloss(d, x, y, w, h, clip):
-    """A soft diagonal reflection band on lacquer (lamp at upper left)."""
-    g = d.lin([(0, "#FFFFFF", 0), (0.45, "#FFE8C0", 0.10), (0.55, "#FFE8C0", 0.06), (1, "#FFFFFF", 0)], 0, 0, 1, 0.6)
-    return '<g clip-path="%s"><path d="M%s %s L%s %s L%s %s L%s %s Z" fill="%s"/></g>' % (
-        clip, n(x), n(y + h * 0.55), n(x + w * 0.55), n(y), n(x + w * 0.8), n(y), n(x), n(y + h * 0.95), g)
-
-
-def gold_vines(d, x, y, w, h, seed, opacity=0.7, scale=1.0):
-    """Painted gold vines with small leaves and tendrils."""
-    rng = d.rng.__class__(seed)
-    out = []
-    g = brass(d)
-    for row in range(2):
-        yy = y + h * (0.2 + 0.6 * row)
-        pts = []
-        xx = x + 10
-        while xx < x + w - 10:
-            pts.append((xx, yy + rng.uniform(-h * 0.08, h * 0.08)))
-            xx += w / 6.0
-        pts.append((x + w - 10, yy))
-        p = "M%s %s" % (n(pts[0][0]), n(pts[0][1]))
-        for i in range(1, len(pts)):
-            (x0, y0), (x1, y1) = pts[i - 1], pts[i]
-            p += " C%s %s %s %s %s %s" % (n(x0 + (x1 - x0) * 0.5), n(y0 - 18 * scale), n(x0 + (x1 - x0) * 0.5),
-                                         n(y1 + 18 * scale), n(x1), n(y1))
-        out.append('<path d="%s" fill="none" stroke="%s" stroke-width="%s" opacity="%s"/>' % (p, g, n(2.2 * scale), n(opacity)))
-        for (px, py) in pts[1:-1]:
-            for s in (-1, 1):
-                lx, ly = px + s * 14 * scale, py + s * -10 * scale
-                ang = rng.uniform(-40, 40) + (0 if s > 0 else 180)
-                out.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s" opacity="%s" transform="rotate(%s %s %s)"/>' % (
-                    n(lx), n(ly), n(9 * scale), n(3.6 * scale), g, n(opacity), n(ang), n(lx), n(ly)))
-            tx, ty = px + rng.uniform(-10, 10), py + 16 * scale * (1 if rng.random() < 0.5 else -1)
-            out.append('<path d="M%s %s q%s %s %s %s q%s %s %s %s" fill="none" stroke="%s" stroke-width="%s" opacity="%s"/>' % (
-                n(px), n(py), n(8 * scale), n((ty - py) * 0.4), n(4 * scale), n(ty - py),
-                n(-5 * scale), n(4 * scale), n(-8 * scale), n(-2 * scale), g, n(1.2 * scale), n(opacity * 0.8)))
-            out.append('<circle cx="%s" cy="%s" r="%s" fill="%s" opacity="%s"/>' % (
-                n(px + rng.uniform(-20, 20)), n(py + rng.uniform(-20, 20)), n(2.2 * scale), BRASS_HI, n(opacity)))
-    return "\n".join(out)
-
-
-def night_sky_paint(d, x, y, w, h, seed, scale=1.0):
-    """The painted starry sky of the lower door."""
-    sky = d.lin([(0, "#101433"), (0.6, MIDNIGHT), (1, "#2E2A55")])
-    rng = d.rng.__class__(seed)
-    dots = []
-    for _ in range(int(70 * scale * scale) + 30):
-        px, py = rng.uniform(x + 8, x + w - 8), rng.uniform(y + 8, y + h - 8)
-        r = rng.choice([1.0, 1.3, 1.6, 2.2]) * scale
-        dots.append('<circle cx="%s" cy="%s" r="%s" fill="%s" opacity="%s"/>' % (
-            n(px), n(py), n(r), rng.choice([BRASS_HI, BRASS, MOON]), n(rng.uniform(0.55, 1.0))))
-    for _ in range(7):
-        px, py = rng.uniform(x + 20, x + w - 20), rng.uniform(y + 20, y + h - 20)
-        dots.append(sparkle(px, py, rng.uniform(5, 8) * scale, BRASS_HI, 0.85))
-    swirl = '<path d="M%s %s C%s %s %s %s %s %s S%s %s %s %s" fill="none" stroke="%s" stroke-width="%s" opacity="0.35"/>' % (
-        n(x + 10), n(y + h * 0.8), n(x + w * 0.25), n(y + h * 0.65), n(x + w * 0.4), n(y + h * 0.95), n(x + w * 0.6),
-        n(y + h * 0.82), n(x + w * 0.85), n(y + h * 0.7), n(x + w - 10), n(y + h * 0.86), BRASS, n(1.6 * scale))
-    return "\n".join(['<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (n(x), n(y), n(w), n(h), sky)]
-                     + dots + [swirl])
-
-
-def bead(d, cx, cy, r, color, key):
-    """A glass bead button in a brass cup."""
-    body = d.rad([(0, shade(color, 0.75)), (0.35, shade(color, 0.15)), (0.8, color), (1, shade(color, -0.45))],
-                 cx=0.38, cy=0.34, r=0.7, key="bead" + key)
-    caustic = d.rad([(0, shade(color, 0.6), 0.8), (1, shade(color, 0.6), 0)], key="beadC" + key)
-    return "\n".join([
-        shadow(d, cx, cy + r * 0.25, r * 1.05, r * 0.8, 0.5, max(3, r * 0.18)),
-        '<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(cx), n(cy), n(r * 1.2), brass(d), ol(max(1.5, r * 0.05))),
-        '<circle cx="%s" cy="%s" r="%s" fill="none" stroke="%s" stroke-width="%s" opacity="0.7"/>' % (
-            n(cx), n(cy), n(r * 1.08), BRASS_SH, n(r * 0.08)),
-        '<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (n(cx), n(cy), n(r), body),
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (n(cx + r * 0.22), n(cy + r * 0.42), n(r * 0.5), n(r * 0.3), caustic),
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#FFFFFF" opacity="0.85" transform="rotate(-35 %s %s)"/>' % (
-            n(cx - r * 0.36), n(cy - r * 0.38), n(r * 0.26), n(r * 0.13), n(cx - r * 0.36), n(cy - r * 0.38)),
-        '<path d="M%s %s A%s %s 0 0 0 %s %s" fill="none" stroke="#FFFFFF" stroke-opacity="0.5" stroke-width="%s" stroke-linecap="round"/>' % (
-            n(cx + r * 0.72), n(cy - r * 0.3), n(r * 0.78), n(r * 0.78), n(cx + r * 0.2), n(cy + r * 0.74), n(max(1, r * 0.05))),
-        '<circle cx="%s" cy="%s" r="%s" fill="none" %s/>' % (n(cx), n(cy), n(r), ol(max(1.5, r * 0.045))),
-        # the inlaid symbol of the bead's colour, the same as on the doll's button of that colour
-        cues.inlay(cues.BEAD_SYMBOLS[color], cx, cy + r * 0.04, r * 0.58),
-    ])
-
-
-def _crescent(cx, cy, r):
-    """Crescent opening to the upper right: outer circle minus an offset circle."""
-    ox, oy, r2 = cx + r * 0.42, cy - r * 0.22, r * 0.8
-    dx, dy = ox - cx, oy - cy
-    dd = math.hypot(dx, dy)
-    a = (r * r - r2 * r2 + dd * dd) / (2 * dd)
-    hh = math.sqrt(max(0.0, r * r - a * a))
-    mx, my = cx + a * dx / dd, cy + a * dy / dd
-    p1 = (mx + hh * dy / dd, my - hh * dx / dd)
-    p2 = (mx - hh * dy / dd, my + hh * dx / dd)
-    return "M%s %s A%s %s 0 1 0 %s %s A%s %s 0 0 1 %s %s Z" % (
-        n(p1[0]), n(p1[1]), n(r), n(r), n(p2[0]), n(p2[1]), n(r2), n(r2), n(p1[0]), n(p1[1]))
-
-
-def moon_knob(d, cx, cy, r):
-    silver = d.lin([(0, "#FFFFFF"), (0.3, SILVER_HI), (1, SILVER_SH)], 0, 0, 1, 1, key="silverD")
-    boss = d.rad([(0, "#3A3F5A"), (0.8, "#1A1C2C"), (1, "#0C0C14")], cx=0.4, cy=0.35, r=0.7, key="bossM")
-    return "\n".join([
-        shadow(d, cx, cy + r * 0.15, r * 1.05, r * 0.95, 0.55, max(4, r * 0.2)),
-        '<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(cx), n(cy), n(r), boss, ol(max(1.5, r * 0.04))),
-        '<circle cx="%s" cy="%s" r="%s" fill="none" stroke="%s" stroke-width="%s"/>' % (
-            n(cx), n(cy), n(r * 0.94), silver, n(r * 0.08)),
-        '<path d="%s" fill="%s" %s/>' % (_crescent(cx - r * 0.05, cy + r * 0.02, r * 0.72), silver, ol(max(1.2, r * 0.035))),
-        '<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" stroke="#FFFFFF" stroke-opacity="0.75" stroke-width="%s" stroke-linecap="round"/>' % (
-            n(cx - r * 0.62), n(cy + r * 0.1), n(r * 0.66), n(r * 0.66), n(cx - r * 0.25), n(cy - r * 0.55), n(max(1.2, r * 0.05))),
-        '<circle cx="%s" cy="%s" r="%s" fill="#FFFFFF" opacity="0.8"/>' % (n(cx - r * 0.5), n(cy - r * 0.2), n(r * 0.06)),
-    ])
-
-
-def sun_shape(d, cx, cy, r, rays=12, key="sunG", face=True):
-    gold = d.rad([(0, "#FFF4C8"), (0.35, BRASS_HI), (0.75, BRASS), (1, BRASS_SH)], cx=0.4, cy=0.36, r=0.7, key=key)
-    pts = []
-    for i in range(rays * 2):
-        rr = r if i % 2 == 0 else r * 0.68
-        a = math.radians(-90 + i * 180.0 / rays)
-        pts.append("%s,%s" % (n(cx + rr * math.cos(a)), n(cy + rr * math.sin(a))))
-    out = ['<path d="M%s Z" fill="%s" %s/>' % (" L".join(pts), gold, ol(max(1.2, r * 0.03))),
-           '<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(cx), n(cy), n(r * 0.56), gold, ol(max(1.2, r * 0.03)))]
-    if face:
-        s = r * 0.56
-        out.append('<g fill="none" stroke="%s" stroke-width="%s" stroke-linecap="round" opacity="0.8">'
-                   '<path d="M%s %s q%s %s %s 0"/><path d="M%s %s q%s %s %s 0"/><path d="M%s %s q%s %s %s 0"/></g>' % (
-                       BRASS_SH, n(max(1.2, s * 0.07)),
-                       n(cx - s * 0.5), n(cy - s * 0.1), n(s * 0.15), n(-s * 0.15), n(s * 0.3),
-                       n(cx + s * 0.2), n(cy - s * 0.1), n(s * 0.15), n(-s * 0.15), n(s * 0.3),
-                       n(cx - s * 0.35), n(cy + s * 0.3), n(s * 0.35), n(s * 0.3), n(s * 0.7)))
-    out.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#FFFFFF" opacity="0.55" transform="rotate(-35 %s %s)"/>' % (
-        n(cx - r * 0.22), n(cy - r * 0.26), n(r * 0.2), n(r * 0.09), n(cx - r * 0.22), n(cy - r * 0.26)))
-    return "\n".join(out)
-
-
-def sun_knob(d, cx, cy, r):
-    boss = d.rad([(0, "#3A2A1A"), (0.8, "#1E150C"), (1, "#0C0805")], cx=0.4, cy=0.35, r=0.7, key="bossS")
-    return "\n".join([
-        shadow(d, cx, cy + r * 0.15, r * 1.05, r * 0.95, 0.55, max(4, r * 0.2)),
-        '<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(cx), n(cy), n(r), boss, ol(max(1.5, r * 0.04))),
-        '<circle cx="%s" cy="%s" r="%s" fill="none" stroke="%s" stroke-width="%s"/>' % (
-            n(cx), n(cy), n(r * 0.94), brass(d), n(r * 0.08)),
-        sun_shape(d, cx, cy, r * 0.84),
-    ])
-
-
-def corner_fittings(d, x, y, w, h, s):
-    """Brass L-shaped corner plates of a lacquer chest."""
-    g = brass(d)
-    out = []
-    for (cx, cy, sx, sy) in [(x, y, 1, 1), (x + w, y, -1, 1), (x, y + h, 1, -1), (x + w, y + h, -1, -1)]:
-        p = "M%s %s h%s v%s h%s v%s h%s Z" % (n(cx), n(cy), n(sx * s), n(sy * s * 0.32), n(-sx * s * 0.68),
-                                             n(sy * s * 0.68), n(-sx * s * 0.32))
-        out.append('<path d="%s" fill="%s" %s/>' % (p, g, ol(1.5)))
-        out.append('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (
-            n(cx + sx * s * 0.16), n(cy + sy * s * 0.16), n(max(2, s * 0.06)), BRASS_SH, ol(1)))
-    return "\n".join(out)
-
-
-def gold_frame_line(x, y, w, h, r, inset, width=3, opacity=0.9):
-    return rrect(x + inset, y + inset, w - 2 * inset, h - 2 * inset, max(1, r - inset), fill="none",
-                 stroke=BRASS, stroke_width=n(width), opacity=n(opacity))
-
-
 def safe_interior(d, floor_y):
     """Burgundy velvet inside of the iron safe, with its floor."""
     out = [velvet(d, 0, 0, W, floor_y, WINE, seed=31, light=(0.15, 0.05))]
@@ -265,162 +94,43 @@ def safe_interior(d, floor_y):
 # NIDAN: the two-tier chest
 # =============================================================================
 
-def chest_body(d, x, y, w, h):
-    """The lacquer carcase with cap, plinth, feet and brass corners."""
-    lq = lacquer_fill(d)
-    clip = d.clip(rrect(x, y, w, h, 10), key="bodyclip")
-    out = [
-        shadow(d, x + w / 2.0, y + h + 8, w * 0.56, 26, 0.6, 14),
-        rrect(x + 12, y + h - 4, 44, 26, 4, fill="#0A070B", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"),
-        rrect(x + w - 56, y + h - 4, 44, 26, 4, fill="#0A070B", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"),
-        rrect(x, y, w, h, 10, fill=lq),
-        texture(d, x, y, w, h, opacity=0.18, seed=41, clip=clip),
-        gloss(d, x, y, w, h, clip),
-        rrect(x, y, w, h, 10, fill="none", stroke=brass(d), stroke_width="5"),
-        rrect(x, y, w, h, 10, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="1.5"),
-        # cap and plinth
-        rrect(x - 12, y - 14, w + 24, 34, 6, fill=lq, stroke=brass(d), stroke_width="3"),
-        '<line x1="%s" y1="%s" x2="%s" y2="%s" stroke="%s" stroke-width="2" opacity="0.7"/>' % (
-            n(x - 6), n(y - 11), n(x + w * 0.6), n(y - 11), BRASS_HI),
-        rrect(x - 10, y + h - 32, w + 20, 34, 6, fill=lq, stroke=brass(d), stroke_width="3"),
-        corner_fittings(d, x, y + 20, w, h - 52, 46),
-    ]
-    return "\n".join(out)
-
-
-def upper_door(d, x, y, w, h, scale, bead_pts, bead_r, seed):
-    door = d.lin([(0, "#231B25"), (1, "#0A070C")], 0, 0, 0.6, 1, key="doorL")
-    clip = d.clip(rrect(x, y, w, h, 6 * scale))
-    out = [
-        rrect(x, y, w, h, 6 * scale, fill=door),
-        texture(d, x, y, w, h, opacity=0.16, seed=seed, clip=clip),
-        gold_vines(d, x + 6, y + 10, w - 12, h - 20, seed, 0.6, scale),
-        gloss(d, x, y, w, h, clip),
-        gold_frame_line(x, y, w, h, 6 * scale, 9 * scale, 2.2 * scale),
-        rrect(x, y, w, h, 6 * scale, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"),
-    ]
-    for i, (bx, by) in enumerate(bead_pts):
-        out.append(bead(d, bx, by, bead_r, BEADS[i], str(i)))
-    return "\n".join(out)
-
-
-def lower_door(d, x, y, w, h, scale, moon_pt, sun_pt, knob_r, seed):
-    clip = d.clip(rrect(x, y, w, h, 6 * scale))
-    out = [
-        '<g clip-path="%s">%s</g>' % (clip, night_sky_paint(d, x, y, w, h, seed, scale)),
-        texture(d, x, y, w, h, opacity=0.12, seed=seed + 1, clip=clip),
-        gloss(d, x, y, w, h, clip),
-        gold_frame_line(x, y, w, h, 6 * scale, 9 * scale, 2.2 * scale),
-        rrect(x, y, w, h, 6 * scale, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"),
-    ]
-    if moon_pt:
-        out.append(moon_knob(d, moon_pt[0], moon_pt[1], knob_r))
-    if sun_pt:
-        out.append(sun_knob(d, sun_pt[0], sun_pt[1], knob_r))
-    return "\n".join(out)
-
-
 # the chest's two doors on "NIDAN", each repainted open once its lock is solved
 NIDAN_UPPER_PART = (140, 150, 420, 340)
 NIDAN_LOWER_PART = (140, 512, 420, 340)
+# what the lock views see of the other door, repainted once that one is open
+NIDAN1_LOWER_PART = (30, 740, 640, 260)
+NIDAN2_UPPER_PART = (30, 0, 640, 150)
+# the beads and knobs of the lock views (where their buttons are)
+V_BEADS = [nidan.close_pt(nidan.UPPER_AT, p) for p in nidan.BEAD_PTS]
+V_MOON, V_SUN = nidan.close_pt(nidan.LOWER_AT, nidan.MOON_PT), nidan.close_pt(nidan.LOWER_AT, nidan.SUN_PT)
 
 
-def opened_half(d, x, y, w, h, tone, draw_door, cushion_colour=None):
-    """A compartment opened by sliding its door to the right: the left half open and empty, the door over the right half."""
-    half = w / 2.0
-    box, back = compartment(d, x, y, half, h, tone)
-    out = [box]
-    if cushion_colour:
-        bx, by, bw, bh = back
-        out.append(cushion(d, bx - 10, by + bh - 30, bw + 20, 50, cushion_colour))
-    clip = d.clip(rrect(x + half, y, half, h, 6))
-    out.append(shadow(d, x + half - 4, y + h / 2.0, 14, h * 0.46, 0.65, 8))
-    out.append('<g clip-path="%s"><g transform="translate(%s 0)">%s</g></g>' % (clip, n(half), draw_door()))
-    out.append(rrect(x + half, y, half, h, 6, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"))
-    return "\n".join(out)
-
-
-def nidan_art(d, upper_open=False, lower_open=False):
-    d.add(safe_interior(d, 905))
-    d.add(chest_body(d, 120, 120, 460, 780))
-    beads = [(220, 320), (300, 320), (380, 320), (460, 320)]
-    if upper_open:
-        d.add(opened_half(d, 150, 160, 400, 320, "#C0503A",
-                          lambda: upper_door(d, 150, 160, 400, 320, 1.0, beads, 22, 51)))
-    else:
-        d.add(upper_door(d, 150, 160, 400, 320, 1.0, beads, 22, 51))
-    # the rail between the two compartments
-    d.add(rrect(140, 488, 420, 24, 4, fill=lacquer_fill(d), stroke=brass(d), stroke_width="2.5"))
-    d.add('<line x1="150" y1="493" x2="400" y2="493" stroke="%s" stroke-width="1.5" opacity="0.6"/>' % BRASS_HI)
-    if lower_open:
-        d.add(opened_half(d, 150, 520, 400, 320, "#2A3A8A",
-                          lambda: lower_door(d, 150, 520, 400, 320, 1.0, (260, 680), (440, 680), 36, 61), WINE))
-    else:
-        d.add(lower_door(d, 150, 520, 400, 320, 1.0, (260, 680), (440, 680), 36, 61))
+def nidan_art(d, upper_open=False, lower_open=False, at=(0, 0), scale=1.0):
+    """The chest standing in the safe, seen whole ("NIDAN") or closer, from `at` at `scale` (its lock views)."""
+    d.add(safe_interior(d, at[1] + 905 * scale))
+    put(d, nidan.draw(upper_open=upper_open, lower_open=lower_open, distance=scale), at[0], at[1], scale, prefix="ch")
     d.add(vignette(d))
+
+
+def nidan_part(view, name, rect, cond, **art):
+    img = write_object(view, name, rect, lambda o: nidan_art(o, **art), seed=101)
+    return {"name": "%s#%s" % (name, view), "rect": list(rect), "image": img, "shownWhen": cond}
+
+
+UPPER_OPENED = "MoveManager.t4open == 1"
+LOWER_OPENED = "MoveManager.t6open == 1"
 
 
 def view_nidan():
     d = Doc(W, H, seed=101)
     nidan_art(d)
     write_view_art("NIDAN", d)
-    up = write_object("NIDAN", "upper_open", NIDAN_UPPER_PART, lambda o: nidan_art(o, upper_open=True), seed=101)
-    lo = write_object("NIDAN", "lower_open", NIDAN_LOWER_PART, lambda o: nidan_art(o, lower_open=True), seed=101)
     return {"view": "NIDAN", "art": "views/NIDAN.svg", "nodes": [
-        {"name": "upper_open#NIDAN", "rect": list(NIDAN_UPPER_PART), "image": up, "shownWhen": "MoveManager.t4open == 1"},
-        {"name": "lower_open#NIDAN", "rect": list(NIDAN_LOWER_PART), "image": lo, "shownWhen": "MoveManager.t6open == 1"},
+        nidan_part("NIDAN", "upper_open", NIDAN_UPPER_PART, UPPER_OPENED, upper_open=True),
+        nidan_part("NIDAN", "lower_open", NIDAN_LOWER_PART, LOWER_OPENED, lower_open=True),
         {"rect": [140, 150, 420, 340], "button": ["MoveManager.AANidan1"]},
         {"rect": [140, 510, 420, 340], "button": ["MoveManager.AANidan2"]},
     ]}
-
-
-# lock panels of the chest: both doors seen large, same frame
-PANEL = (40, 200, 620, 560)
-BEAD_PTS = [(140, 480), (280, 480), (420, 480), (560, 480)]
-MOON_PT, SUN_PT = (230, 480), (470, 480)
-
-
-def lower_backdrop(d):
-    """Lower-door views: carcase top, door, plinth and the safe floor."""
-    lq = lacquer_fill(d)
-    out = [velvet(d, 0, 0, W, H, WINE, seed=32, light=(0.1, 0.0))]
-    fl = d.lin([(0, shade(WINE, -0.3)), (1, shade(WINE, -0.85))])
-    out.append('<rect x="0" y="880" width="%s" height="%s" fill="%s"/>' % (n(W), n(H - 880), fl))
-    out.append(texture(d, 0, 880, W, H - 880, opacity=0.2, freq="1.1", seed=34))
-    out.append(shadow(d, 350, 884, 380, 30, 0.7, 14))
-    out.append(rrect(10, -30, 680, 880, 14, fill=lq))
-    out.append(texture(d, 10, 0, 680, 850, opacity=0.18, seed=72))
-    out.append(gloss(d, 10, 0, 680, 850, d.clip(rrect(10, -30, 680, 880, 14))))
-    out.append(rrect(10, -30, 680, 880, 14, fill="none", stroke=brass(d), stroke_width="6"))
-    out.append(upper_door(d, 40, -420, 620, 560, 1.55, [], 0, 52))
-    out.append(rrect(20, 158, 660, 34, 5, fill=lq, stroke=brass(d), stroke_width="3"))
-    out.append('<line x1="26" y1="164" x2="420" y2="164" stroke="%s" stroke-width="2" opacity="0.6"/>' % BRASS_HI)
-    out.append(rrect(-6, 790, W + 12, 52, 8, fill=lq, stroke=brass(d), stroke_width="4"))
-    out.append('<line x1="0" y1="796" x2="460" y2="796" stroke="%s" stroke-width="2.5" opacity="0.6"/>' % BRASS_HI)
-    out.append(rrect(40, 840, 70, 40, 5, fill="#0A070B", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"))
-    out.append(rrect(590, 840, 70, 40, 5, fill="#0A070B", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"))
-    out.append(corner_fittings(d, 10, 0, 680, 840, 70))
-    out.append(glow(d, 40, 0, 600, AMBER, 0.12))
-    return "\n".join(out)
-
-
-def upper_backdrop(d):
-    """Upper-door views: velvet above the cap, carcase, rail and a glimpse of the lower door."""
-    lq = lacquer_fill(d)
-    out = [velvet(d, 0, 0, W, H, WINE, seed=31, light=(0.1, 0.0))]
-    out.append(rrect(10, 150, 680, 1200, 14, fill=lq))
-    out.append(texture(d, 10, 150, 680, 1150, opacity=0.18, seed=71))
-    out.append(gloss(d, 10, 150, 680, 1150, d.clip(rrect(10, 150, 680, 1200, 14))))
-    out.append(rrect(10, 150, 680, 1200, 14, fill="none", stroke=brass(d), stroke_width="6"))
-    out.append(rrect(-10, 122, W + 20, 46, 8, fill=lq, stroke=brass(d), stroke_width="4"))
-    out.append('<line x1="0" y1="129" x2="470" y2="129" stroke="%s" stroke-width="2.5" opacity="0.7"/>' % BRASS_HI)
-    out.append(shadow(d, 350, 172, 380, 8, 0.6, 6))
-    out.append(rrect(20, 782, 660, 34, 5, fill=lq, stroke=brass(d), stroke_width="3"))
-    out.append('<line x1="26" y1="788" x2="420" y2="788" stroke="%s" stroke-width="2" opacity="0.6"/>' % BRASS_HI)
-    out.append(lower_door(d, 40, 836, 620, 560, 1.55, None, None, 0, 63))
-    out.append(corner_fittings(d, 10, 168, 680, 1200, 70))
-    out.append(glow(d, 40, 0, 600, AMBER, 0.12))
-    return "\n".join(out)
 
 
 def ring_glow(d, cx, cy, r, color, key):
@@ -433,67 +143,36 @@ def ring_glow(d, cx, cy, r, color, key):
     ])
 
 
-def view_nidan1():
+def upper_view(view, upper_open):
+    """"NIDAN1" / "NIDAN1OPEN": the upper door seen close, the lower one below it as the game has it."""
     d = Doc(W, H, seed=111)
-    d.add(upper_backdrop(d))
-    d.add(shadow(d, 350, 770, 320, 14, 0.5, 8))
-    d.add(upper_door(d, *PANEL, 1.55, BEAD_PTS, 54, 53))
-    d.add(vignette(d))
-    write_view_art("NIDAN1", d)
-    nodes = []
+    art = dict(upper_open=upper_open, at=nidan.UPPER_AT, scale=nidan.CLOSE_SCALE)
+    nidan_art(d, **art)
+    write_view_art(view, d)
+    return [nidan_part(view, "lower_open", NIDAN1_LOWER_PART, LOWER_OPENED, lower_open=True, **art)]
+
+
+def lower_view(view, lower_open):
+    """"NIDAN2" / "NIDAN2OPEN": the lower door seen close, the upper one above it as the game has it."""
+    d = Doc(W, H, seed=131)
+    art = dict(lower_open=lower_open, at=nidan.LOWER_AT, scale=nidan.CLOSE_SCALE)
+    nidan_art(d, **art)
+    write_view_art(view, d)
+    return [nidan_part(view, "upper_open", NIDAN2_UPPER_PART, UPPER_OPENED, upper_open=True, **art)]
+
+
+def view_nidan1():
+    nodes = upper_view("NIDAN1", False)
     for k in range(4):
         x = 80 + 140 * k
         nodes.append({"rect": [x, 420, 120, 120],
                       "button": ["ButtonPassManager.APush_Tika2_%d" % (k + 1), "MoveManager.AButton_Pass_Open4"]})
-    for k, (cx, cy) in enumerate(BEAD_PTS):
-        rect = [cx - 90, cy - 90, 180, 180]
-        col = mix(BEADS[k], "#FFFFFF", 0.45)
+    for k, (cx, cy) in enumerate(V_BEADS):
+        rect = [round(cx - 90), round(cy - 90), 180, 180]
+        col = mix(nidan.BEADS[k], "#FFFFFF", 0.45)
         img = write_object("NIDAN1", "Tika2_Go[%d]" % k, rect, lambda dd, cx=cx, cy=cy, col=col: dd.add(ring_glow(dd, cx, cy, 80, col, "ring")))
         nodes.append({"name": "Tika2_Go[%d]" % k, "rect": rect, "image": img, "shown": False})
     return {"view": "NIDAN1", "art": "views/NIDAN1.svg", "nodes": nodes}
-
-
-def compartment(d, x, y, w, h, tone):
-    """An open box compartment drawn in depth (opening x, y, w, h)."""
-    back = (x + 44, y + 36, w - 78, h * 0.6)
-    bx, by, bw, bh = back
-    top = shade(tone, -0.7)
-    left = shade(tone, -0.55)
-    right = shade(tone, -0.15)
-    floor = d.lin([(0, shade(tone, -0.3)), (1, shade(tone, 0.05))])
-    backg = d.lin([(0, shade(tone, -0.6)), (1, shade(tone, -0.3))])
-    clip = d.clip('<rect x="%s" y="%s" width="%s" height="%s"/>' % (n(x), n(y), n(w), n(h)))
-    out = [
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (n(bx), n(by), n(bw), n(bh), backg),
-        '<path d="M%s %s H%s L%s %s H%s Z" fill="%s"/>' % (n(x), n(y), n(x + w), n(bx + bw), n(by), n(bx), top),
-        '<path d="M%s %s L%s %s V%s L%s %s Z" fill="%s"/>' % (n(x), n(y), n(bx), n(by), n(by + bh), n(x), n(y + h), left),
-        '<path d="M%s %s L%s %s V%s L%s %s Z" fill="%s"/>' % (n(x + w), n(y), n(bx + bw), n(by), n(by + bh), n(x + w), n(y + h), right),
-        '<path d="M%s %s H%s L%s %s H%s Z" fill="%s"/>' % (n(bx), n(by + bh), n(bx + bw), n(x + w), n(y + h), n(x), floor),
-        texture(d, x, y, w, h, opacity=0.16, seed=81, clip=clip),
-        '<g fill="none" stroke="#000" stroke-opacity="0.35" stroke-width="1.5">'
-        '<path d="M%s %s L%s %s M%s %s L%s %s M%s %s L%s %s M%s %s L%s %s"/></g>' % (
-            n(x), n(y), n(bx), n(by), n(x + w), n(y), n(bx + bw), n(by), n(x), n(y + h), n(bx), n(by + bh),
-            n(x + w), n(y + h), n(bx + bw), n(by + bh)),
-        '<g clip-path="%s">%s</g>' % (clip, glow(d, x + w * 0.3, y + h * 0.45, w * 0.7, AMBER, 0.16)),
-        '<g clip-path="%s"><rect x="%s" y="%s" width="%s" height="%s" fill="%s"/></g>' % (
-            clip, n(x), n(y), n(w), n(50), d.lin([(0, "#000", 0.6), (1, "#000", 0)])),
-        rrect(x, y, w, h, 4, fill="none", stroke=brass(d), stroke_width="4"),
-        rrect(x - 2, y - 2, w + 4, h + 4, 5, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"),
-    ]
-    return "\n".join(out), back
-
-
-def slid_door(d, draw_door):
-    """The door pushed to the right, overlapping the right part of the frame."""
-    x, y, w, h = 420, 200, 260, 560
-    clip = d.clip('<rect x="%s" y="%s" width="%s" height="%s" rx="8"/>' % (n(x), n(y), n(w), n(h)))
-    return "\n".join([
-        shadow(d, x - 4, y + h / 2.0, 18, h * 0.48, 0.65, 10),
-        '<g clip-path="%s"><g transform="translate(%s 0)">%s</g></g>' % (clip, n(x - PANEL[0]), draw_door()),
-        rrect(x, y, w, h, 8, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"),
-        '<line x1="%s" y1="%s" x2="%s" y2="%s" stroke="%s" stroke-width="2" opacity="0.55"/>' % (
-            n(x + 3), n(y + 10), n(x + 3), n(y + h - 10), BRASS_HI),
-    ])
 
 
 def cloth(d):
@@ -580,36 +259,24 @@ def cloth(d):
 
 
 def view_nidan1open():
-    d = Doc(W, H, seed=121)
-    d.add(upper_backdrop(d))
-    d.add(rrect(40, 200, 620, 560, 8, fill="#0B080C", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"))
-    body, _ = compartment(d, 60, 220, 380, 520, "#A8322A")
-    d.add(body)
-    d.add(slid_door(d, lambda: upper_door(d, *PANEL, 1.55, BEAD_PTS, 54, 53)))
-    d.add(vignette(d))
-    write_view_art("NIDAN1OPEN", d)
+    nodes = upper_view("NIDAN1OPEN", True)
     rect = [120, 440, 260, 180]
     img = write_object("NIDAN1OPEN", "Item5_Ari", rect, lambda dd: dd.add(cloth(dd)))
-    return {"view": "NIDAN1OPEN", "art": "views/NIDAN1OPEN.svg", "nodes": [
+    return {"view": "NIDAN1OPEN", "art": "views/NIDAN1OPEN.svg", "nodes": nodes + [
         {"name": "Item5_Ari", "rect": rect, "image": img, "button": ["ItemManager.APush_Item5Get"]},
     ]}
 
 
 def view_nidan2():
-    d = Doc(W, H, seed=131)
-    d.add(lower_backdrop(d))
-    d.add(shadow(d, 350, 770, 320, 14, 0.5, 8))
-    d.add(lower_door(d, *PANEL, 1.55, MOON_PT, SUN_PT, 70, 64))
-    d.add(vignette(d))
-    write_view_art("NIDAN2", d)
-    nodes = [
+    nodes = lower_view("NIDAN2", False)
+    nodes += [
         {"rect": [150, 400, 160, 160],
          "button": ["ButtonPassManager.APush_Tika3_1", "MoveManager.AButton_Pass_Open6"]},
         {"rect": [390, 400, 160, 160],
          "button": ["ButtonPassManager.APush_Tika3_2", "MoveManager.AButton_Pass_Open6"]},
     ]
-    for k, ((cx, cy), col) in enumerate([(MOON_PT, "#CFE0FF"), (SUN_PT, AMBER)]):
-        rect = [cx - 120, cy - 120, 240, 240]
+    for k, ((cx, cy), col) in enumerate([(V_MOON, "#CFE0FF"), (V_SUN, AMBER)]):
+        rect = [round(cx - 120), round(cy - 120), 240, 240]
 
         def build(dd, cx=cx, cy=cy, col=col):
             dd.add(glow(dd, cx, cy, 120, col, 0.75))
@@ -617,31 +284,6 @@ def view_nidan2():
         img = write_object("NIDAN2", "Tika3_Go[%d]" % k, rect, build)
         nodes.append({"name": "Tika3_Go[%d]" % k, "rect": rect, "image": img, "shown": False})
     return {"view": "NIDAN2", "art": "views/NIDAN2.svg", "nodes": nodes}
-
-
-def cushion(d, x, y, w, h, color=WINE):
-    top = d.rad([(0, shade(color, 0.3)), (0.6, color), (1, shade(color, -0.5))], cx=0.35, cy=0.3, r=0.8, key="cush")
-    cx = x + w / 2.0
-    p = ("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" % (
-        n(x + 10), n(y + h * 0.35),
-        n(x + w * 0.3), n(y + h * 0.05), n(x + w * 0.7), n(y + h * 0.05), n(x + w - 10), n(y + h * 0.35),
-        n(x + w + 6), n(y + h * 0.55), n(x + w), n(y + h * 0.85), n(x + w - 14), n(y + h),
-        n(x + w * 0.7), n(y + h * 1.06), n(x + w * 0.3), n(y + h * 1.06), n(x + 14), n(y + h),
-        n(x), n(y + h * 0.85), n(x - 6), n(y + h * 0.55), n(x + 10), n(y + h * 0.35)))
-    out = [
-        shadow(d, cx, y + h, w * 0.52, 16, 0.6, 10),
-        '<path d="%s" fill="%s" %s/>' % (p, top, ol(3)),
-        texture(d, x, y, w, h + 10, opacity=0.2, freq="1.3", seed=95, clip=d.clip('<path d="%s"/>' % p)),
-        '<path d="M%s %s C%s %s %s %s %s %s" fill="none" stroke="%s" stroke-width="2" opacity="0.5"/>' % (
-            n(x + 24), n(y + h * 0.32), n(x + w * 0.3), n(y + h * 0.1), n(x + w * 0.6), n(y + h * 0.1), n(x + w * 0.8),
-            n(y + h * 0.22), shade(color, 0.55)),
-        '<path d="M%s %s C%s %s %s %s %s %s" fill="none" stroke="#000" stroke-width="2" opacity="0.35"/>' % (
-            n(x + 20), n(y + h * 0.92), n(x + w * 0.35), n(y + h * 1.0), n(x + w * 0.65), n(y + h * 1.0), n(x + w - 20), n(y + h * 0.92)),
-    ]
-    for tx, ty in [(x + 8, y + h * 0.36), (x + w - 8, y + h * 0.36), (x + 16, y + h * 0.98), (x + w - 16, y + h * 0.98)]:
-        out.append('<path d="M%s %s l-7 22 h14 Z" fill="%s" %s/>' % (n(tx), n(ty), brass(d), ol(1.2)))
-        out.append('<circle cx="%s" cy="%s" r="5" fill="%s" %s/>' % (n(tx), n(ty), brass_ball(d), ol(1)))
-    return "\n".join(out)
 
 
 def sun_coin(d, cx, cy, r):
@@ -655,7 +297,7 @@ def sun_coin(d, cx, cy, r):
         '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" stroke="%s" stroke-width="3" opacity="0.8"/>' % (
             n(cx), n(cy), n(r * 0.86), n(ry * 0.86), BRASS_SH),
         '<g transform="translate(%s %s) scale(1 %s) translate(%s %s)">%s</g>' % (
-            n(cx), n(cy), n(ry / r), n(-cx), n(-cy), sun_shape(d, cx, cy, r * 0.66, 12, "sunC", True)),
+            n(cx), n(cy), n(ry / r), n(-cx), n(-cy), nidan.sun_shape(d, cx, cy, r * 0.66, 12, "sunC", True)),
         '<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" stroke="#FFFFFF" stroke-width="3" opacity="0.7" stroke-linecap="round"/>' % (
             n(cx - r * 0.8), n(cy - ry * 0.2), n(r * 0.85), n(ry * 0.85), n(cx - r * 0.2), n(cy - ry * 0.8)),
         sparkle(cx + r * 0.55, cy - ry * 0.55, 12, "#FFFFFF", 0.9),
@@ -664,23 +306,10 @@ def sun_coin(d, cx, cy, r):
 
 
 def view_nidan2open():
-    d = Doc(W, H, seed=141)
-    d.add(lower_backdrop(d))
-    d.add(rrect(40, 200, 620, 560, 8, fill="#0B080C", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"))
-    body, _ = compartment(d, 60, 220, 380, 520, "#2A3170")
-    d.add(body)
-    rng = d.rng
-    dust = "".join('<circle cx="%s" cy="%s" r="%s" fill="%s" opacity="%s"/>' % (
-        n(rng.uniform(110, 400)), n(rng.uniform(260, 540)), n(rng.choice([0.8, 1.2, 1.6])), BRASS_HI,
-        n(rng.uniform(0.3, 0.7))) for _ in range(60))
-    d.add(dust)
-    d.add(cushion(d, 112, 500, 276, 110))
-    d.add(slid_door(d, lambda: lower_door(d, *PANEL, 1.55, MOON_PT, SUN_PT, 70, 64)))
-    d.add(vignette(d))
-    write_view_art("NIDAN2OPEN", d)
+    nodes = lower_view("NIDAN2OPEN", True)
     rect = [190, 450, 120, 120]
     img = write_object("NIDAN2OPEN", "Item3_Ari", rect, lambda dd: dd.add(sun_coin(dd, 250, 508, 46)))
-    return {"view": "NIDAN2OPEN", "art": "views/NIDAN2OPEN.svg", "nodes": [
+    return {"view": "NIDAN2OPEN", "art": "views/NIDAN2OPEN.svg", "nodes": nodes + [
         {"name": "Item3_Ari", "rect": rect, "image": img, "button": ["ItemManager.APush_Item3Get"]},
     ]}
 

@@ -12,7 +12,7 @@ Two frames, one drawing:
   pulled_out(distance)           the drawer pulled out, seen from above ("TASIPASSOPEN"), its felt bottom.
 """
 
-from kits.chest import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMERALD, MOON, MOSS, OUTLINE, WALNUT,
+from kits.chest import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMERALD, MOSS, OUTLINE, WALNUT,
                         Doc, bevel_panel, brass, brass_ball, glow, grain, n, pumpkin, rrect, shade, shadow, texture,
                         velvet)
 from kits.chest import ol as _ol

@@ -21,6 +21,7 @@ from kits.sideboard import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMB
 import motifs  # noqa: E402
 import objects.drawer  # noqa: E402
 import objects.mask  # noqa: E402
+import objects.nidan  # noqa: E402
 import objects.portrait  # noqa: E402
 from objects import place  # noqa: E402
 import svgkit  # noqa: E402
@@ -619,77 +620,26 @@ def zoupassup():
     save_view_file("ZOUPASSUP", nodes)
 
 
+# the two-tier chest on the safe's lower shelf, drawn from its close-up ("NIDAN"), standing on the shelf at y 822
+CHEST_SCALE = 0.38
+CHEST_AT = (350 - 350 * CHEST_SCALE, 822 - 922 * CHEST_SCALE)
+
+
+def _chest_rect(door, pad=4):
+    x, y, w, h = door
+    return (int(CHEST_AT[0] + x * CHEST_SCALE) - pad, int(CHEST_AT[1] + y * CHEST_SCALE) - pad,
+            int(w * CHEST_SCALE) + 2 * pad, int(h * CHEST_SCALE) + 2 * pad)
+
+
 # the regions of the chest's two compartments on "ZOUPASSOPEN", repainted once they are opened
-CHEST_UPPER_PART = (222, 544, 256, 132)
-CHEST_LOWER_PART = (222, 682, 256, 132)
-
-
-def open_compartment(doc, x, y, w, h, inside, cushion=False):
-    """The left half of a compartment opened: its sliding door pushed to the right over the other half."""
-    half = w / 2
-    doc.add(rrect(x, y, half, h, 4, "#050406", stroke(2, BRASS, 0.8)))
-    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
-        f(x + 6), f(y + 6), f(half - 12), f(h - 12), doc.lin([(0, shade(inside, 0.15)), (1, shade(inside, -0.55))],
-                                                             0, 0, 1, 1, key="comp" + inside[1:])))
-    doc.add('<path d="M%s %s L%s %s L%s %s L%s %s Z" fill="#000" opacity="0.35"/>' % (
-        f(x + 6), f(y + 6), f(x + 18), f(y + 18), f(x + 18), f(y + h - 18), f(x + 6), f(y + h - 6)))
-    if cushion:
-        doc.add('<path d="M%s %s Q%s %s %s %s L%s %s Q%s %s %s %sZ" fill="%s" %s/>' % (
-            f(x + 16), f(y + h - 30), f(x + half / 2), f(y + h - 44), f(x + half - 16), f(y + h - 30),
-            f(x + half - 16), f(y + h - 18), f(x + half / 2), f(y + h - 10), f(x + 16), f(y + h - 18),
-            shade(WINE, -0.1), INNER))
+CHEST_UPPER_PART = _chest_rect(objects.nidan.UPPER)
+CHEST_LOWER_PART = _chest_rect(objects.nidan.LOWER)
 
 
 def small_chest(doc, upper_open=False, lower_open=False):
-    """The black-lacquer two-tier chest on the lower shelf (210, 530, 280, 290); its compartments open or shut."""
-    x, y, w, h = 210, 530, 280, 290
-    shadow(doc, x + w / 2 + 10, y + h - 2, w / 2 + 10, 14, op=0.6, sd=8)
-    lac = doc.lin([(0, "#3A3440"), (0.4, "#16131A"), (1, "#050406")], 0, 0, 1, 1, key="lacq")
-    doc.add(rrect(x, y, w, h, 8, lac, OUTLINE))
-    doc.add(rrect(x + 3, y + 3, w - 6, h - 6, 7, "none", stroke(2.5, BRASS, 0.9)))
-    doc.add('<path d="M%s %s L%s %s L%s %s" fill="none" %s/>' % (f(x + 6), f(y + h - 20), f(x + 6), f(y + 6),
-                                                                 f(x + w - 20), f(y + 6), stroke(1.5, "#FFF0C0", 0.5)))
-    # upper sliding door with four tiny beads
-    doc.add(rrect(x + 16, y + 18, w - 32, 118, 4, "#100D12", stroke(2, BRASS, 0.8)))
-    for i, c in enumerate(("#EDEFF5", "#F29BB6", "#8B5BC9", "#3A6FD8")):
-        bx = x + 58 + i * 55
-        doc.add('<circle cx="%s" cy="%s" r="10" fill="%s" %s/>' % (
-            f(bx), f(y + 77), doc.rad([(0, shade(c, 0.6)), (0.6, c), (1, shade(c, -0.5))], 0.35, 0.3, 0.7,
-                                      key="bead" + c[1:]), INNER))
-        doc.add('<circle cx="%s" cy="%s" r="2.2" fill="#fff" opacity="0.9"/>' % (f(bx - 3), f(y + 73)))
-    if upper_open:
-        # the bead door slid to the right: two beads still seen on it, the left half open and empty
-        doc.add(rrect(x + 16, y + 18, w - 32, 118, 4, "#100D12", stroke(2, BRASS, 0.8)))
-        for i, c in enumerate(("#EDEFF5", "#F29BB6")):
-            bx = x + 58 + (w - 32) / 2 + i * 55
-            doc.add('<circle cx="%s" cy="%s" r="10" fill="%s" %s/>' % (
-                f(bx), f(y + 77), doc.rad([(0, shade(c, 0.6)), (0.6, c), (1, shade(c, -0.5))], 0.35, 0.3, 0.7,
-                                          key="bead" + c[1:]), INNER))
-        open_compartment(doc, x + 16, y + 18, w - 32, 118, "#B8442C")
-    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + 16), f(y + 146), f(x + w - 16), f(y + 146), stroke(3, BRASS, 0.9)))
-    # lower door painted as a starry sky with two knobs
-    doc.add(rrect(x + 16, y + 156, w - 32, 118, 4, doc.lin([(0, "#1C2450"), (1, "#0A0C1E")], key="lsky"),
-                  stroke(2, BRASS, 0.8)))
-    rng = doc.rng
-    for i in range(16):
-        doc.add('<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (
-            f(x + 26 + rng.uniform(0, w - 52)), f(y + 166 + rng.uniform(0, 98)), f(rng.uniform(0.8, 1.8)), BRASS_HI))
-    moon = doc.rad([(0, "#FFFFFF"), (0.6, "#C8CCD8"), (1, "#7D8190")], 0.35, 0.3, 0.7, key="mknob")
-    sun = doc.rad([(0, "#FFF3C4"), (0.6, BRASS), (1, BRASS_SH)], 0.35, 0.3, 0.7, key="sknob")
-    doc.add('<circle cx="%s" cy="%s" r="15" fill="%s" %s/>' % (f(x + 85), f(y + 215), moon, INNER))
-    doc.add('<circle cx="%s" cy="%s" r="12" fill="#16203A"/>' % (f(x + 92), f(y + 210)))
-    doc.add('<path d="%s" fill="%s" %s/>' % (path_poly(star_points(x + 195, y + 215, 17, 10, n=8)), sun, INNER))
-    doc.add('<circle cx="%s" cy="%s" r="9" fill="%s" %s/>' % (f(x + 195), f(y + 215), sun, INNER))
-    if lower_open:
-        # the sky door slid to the right (its moon knob now on the right), the cushion inside empty
-        doc.add(rrect(x + 16 + (w - 32) / 2, y + 156, (w - 32) / 2, 118, 4,
-                      doc.lin([(0, "#1C2450"), (1, "#0A0C1E")], key="lsky"), stroke(2, BRASS, 0.8)))
-        doc.add('<circle cx="%s" cy="%s" r="15" fill="%s" %s/>' % (f(x + 200), f(y + 215), moon, INNER))
-        doc.add('<circle cx="%s" cy="%s" r="12" fill="#16203A"/>' % (f(x + 207), f(y + 210)))
-        open_compartment(doc, x + 16, y + 156, w - 32, 118, "#2A3470", cushion=True)
-    # feet
-    for fx in (x + 20, x + w - 20):
-        doc.add(rrect(fx - 14, y + h - 6, 28, 12, 3, "#0A080C", stroke(1.5, BRASS, 0.8)))
+    """The black-lacquer two-tier chest on the lower shelf; its compartments open or shut."""
+    put(doc, objects.nidan.draw(upper_open=upper_open, lower_open=lower_open, distance=CHEST_SCALE), *CHEST_AT,
+        CHEST_SCALE, "chest")
 
 
 def zoupassopen_art(doc, upper_open=False, lower_open=False):

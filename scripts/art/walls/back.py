@@ -5,6 +5,7 @@ import random
 from kits.walls import *  # noqa: F401,F403
 import objects.drawer
 import objects.mask
+import objects.nidan
 import objects.portrait
 from objects import place
 
@@ -78,8 +79,6 @@ def sideboard(rng):
 # the regions the solved states of the sideboard and the great door repaint (objects shown by conditions)
 PORTRAIT_PART = (126, 156, 138, 168)
 SAFE_PART = (76, 376, 158, 178)
-CHEST_UPPER_PART = (122, 470, 66, 33)
-CHEST_LOWER_PART = (122, 503, 66, 33)
 MASK_PART = (246, 386, 98, 108)
 DRAWER_PART = (240, 556, 110, 140)
 DOOR_PART = (476, 110, 118, 602)
@@ -96,6 +95,27 @@ def portrait(rng, cleaned=False):
     return f"<defs>{defs}</defs>\n{body}"
 
 
+# the two-tier chest standing on the open safe's lower shelf (y 544), drawn from its close-up ("NIDAN")
+CHEST_SCALE = 0.09
+CHEST_AT = (155 - 350 * CHEST_SCALE, 545 - 922 * CHEST_SCALE)
+
+
+def chest_in_safe(upper_open=False, lower_open=False):
+    defs, body = place(objects.nidan.draw(upper_open=upper_open, lower_open=lower_open, distance=CHEST_SCALE),
+                       *CHEST_AT, CHEST_SCALE, prefix="chest")
+    return f"<defs>{defs}</defs>\n{body}"
+
+
+def _chest_door(door):
+    x, y, w, h = door
+    return (int(CHEST_AT[0] + x * CHEST_SCALE) - 2, int(CHEST_AT[1] + y * CHEST_SCALE) - 2,
+            int(w * CHEST_SCALE) + 5, int(h * CHEST_SCALE) + 5)
+
+
+CHEST_UPPER_PART = _chest_door(objects.nidan.UPPER)
+CHEST_LOWER_PART = _chest_door(objects.nidan.LOWER)
+
+
 def safe_open(upper_open=False, lower_open=False):
     """The sideboard's safe standing open: the doll on her red cushion, the little lacquer chest below, the door swung left."""
     x, y, w, h = 80, 380, 150, 170
@@ -109,24 +129,8 @@ def safe_open(upper_open=False, lower_open=False):
            f'<path d="M{x + 44},{y + 60} q-4,-12 10,-10 q10,2 6,8" fill="#8A4A24"/>',
            f'<path d="M{x + 60},{y + 58} L{x + 100},{y + 56} L{x + 104},{y + 70} L{x + 62},{y + 70} Z" fill="#2A3470" {OL_THIN}/>',
            f'<path d="M{x + 100},{y + 58} h12 M{x + 100},{y + 68} h10" stroke="#F0E8DC" stroke-width="3" stroke-linecap="round"/>']
-    # the chest on the lower shelf: beads above, a starry door below
-    cx0, cy0 = x + 44, y + 92
-    out.append(f'<rect x="{cx0}" y="{cy0}" width="62" height="62" rx="3" fill="#16131A" stroke="{BRASS}" stroke-width="1.5"/>')
-    out.append(f'<rect x="{cx0 + 4}" y="{cy0 + 4}" width="54" height="24" fill="#100D12" stroke="{BRASS}" stroke-width="0.8"/>')
-    out.append(f'<rect x="{cx0 + 4}" y="{cy0 + 33}" width="54" height="24" fill="#1C2450" stroke="{BRASS}" stroke-width="0.8"/>')
-    beads = ("#EDEFF5", "#F29BB6", "#8B5BC9", "#3A6FD8")
-    if upper_open:
-        out.append(f'<rect x="{cx0 + 5}" y="{cy0 + 5}" width="26" height="22" fill="#B8442C"/>')
-        beads = beads[:2]
-    for i, c in enumerate(beads):
-        bx = cx0 + 12 + i * 12 + (26 if upper_open else 0)
-        out.append(f'<circle cx="{bx}" cy="{cy0 + 16}" r="3.5" fill="{c}"/>')
-    if lower_open:
-        out.append(f'<rect x="{cx0 + 5}" y="{cy0 + 34}" width="26" height="22" fill="#2A3470"/>'
-                   f'<rect x="{cx0 + 8}" y="{cy0 + 48}" width="20" height="6" rx="2" fill="#7B1E3A"/>'
-                   f'<circle cx="{cx0 + 44}" cy="{cy0 + 45}" r="4" fill="#C8CCD8"/>')
-    else:
-        out.append(f'<circle cx="{cx0 + 18}" cy="{cy0 + 45}" r="4" fill="#C8CCD8"/><circle cx="{cx0 + 44}" cy="{cy0 + 45}" r="4" fill="{BRASS}"/>')
+    # the two-tier chest on the lower shelf, drawn from its close-up ("NIDAN")
+    out.append(chest_in_safe(upper_open, lower_open))
     # the door swung open to the left, seen edge-on
     out.append(f'<path d="M{x - 2},{y - 4} L{x + 8},{y + 4} L{x + 8},{y + h - 4} L{x - 2},{y + h + 4} Z" fill="url(#ironH)" {OL_THIN}/>')
     return "\n".join(out)
