@@ -1,15 +1,19 @@
 """The low chest under the mask, with its drawer: the brass plate "MYRTLE + PUMPKIN =" and its four digit wheels.
 
 Two frames, one drawing:
-  front(digits, distance)        the drawer's front as its close-up "TASIPASS" shows it (700 x 1300): the plate
-                                 (PLATE), the picture line, the engraved band of the label, the window of the four
-                                 wheels (WINDOW) and the handle. `digits` are what the wheels read (four numbers),
-                                 or None for empty slots where the view lays the wheels itself (its dial pictures).
-  draw(opened, digits, distance) the whole low chest as "MEDAMAPASS2" shows it (700 x 1300): its carcase and the
-                                 drawer, shut or pulled out towards the viewer (then empty), its front placed from
-                                 front(). The wheels read SHUT_DIGITS as found and SOLVED_DIGITS once it opens.
-  dial(digit)                    one wheel's face (115 x 190), the picture "TASIPASSUP" lays in the window.
-  pulled_out(distance)           the drawer pulled out, seen from above ("TASIPASSOPEN"), its felt bottom.
+  front(digits, lettered, distance)
+      the drawer's front as its close-up "TASIPASS" shows it (700 x 1300): the plate (PLATE), the picture line, the
+      engraved band of the words (LABEL; a view with the words as its label says lettered, else their engraving is
+      drawn as strokes), the window of the four wheels (WINDOW) and the handle. `digits` are what the wheels read
+      (four numbers), or None for empty slots where the view lays the wheels itself (its dial pictures).
+  draw(opened, digits, distance)
+      the whole low chest as "MEDAMAPASS2" shows it (700 x 1300): its carcase and the drawer, shut or pulled out
+      towards the viewer (then empty), its front placed from front(). The wheels read SHUT_DIGITS as found and
+      SOLVED_DIGITS once it opens, wherever they are seen.
+  dial(digit)
+      one wheel's face (115 x 190), the picture "TASIPASSUP" lays in the window; the window draws the same faces.
+  pulled_out(distance)
+      the drawer pulled out, seen from above ("TASIPASSOPEN"), its felt bottom.
 """
 
 from kits.chest import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMERALD, MOSS, OUTLINE, WALNUT,
@@ -181,8 +185,9 @@ def _window(d, ink, digits):
     return "\n".join(out)
 
 
-def front(*, digits=SHUT_DIGITS, distance=1.0):
-    """The drawer's front: plate, picture line, label band, wheels and handle (frame of "TASIPASS")."""
+def front(*, digits=SHUT_DIGITS, lettered=True, distance=1.0):
+    """The drawer's front: plate, picture line, label band, wheels and handle (frame of "TASIPASS"). `lettered`: the
+    view writes the band's words over it (its label); otherwise the words' engraving is drawn as strokes."""
     ink = _Ink(distance)
     d = Doc(700, 1300, seed=201)
     d.add(_plate_base(d, ink, *PLATE, 16))
@@ -191,8 +196,8 @@ def front(*, digits=SHUT_DIGITS, distance=1.0):
     lx, ly, lw, lh = LABEL
     d.add(rrect(lx, ly - 2, lw, lh + 4, 6, fill="none", stroke="#5A4218", stroke_width=n(ink.w(1.6)), stroke_opacity="0.7"))
     d.add(rrect(lx + 1, ly, lw, lh + 4, 6, fill="none", stroke=BRASS_HI, stroke_width=n(ink.w(1)), stroke_opacity="0.6"))
-    if far(distance, 0.3):
-        # too far for the words: their engraving reads as a line
+    if not lettered:
+        # the words seen too small to write: their engraving reads as strokes
         d.add('<path d="M%s %s H%s" stroke="#5A4218" stroke-width="%s" opacity="0.6" stroke-dasharray="%s %s"/>' % (
             n(lx + 40), n(ly + lh / 2.0), n(lx + lw - 40), n(ink.w(10)), n(60), n(24)))
     d.add(_window(d, ink, digits))
@@ -249,7 +254,7 @@ def draw(*, opened=False, digits=None, distance=1.0):
         if ink.fine:
             d.add(grain(d, 110, 420, 480, 300, opacity=0.25, seed=392))
         s, top = FRONT_SHUT
-    _put(d, front(digits=digits, distance=distance * s), 350 - 350 * s, top - PLATE[1] * s, s, "front")
+    _put(d, front(digits=digits, lettered=False, distance=distance * s), 350 - 350 * s, top - PLATE[1] * s, s, "front")
     return _piece(d)
 
 
