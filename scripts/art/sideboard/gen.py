@@ -164,7 +164,7 @@ GOUKA_MASK_SCALE = 0.35
 GOUKA_MASK_AT = (520 - 350 * GOUKA_MASK_SCALE, 440 - 124 * GOUKA_MASK_SCALE)
 
 
-def put(doc, piece, x, y, scale, prefix):
+def put_part(doc, piece, x, y, scale, prefix):
     """Draws an object's piece into the view at (x, y), scaled, its ids prefixed."""
     defs, body = place(piece, x, y, scale, prefix)
     doc.defn(prefix + "defs", defs)
@@ -212,8 +212,8 @@ def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_eye
         doc.add('<path d="M%s 170 q26 20 0 50 q-26 30 0 60 q26 30 0 60" fill="none" %s/>' % (
             f(x + 52), stroke(2, "#2A180C", 0.5)))
     # portrait
-    put(doc, objects.portrait.draw(cleaned=portrait_clean, distance=GOUKA_PORTRAIT_SCALE), *GOUKA_PORTRAIT_AT,
-        GOUKA_PORTRAIT_SCALE, "portrait")
+    put_part(doc, objects.portrait.draw(cleaned=portrait_clean, distance=GOUKA_PORTRAIT_SCALE),
+             *GOUKA_PORTRAIT_AT, GOUKA_PORTRAIT_SCALE, "portrait")
     # counter top slab
     shadow(doc, 360, 446, 330, 10, op=0.6, sd=6)
     top = doc.lin([(0, shade(WALNUT, 0.25)), (0.4, WALNUT), (1, shade(WALNUT, -0.4))], key="ctop")
@@ -240,11 +240,11 @@ def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_eye
     inset_panel(doc, 72, 772, 266, 178)
     doc.add('<circle cx="205" cy="861" r="10" fill="%s" %s/>' % (brass_grad(doc, key="knob"), OUTLINE))
     # right: mask panel
-    put(doc, objects.mask.draw(eyes=2 if mask_eyes or mask_open else 1, opened=mask_open, distance=GOUKA_MASK_SCALE),
-        *GOUKA_MASK_AT, GOUKA_MASK_SCALE, "mask")
+    put_part(doc, objects.mask.draw(eyes=2 if mask_eyes or mask_open else 1, opened=mask_open,
+                                    distance=GOUKA_MASK_SCALE), *GOUKA_MASK_AT, GOUKA_MASK_SCALE, "mask")
     # right: low chest with one drawer and a Brass plate
-    put(doc, objects.drawer.draw(opened=drawer_open, distance=GOUKA_DRAWER_SCALE), *GOUKA_DRAWER_AT, GOUKA_DRAWER_SCALE,
-        "drawer")
+    put_part(doc, objects.drawer.draw(opened=drawer_open, distance=GOUKA_DRAWER_SCALE),
+             *GOUKA_DRAWER_AT, GOUKA_DRAWER_SCALE, "drawer")
     # feet
     for x in (60, 330, 620):
         doc.add('<ellipse cx="%s" cy="972" rx="26" ry="12" fill="%s" %s/>' % (f(x + 10), shade(WALNUT, -0.3), OUTLINE))
@@ -638,8 +638,8 @@ CHEST_LOWER_PART = _chest_rect(objects.nidan.LOWER)
 
 def small_chest(doc, upper_open=False, lower_open=False):
     """The black-lacquer two-tier chest on the lower shelf; its compartments open or shut."""
-    put(doc, objects.nidan.draw(upper_open=upper_open, lower_open=lower_open, distance=CHEST_SCALE), *CHEST_AT,
-        CHEST_SCALE, "chest")
+    put_part(doc, objects.nidan.draw(upper_open=upper_open, lower_open=lower_open, distance=CHEST_SCALE),
+             *CHEST_AT, CHEST_SCALE, "chest")
 
 
 def zoupassopen_art(doc, upper_open=False, lower_open=False):
