@@ -520,7 +520,7 @@ def medamapass2_art(d, mask_away=False, drawer_out=False):
     d.add(walnut_wall(d, 304))
     # the lower half of the mask in its niche above the chest, as "MEDAMAPASS" shows it whole (swung open once the
     # lock of its eyes is solved)
-    put(d, mask.draw(opened=mask_away), *M2_MASK_AT, M2_MASK_SCALE, prefix="mk")
+    put(d, mask.draw(eyes=2 if mask_away else 1, opened=mask_away), *M2_MASK_AT, M2_MASK_SCALE, prefix="mk")
     d.add('<path d="M300 200 C320 236 380 236 400 200" fill="%s" %s/>' % (WALNUT, ol(2.5)))
     floor = d.lin([(0, DARK_WALNUT), (1, "#140B06")])
     d.add('<rect x="0" y="800" width="700" height="500" fill="%s"/>' % floor)
@@ -563,13 +563,25 @@ def lang_label(id_, rect, ja, en, size):
             {"name": "%s_en" % id_, "rect": rect, "label": dict(lab, text=en)}]
 
 
+def tasipass_art(d, digits=drawer.SHUT_DIGITS):
+    d.add(drawer_face(d))
+    put(d, drawer.front(digits=digits), prefix="fr")
+    d.add(vignette(d))
+
+
+# the wheels of "TASIPASS", repainted with the code they were turned to once the drawer opens
+TASIPASS_WHEELS_PART = (drawer.WINDOW[0] - 6, drawer.WINDOW[1] - 6, drawer.WINDOW[2] + 12, drawer.WINDOW[3] + 12)
+
+
 def view_tasipass():
     d = Doc(W, H, seed=201)
-    d.add(drawer_face(d))
-    put(d, drawer.front(), prefix="fr")
-    d.add(vignette(d))
+    tasipass_art(d)
     write_view_art("TASIPASS", d)
-    nodes = [{"rect": [120, 530, 460, 190], "button": ["MoveManager.AAAATasipassup"]}]
+    img = write_object("TASIPASS", "wheels_open", TASIPASS_WHEELS_PART,
+                       lambda o: tasipass_art(o, digits=drawer.SOLVED_DIGITS), seed=201)
+    nodes = [{"name": "wheels_open#TASIPASS", "rect": list(TASIPASS_WHEELS_PART), "image": img,
+              "shownWhen": "MoveManager.t16open == 1"},
+             {"rect": [120, 530, 460, 190], "button": ["MoveManager.AAAATasipassup"]}]
     nodes += lang_label("T06a", list(drawer.LABEL), "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 32)
     return {"view": "TASIPASS", "art": "views/TASIPASS.svg", "nodes": nodes}
 
