@@ -1,6 +1,6 @@
 """Motifs shared by several views of the sideboard group: the crowned lady's
-relief, the iron safe door, the doll Nerine, the velvet, the little mask,
-Myrtle's small portrait, gems and the wooden cross of the box."""
+relief, the iron safe door, the doll Nerine, the velvet, gems and the wooden
+cross of the box. (The mask and Myrtle's portrait are drawn in objects/.)"""
 
 import math
 
