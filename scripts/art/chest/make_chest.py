@@ -495,7 +495,7 @@ def view_medamapassopen():
     medamapassopen_art(d)
     write_view_art("MEDAMAPASSOPEN", d)
     ex, ey = mask.swung_eye_centre(1)
-    rect = [int(ex - 26), int(ey - 46), 52, 92]
+    rect = [int(ex - 28), int(ey - 58), 56, 116]
     eye_img = write_object("MEDAMAPASSOPEN", "Tama6_Go[2]", rect, lambda dd: medamapassopen_art(dd, eyes=2), seed=181)
     brect = [260, 210, 320, 520]
     bimg = write_object("MEDAMAPASSOPEN", "Item11_Ari", brect, lambda dd: dd.add(broom(dd)))

@@ -79,7 +79,7 @@ def sideboard(rng):
 # the regions the solved states of the sideboard and the great door repaint (objects shown by conditions)
 PORTRAIT_PART = (126, 156, 138, 168)
 SAFE_PART = (76, 376, 158, 178)
-MASK_PART = (246, 386, 98, 108)
+MASK_PART = (240, 384, 106, 112)
 DRAWER_PART = (240, 556, 110, 140)
 DOOR_PART = (476, 110, 118, 602)
 
