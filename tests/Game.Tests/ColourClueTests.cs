@@ -167,22 +167,94 @@ public class ColourClueTests(ITestOutputHelper output)
         foreach (var file in files)
         {
             string svg = File.ReadAllText(Path.Combine(Games.RealContent, "art", file));
-            foreach (Match m in Regex.Matches(svg, @"<g data-cue=""(\w+)"">.*?\bd=""M\s*(-?[\d.]+)[ ,](-?[\d.]+)", RegexOptions.Singleline))
+            foreach (var (cue, cx, cy) in CuesIn(svg))
             {
-                var (x, y) = (float.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture),
-                    float.Parse(m.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture));
-                // a picture of its own (a dial) is drawn in its own units: place it by the object's rectangle
+                var (x, y) = (cx, cy);
+                // a picture of its own (a dial) or an object's crop is drawn in its own units: place it by the object's rectangle
                 var owner = host.Object(view).SelfAndDescendants().FirstOrDefault(o => o.activeInHierarchy && o.image?.sprite?.path == file && o != host.Object(view));
-                if (owner is not null && !file.StartsWith("objects/", StringComparison.Ordinal))
+                if (owner is not null)
                 {
                     var (l, t, _, _) = GameTour.CanvasRect(host.Screen, owner);
                     var (vl, vt, _, _) = GameTour.CanvasRect(host.Screen, host.Object(view));
                     (x, y) = (x + l - vl, y + t - vt);
                 }
-                found.Add((m.Groups[1].Value, x, y));
+                found.Add((cue, x, y));
             }
         }
         return found;
+    }
+
+    /// <summary>
+    /// Every group marked data-cue in an SVG file, at the first point of its first path, in the file's own units:
+    /// the transforms of the group, of its ancestors (an object placed scaled in a view) and of the elements down to
+    /// that path applied.
+    /// </summary>
+    static IEnumerable<(string cue, float x, float y)> CuesIn(string svg)
+    {
+        var found = new List<(string, float, float)>();
+        void Walk(System.Xml.Linq.XElement e, Affine m, string? cue)
+        {
+            m = m.Then(Affine.Parse((string?)e.Attribute("transform")));
+            if (e.Name.LocalName == "g" && (string?)e.Attribute("data-cue") is { Length: > 0 } kind && cue is null)
+            {
+                var path = e.DescendantsAndSelf().FirstOrDefault(p => p.Name.LocalName == "path" && p.Attribute("d") is not null);
+                if (path is null) return;
+                // the path's own transforms below the group
+                var pm = m;
+                foreach (var a in path.AncestorsAndSelf().TakeWhile(a => a != e).Reverse())
+                    pm = pm.Then(Affine.Parse((string?)a.Attribute("transform")));
+                var first = Regex.Match((string)path.Attribute("d")!, @"^\s*M\s*(-?[\d.]+)[ ,]\s*(-?[\d.]+)");
+                if (!first.Success) return;
+                var (x, y) = pm.Apply(float.Parse(first.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture),
+                    float.Parse(first.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+                found.Add((kind, x, y));
+                return;
+            }
+            foreach (var c in e.Elements()) Walk(c, m, cue);
+        }
+        Walk(System.Xml.Linq.XDocument.Parse(svg).Root!, Affine.Identity, null);
+        return found;
+    }
+
+    /// <summary>An SVG transform: x' = a x + c y + e, y' = b x + d y + f.</summary>
+    readonly record struct Affine(float A, float B, float C, float D, float E, float F)
+    {
+        public static readonly Affine Identity = new(1, 0, 0, 1, 0, 0);
+
+        public (float x, float y) Apply(float x, float y) => (A * x + C * y + E, B * x + D * y + F);
+
+        /// <summary>This transform followed, inside it, by <paramref name="inner"/> (the inner one applies first).</summary>
+        public Affine Then(Affine inner) => new(
+            A * inner.A + C * inner.B, B * inner.A + D * inner.B,
+            A * inner.C + C * inner.D, B * inner.C + D * inner.D,
+            A * inner.E + C * inner.F + E, B * inner.E + D * inner.F + F);
+
+        public static Affine Parse(string? text)
+        {
+            var m = Identity;
+            if (string.IsNullOrWhiteSpace(text)) return m;
+            foreach (Match f in Regex.Matches(text, @"(\w+)\s*\(([^)]*)\)"))
+            {
+                var v = Regex.Split(f.Groups[2].Value.Trim(), @"[\s,]+")
+                    .Select(t => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+                m = m.Then(f.Groups[1].Value switch
+                {
+                    "translate" => new Affine(1, 0, 0, 1, v[0], v.Length > 1 ? v[1] : 0),
+                    "scale" => new Affine(v[0], 0, 0, v.Length > 1 ? v[1] : v[0], 0, 0),
+                    "matrix" => new Affine(v[0], v[1], v[2], v[3], v[4], v[5]),
+                    "rotate" => Rotate(v),
+                    var other => throw new FormatException($"transform {other} is not read by the colour clue test"),
+                });
+            }
+            return m;
+        }
+
+        static Affine Rotate(float[] v)
+        {
+            float r = v[0] * MathF.PI / 180, cos = MathF.Cos(r), sin = MathF.Sin(r);
+            var turn = new Affine(cos, sin, -sin, cos, 0, 0);
+            return v.Length < 3 ? turn : new Affine(1, 0, 0, 1, v[1], v[2]).Then(turn).Then(new Affine(1, 0, 0, 1, -v[1], -v[2]));
+        }
     }
 
     [Theory]

@@ -3,14 +3,15 @@
 
 Views: the two-tier chest in the safe (NIDAN, its two lock panels and opened
 states), Myrtle's portrait (YOGORE), the carved mask (MEDAMAPASS...) and the
-low chest below it (MEDAMAPASS2, TASIPASS...).
+low chest below it (MEDAMAPASS2, TASIPASS...). The objects themselves are drawn
+in objects/ (nidan, portrait, mask, drawer); this file places them, with the
+backgrounds, the items lying in them, hot spots and labels.
 
 Run from the repository root:  python3 scripts/art/chest/make_chest.py
 Output is deterministic (seeded).
 """
 
 import json
-import math
 import os
 import sys
 
@@ -18,22 +19,21 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 
 from kits.chest import (  # noqa: E402
-    AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, EMERALD, INK, MIDNIGHT, MOON,
-    MOSS, OPAL, OUTLINE, PLUM, ROSE, SAPPHIRE, WALNUT, WINE,
-    Doc, brass, brass_ball, bevel_panel, glass_eye, glow, grain, mix, n, ol, pumpkin, rrect, shade, shadow,
-    sparkle, star_path, texture, velvet, vignette, wallpaper,
+    AMBER, AMETHYST, BRASS, BRASS_SH, DARK_WALNUT, OUTLINE, WALNUT, WINE,
+    Doc, brass, brass_ball, bevel_panel, glow, grain, mix, n, ol, rrect, shade, shadow, sparkle, texture,
+    velvet, vignette, wallpaper,
 )
 from svgkit import write_text  # noqa: E402
-import colourcues as cues  # noqa: E402
+from objects import place  # noqa: E402
+import objects.drawer as drawer  # noqa: E402
+import objects.mask as mask  # noqa: E402
+import objects.nidan as nidan  # noqa: E402
+import objects.portrait as portrait  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
 
 W, H = 700, 1300
-LACQUER = "#17121A"
-SILVER_HI, SILVER_SH = "#E6E8EE", "#7D8190"
-RUBY_SOFT = "#C8506A"
-BEADS = [OPAL, ROSE, AMETHYST, SAPPHIRE]  # 1 white, 2 pink, 3 purple, 4 blue
 
 WRITTEN = []
 
@@ -71,173 +71,6 @@ def file_name(name):
 # shared pieces
 # =============================================================================
 
-def lacquer_fill(d, key="lacq"):
-    return d.lin([(0, "#2A2230"), (0.35, LACQUER), (1, "#060407")], 0, 0, 1, 1, key=key)
-
-
-def gloss(d, x, y, w, h, clip):
-    """A soft diagonal reflection band on lacquer (lamp at upper left)."""
-    g = d.lin([(0, "#FFFFFF", 0), (0.45, "#FFE8C0", 0.10), (0.55, "#FFE8C0", 0.06), (1, "#FFFFFF", 0)], 0, 0, 1, 0.6)
-    return '<g clip-path="%s"><path d="M%s %s L%s %s L%s %s L%s %s Z" fill="%s"/></g>' % (
-        clip, n(x), n(y + h * 0.55), n(x + w * 0.55), n(y), n(x + w * 0.8), n(y), n(x), n(y + h * 0.95), g)
-
-
-def gold_vines(d, x, y, w, h, seed, opacity=0.7, scale=1.0):
-    """Painted gold vines with small leaves and tendrils."""
-    rng = d.rng.__class__(seed)
-    out = []
-    g = brass(d)
-    for row in range(2):
-        yy = y + h * (0.2 + 0.6 * row)
-        pts = []
-        xx = x + 10
-        while xx < x + w - 10:
-            pts.append((xx, yy + rng.uniform(-h * 0.08, h * 0.08)))
-            xx += w / 6.0
-        pts.append((x + w - 10, yy))
-        p = "M%s %s" % (n(pts[0][0]), n(pts[0][1]))
-        for i in range(1, len(pts)):
-            (x0, y0), (x1, y1) = pts[i - 1], pts[i]
-            p += " C%s %s %s %s %s %s" % (n(x0 + (x1 - x0) * 0.5), n(y0 - 18 * scale), n(x0 + (x1 - x0) * 0.5),
-                                         n(y1 + 18 * scale), n(x1), n(y1))
-        out.append('<path d="%s" fill="none" stroke="%s" stroke-width="%s" opacity="%s"/>' % (p, g, n(2.2 * scale), n(opacity)))
-        for (px, py) in pts[1:-1]:
-            for s in (-1, 1):
-                lx, ly = px + s * 14 * scale, py + s * -10 * scale
-                ang = rng.uniform(-40, 40) + (0 if s > 0 else 180)
-                out.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s" opacity="%s" transform="rotate(%s %s %s)"/>' % (
-                    n(lx), n(ly), n(9 * scale), n(3.6 * scale), g, n(opacity), n(ang), n(lx), n(ly)))
-            tx, ty = px + rng.uniform(-10, 10), py + 16 * scale * (1 if rng.random() < 0.5 else -1)
-            out.append('<path d="M%s %s q%s %s %s %s q%s %s %s %s" fill="none" stroke="%s" stroke-width="%s" opacity="%s"/>' % (
-                n(px), n(py), n(8 * scale), n((ty - py) * 0.4), n(4 * scale), n(ty - py),
-                n(-5 * scale), n(4 * scale), n(-8 * scale), n(-2 * scale), g, n(1.2 * scale), n(opacity * 0.8)))
-            out.append('<circle cx="%s" cy="%s" r="%s" fill="%s" opacity="%s"/>' % (
-                n(px + rng.uniform(-20, 20)), n(py + rng.uniform(-20, 20)), n(2.2 * scale), BRASS_HI, n(opacity)))
-    return "\n".join(out)
-
-
-def night_sky_paint(d, x, y, w, h, seed, scale=1.0):
-    """The painted starry sky of the lower door."""
-    sky = d.lin([(0, "#101433"), (0.6, MIDNIGHT), (1, "#2E2A55")])
-    rng = d.rng.__class__(seed)
-    dots = []
-    for _ in range(int(70 * scale * scale) + 30):
-        px, py = rng.uniform(x + 8, x + w - 8), rng.uniform(y + 8, y + h - 8)
-        r = rng.choice([1.0, 1.3, 1.6, 2.2]) * scale
-        dots.append('<circle cx="%s" cy="%s" r="%s" fill="%s" opacity="%s"/>' % (
-            n(px), n(py), n(r), rng.choice([BRASS_HI, BRASS, MOON]), n(rng.uniform(0.55, 1.0))))
-    for _ in range(7):
-        px, py = rng.uniform(x + 20, x + w - 20), rng.uniform(y + 20, y + h - 20)
-        dots.append(sparkle(px, py, rng.uniform(5, 8) * scale, BRASS_HI, 0.85))
-    swirl = '<path d="M%s %s C%s %s %s %s %s %s S%s %s %s %s" fill="none" stroke="%s" stroke-width="%s" opacity="0.35"/>' % (
-        n(x + 10), n(y + h * 0.8), n(x + w * 0.25), n(y + h * 0.65), n(x + w * 0.4), n(y + h * 0.95), n(x + w * 0.6),
-        n(y + h * 0.82), n(x + w * 0.85), n(y + h * 0.7), n(x + w - 10), n(y + h * 0.86), BRASS, n(1.6 * scale))
-    return "\n".join(['<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (n(x), n(y), n(w), n(h), sky)]
-                     + dots + [swirl])
-
-
-def bead(d, cx, cy, r, color, key):
-    """A glass bead button in a brass cup."""
-    body = d.rad([(0, shade(color, 0.75)), (0.35, shade(color, 0.15)), (0.8, color), (1, shade(color, -0.45))],
-                 cx=0.38, cy=0.34, r=0.7, key="bead" + key)
-    caustic = d.rad([(0, shade(color, 0.6), 0.8), (1, shade(color, 0.6), 0)], key="beadC" + key)
-    return "\n".join([
-        shadow(d, cx, cy + r * 0.25, r * 1.05, r * 0.8, 0.5, max(3, r * 0.18)),
-        '<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(cx), n(cy), n(r * 1.2), brass(d), ol(max(1.5, r * 0.05))),
-        '<circle cx="%s" cy="%s" r="%s" fill="none" stroke="%s" stroke-width="%s" opacity="0.7"/>' % (
-            n(cx), n(cy), n(r * 1.08), BRASS_SH, n(r * 0.08)),
-        '<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (n(cx), n(cy), n(r), body),
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (n(cx + r * 0.22), n(cy + r * 0.42), n(r * 0.5), n(r * 0.3), caustic),
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#FFFFFF" opacity="0.85" transform="rotate(-35 %s %s)"/>' % (
-            n(cx - r * 0.36), n(cy - r * 0.38), n(r * 0.26), n(r * 0.13), n(cx - r * 0.36), n(cy - r * 0.38)),
-        '<path d="M%s %s A%s %s 0 0 0 %s %s" fill="none" stroke="#FFFFFF" stroke-opacity="0.5" stroke-width="%s" stroke-linecap="round"/>' % (
-            n(cx + r * 0.72), n(cy - r * 0.3), n(r * 0.78), n(r * 0.78), n(cx + r * 0.2), n(cy + r * 0.74), n(max(1, r * 0.05))),
-        '<circle cx="%s" cy="%s" r="%s" fill="none" %s/>' % (n(cx), n(cy), n(r), ol(max(1.5, r * 0.045))),
-        # the inlaid symbol of the bead's colour, the same as on the doll's button of that colour
-        cues.inlay(cues.BEAD_SYMBOLS[color], cx, cy + r * 0.04, r * 0.58),
-    ])
-
-
-def _crescent(cx, cy, r):
-    """Crescent opening to the upper right: outer circle minus an offset circle."""
-    ox, oy, r2 = cx + r * 0.42, cy - r * 0.22, r * 0.8
-    dx, dy = ox - cx, oy - cy
-    dd = math.hypot(dx, dy)
-    a = (r * r - r2 * r2 + dd * dd) / (2 * dd)
-    hh = math.sqrt(max(0.0, r * r - a * a))
-    mx, my = cx + a * dx / dd, cy + a * dy / dd
-    p1 = (mx + hh * dy / dd, my - hh * dx / dd)
-    p2 = (mx - hh * dy / dd, my + hh * dx / dd)
-    return "M%s %s A%s %s 0 1 0 %s %s A%s %s 0 0 1 %s %s Z" % (
-        n(p1[0]), n(p1[1]), n(r), n(r), n(p2[0]), n(p2[1]), n(r2), n(r2), n(p1[0]), n(p1[1]))
-
-
-def moon_knob(d, cx, cy, r):
-    silver = d.lin([(0, "#FFFFFF"), (0.3, SILVER_HI), (1, SILVER_SH)], 0, 0, 1, 1, key="silverD")
-    boss = d.rad([(0, "#3A3F5A"), (0.8, "#1A1C2C"), (1, "#0C0C14")], cx=0.4, cy=0.35, r=0.7, key="bossM")
-    return "\n".join([
-        shadow(d, cx, cy + r * 0.15, r * 1.05, r * 0.95, 0.55, max(4, r * 0.2)),
-        '<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(cx), n(cy), n(r), boss, ol(max(1.5, r * 0.04))),
-        '<circle cx="%s" cy="%s" r="%s" fill="none" stroke="%s" stroke-width="%s"/>' % (
-            n(cx), n(cy), n(r * 0.94), silver, n(r * 0.08)),
-        '<path d="%s" fill="%s" %s/>' % (_crescent(cx - r * 0.05, cy + r * 0.02, r * 0.72), silver, ol(max(1.2, r * 0.035))),
-        '<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" stroke="#FFFFFF" stroke-opacity="0.75" stroke-width="%s" stroke-linecap="round"/>' % (
-            n(cx - r * 0.62), n(cy + r * 0.1), n(r * 0.66), n(r * 0.66), n(cx - r * 0.25), n(cy - r * 0.55), n(max(1.2, r * 0.05))),
-        '<circle cx="%s" cy="%s" r="%s" fill="#FFFFFF" opacity="0.8"/>' % (n(cx - r * 0.5), n(cy - r * 0.2), n(r * 0.06)),
-    ])
-
-
-def sun_shape(d, cx, cy, r, rays=12, key="sunG", face=True):
-    gold = d.rad([(0, "#FFF4C8"), (0.35, BRASS_HI), (0.75, BRASS), (1, BRASS_SH)], cx=0.4, cy=0.36, r=0.7, key=key)
-    pts = []
-    for i in range(rays * 2):
-        rr = r if i % 2 == 0 else r * 0.68
-        a = math.radians(-90 + i * 180.0 / rays)
-        pts.append("%s,%s" % (n(cx + rr * math.cos(a)), n(cy + rr * math.sin(a))))
-    out = ['<path d="M%s Z" fill="%s" %s/>' % (" L".join(pts), gold, ol(max(1.2, r * 0.03))),
-           '<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(cx), n(cy), n(r * 0.56), gold, ol(max(1.2, r * 0.03)))]
-    if face:
-        s = r * 0.56
-        out.append('<g fill="none" stroke="%s" stroke-width="%s" stroke-linecap="round" opacity="0.8">'
-                   '<path d="M%s %s q%s %s %s 0"/><path d="M%s %s q%s %s %s 0"/><path d="M%s %s q%s %s %s 0"/></g>' % (
-                       BRASS_SH, n(max(1.2, s * 0.07)),
-                       n(cx - s * 0.5), n(cy - s * 0.1), n(s * 0.15), n(-s * 0.15), n(s * 0.3),
-                       n(cx + s * 0.2), n(cy - s * 0.1), n(s * 0.15), n(-s * 0.15), n(s * 0.3),
-                       n(cx - s * 0.35), n(cy + s * 0.3), n(s * 0.35), n(s * 0.3), n(s * 0.7)))
-    out.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="#FFFFFF" opacity="0.55" transform="rotate(-35 %s %s)"/>' % (
-        n(cx - r * 0.22), n(cy - r * 0.26), n(r * 0.2), n(r * 0.09), n(cx - r * 0.22), n(cy - r * 0.26)))
-    return "\n".join(out)
-
-
-def sun_knob(d, cx, cy, r):
-    boss = d.rad([(0, "#3A2A1A"), (0.8, "#1E150C"), (1, "#0C0805")], cx=0.4, cy=0.35, r=0.7, key="bossS")
-    return "\n".join([
-        shadow(d, cx, cy + r * 0.15, r * 1.05, r * 0.95, 0.55, max(4, r * 0.2)),
-        '<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(cx), n(cy), n(r), boss, ol(max(1.5, r * 0.04))),
-        '<circle cx="%s" cy="%s" r="%s" fill="none" stroke="%s" stroke-width="%s"/>' % (
-            n(cx), n(cy), n(r * 0.94), brass(d), n(r * 0.08)),
-        sun_shape(d, cx, cy, r * 0.84),
-    ])
-
-
-def corner_fittings(d, x, y, w, h, s):
-    """Brass L-shaped corner plates of a lacquer chest."""
-    g = brass(d)
-    out = []
-    for (cx, cy, sx, sy) in [(x, y, 1, 1), (x + w, y, -1, 1), (x, y + h, 1, -1), (x + w, y + h, -1, -1)]:
-        p = "M%s %s h%s v%s h%s v%s h%s Z" % (n(cx), n(cy), n(sx * s), n(sy * s * 0.32), n(-sx * s * 0.68),
-                                             n(sy * s * 0.68), n(-sx * s * 0.32))
-        out.append('<path d="%s" fill="%s" %s/>' % (p, g, ol(1.5)))
-        out.append('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (
-            n(cx + sx * s * 0.16), n(cy + sy * s * 0.16), n(max(2, s * 0.06)), BRASS_SH, ol(1)))
-    return "\n".join(out)
-
-
-def gold_frame_line(x, y, w, h, r, inset, width=3, opacity=0.9):
-    return rrect(x + inset, y + inset, w - 2 * inset, h - 2 * inset, max(1, r - inset), fill="none",
-                 stroke=BRASS, stroke_width=n(width), opacity=n(opacity))
-
-
 def safe_interior(d, floor_y):
     """Burgundy velvet inside of the iron safe, with its floor."""
     out = [velvet(d, 0, 0, W, floor_y, WINE, seed=31, light=(0.15, 0.05))]
@@ -261,162 +94,43 @@ def safe_interior(d, floor_y):
 # NIDAN: the two-tier chest
 # =============================================================================
 
-def chest_body(d, x, y, w, h):
-    """The lacquer carcase with cap, plinth, feet and brass corners."""
-    lq = lacquer_fill(d)
-    clip = d.clip(rrect(x, y, w, h, 10), key="bodyclip")
-    out = [
-        shadow(d, x + w / 2.0, y + h + 8, w * 0.56, 26, 0.6, 14),
-        rrect(x + 12, y + h - 4, 44, 26, 4, fill="#0A070B", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"),
-        rrect(x + w - 56, y + h - 4, 44, 26, 4, fill="#0A070B", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"),
-        rrect(x, y, w, h, 10, fill=lq),
-        texture(d, x, y, w, h, opacity=0.18, seed=41, clip=clip),
-        gloss(d, x, y, w, h, clip),
-        rrect(x, y, w, h, 10, fill="none", stroke=brass(d), stroke_width="5"),
-        rrect(x, y, w, h, 10, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="1.5"),
-        # cap and plinth
-        rrect(x - 12, y - 14, w + 24, 34, 6, fill=lq, stroke=brass(d), stroke_width="3"),
-        '<line x1="%s" y1="%s" x2="%s" y2="%s" stroke="%s" stroke-width="2" opacity="0.7"/>' % (
-            n(x - 6), n(y - 11), n(x + w * 0.6), n(y - 11), BRASS_HI),
-        rrect(x - 10, y + h - 32, w + 20, 34, 6, fill=lq, stroke=brass(d), stroke_width="3"),
-        corner_fittings(d, x, y + 20, w, h - 52, 46),
-    ]
-    return "\n".join(out)
-
-
-def upper_door(d, x, y, w, h, scale, bead_pts, bead_r, seed):
-    door = d.lin([(0, "#231B25"), (1, "#0A070C")], 0, 0, 0.6, 1, key="doorL")
-    clip = d.clip(rrect(x, y, w, h, 6 * scale))
-    out = [
-        rrect(x, y, w, h, 6 * scale, fill=door),
-        texture(d, x, y, w, h, opacity=0.16, seed=seed, clip=clip),
-        gold_vines(d, x + 6, y + 10, w - 12, h - 20, seed, 0.6, scale),
-        gloss(d, x, y, w, h, clip),
-        gold_frame_line(x, y, w, h, 6 * scale, 9 * scale, 2.2 * scale),
-        rrect(x, y, w, h, 6 * scale, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"),
-    ]
-    for i, (bx, by) in enumerate(bead_pts):
-        out.append(bead(d, bx, by, bead_r, BEADS[i], str(i)))
-    return "\n".join(out)
-
-
-def lower_door(d, x, y, w, h, scale, moon_pt, sun_pt, knob_r, seed):
-    clip = d.clip(rrect(x, y, w, h, 6 * scale))
-    out = [
-        '<g clip-path="%s">%s</g>' % (clip, night_sky_paint(d, x, y, w, h, seed, scale)),
-        texture(d, x, y, w, h, opacity=0.12, seed=seed + 1, clip=clip),
-        gloss(d, x, y, w, h, clip),
-        gold_frame_line(x, y, w, h, 6 * scale, 9 * scale, 2.2 * scale),
-        rrect(x, y, w, h, 6 * scale, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"),
-    ]
-    if moon_pt:
-        out.append(moon_knob(d, moon_pt[0], moon_pt[1], knob_r))
-    if sun_pt:
-        out.append(sun_knob(d, sun_pt[0], sun_pt[1], knob_r))
-    return "\n".join(out)
-
-
 # the chest's two doors on "NIDAN", each repainted open once its lock is solved
 NIDAN_UPPER_PART = (140, 150, 420, 340)
 NIDAN_LOWER_PART = (140, 512, 420, 340)
+# what the lock views see of the other door, repainted once that one is open
+NIDAN1_LOWER_PART = (30, 740, 640, 260)
+NIDAN2_UPPER_PART = (30, 0, 640, 150)
+# the beads and knobs of the lock views (where their buttons are)
+V_BEADS = [nidan.close_pt(nidan.UPPER_AT, p) for p in nidan.BEAD_PTS]
+V_MOON, V_SUN = nidan.close_pt(nidan.LOWER_AT, nidan.MOON_PT), nidan.close_pt(nidan.LOWER_AT, nidan.SUN_PT)
 
 
-def opened_half(d, x, y, w, h, tone, draw_door, cushion_colour=None):
-    """A compartment opened by sliding its door to the right: the left half open and empty, the door over the right half."""
-    half = w / 2.0
-    box, back = compartment(d, x, y, half, h, tone)
-    out = [box]
-    if cushion_colour:
-        bx, by, bw, bh = back
-        out.append(cushion(d, bx - 10, by + bh - 30, bw + 20, 50, cushion_colour))
-    clip = d.clip(rrect(x + half, y, half, h, 6))
-    out.append(shadow(d, x + half - 4, y + h / 2.0, 14, h * 0.46, 0.65, 8))
-    out.append('<g clip-path="%s"><g transform="translate(%s 0)">%s</g></g>' % (clip, n(half), draw_door()))
-    out.append(rrect(x + half, y, half, h, 6, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"))
-    return "\n".join(out)
-
-
-def nidan_art(d, upper_open=False, lower_open=False):
-    d.add(safe_interior(d, 905))
-    d.add(chest_body(d, 120, 120, 460, 780))
-    beads = [(220, 320), (300, 320), (380, 320), (460, 320)]
-    if upper_open:
-        d.add(opened_half(d, 150, 160, 400, 320, "#C0503A",
-                          lambda: upper_door(d, 150, 160, 400, 320, 1.0, beads, 22, 51)))
-    else:
-        d.add(upper_door(d, 150, 160, 400, 320, 1.0, beads, 22, 51))
-    # the rail between the two compartments
-    d.add(rrect(140, 488, 420, 24, 4, fill=lacquer_fill(d), stroke=brass(d), stroke_width="2.5"))
-    d.add('<line x1="150" y1="493" x2="400" y2="493" stroke="%s" stroke-width="1.5" opacity="0.6"/>' % BRASS_HI)
-    if lower_open:
-        d.add(opened_half(d, 150, 520, 400, 320, "#2A3A8A",
-                          lambda: lower_door(d, 150, 520, 400, 320, 1.0, (260, 680), (440, 680), 36, 61), WINE))
-    else:
-        d.add(lower_door(d, 150, 520, 400, 320, 1.0, (260, 680), (440, 680), 36, 61))
+def nidan_art(d, upper_open=False, lower_open=False, at=(0, 0), scale=1.0):
+    """The chest standing in the safe, seen whole ("NIDAN") or closer, from `at` at `scale` (its lock views)."""
+    d.add(safe_interior(d, at[1] + 905 * scale))
+    put(d, nidan.draw(upper_open=upper_open, lower_open=lower_open, distance=scale), at[0], at[1], scale, prefix="ch")
     d.add(vignette(d))
+
+
+def nidan_part(view, name, rect, cond, **art):
+    img = write_object(view, name, rect, lambda o: nidan_art(o, **art), seed=101)
+    return {"name": "%s#%s" % (name, view), "rect": list(rect), "image": img, "shownWhen": cond}
+
+
+UPPER_OPENED = "MoveManager.t4open == 1"
+LOWER_OPENED = "MoveManager.t6open == 1"
 
 
 def view_nidan():
     d = Doc(W, H, seed=101)
     nidan_art(d)
     write_view_art("NIDAN", d)
-    up = write_object("NIDAN", "upper_open", NIDAN_UPPER_PART, lambda o: nidan_art(o, upper_open=True), seed=101)
-    lo = write_object("NIDAN", "lower_open", NIDAN_LOWER_PART, lambda o: nidan_art(o, lower_open=True), seed=101)
     return {"view": "NIDAN", "art": "views/NIDAN.svg", "nodes": [
-        {"name": "upper_open#NIDAN", "rect": list(NIDAN_UPPER_PART), "image": up, "shownWhen": "MoveManager.t4open == 1"},
-        {"name": "lower_open#NIDAN", "rect": list(NIDAN_LOWER_PART), "image": lo, "shownWhen": "MoveManager.t6open == 1"},
+        nidan_part("NIDAN", "upper_open", NIDAN_UPPER_PART, UPPER_OPENED, upper_open=True),
+        nidan_part("NIDAN", "lower_open", NIDAN_LOWER_PART, LOWER_OPENED, lower_open=True),
         {"rect": [140, 150, 420, 340], "button": ["MoveManager.AANidan1"]},
         {"rect": [140, 510, 420, 340], "button": ["MoveManager.AANidan2"]},
     ]}
-
-
-# lock panels of the chest: both doors seen large, same frame
-PANEL = (40, 200, 620, 560)
-BEAD_PTS = [(140, 480), (280, 480), (420, 480), (560, 480)]
-MOON_PT, SUN_PT = (230, 480), (470, 480)
-
-
-def lower_backdrop(d):
-    """Lower-door views: carcase top, door, plinth and the safe floor."""
-    lq = lacquer_fill(d)
-    out = [velvet(d, 0, 0, W, H, WINE, seed=32, light=(0.1, 0.0))]
-    fl = d.lin([(0, shade(WINE, -0.3)), (1, shade(WINE, -0.85))])
-    out.append('<rect x="0" y="880" width="%s" height="%s" fill="%s"/>' % (n(W), n(H - 880), fl))
-    out.append(texture(d, 0, 880, W, H - 880, opacity=0.2, freq="1.1", seed=34))
-    out.append(shadow(d, 350, 884, 380, 30, 0.7, 14))
-    out.append(rrect(10, -30, 680, 880, 14, fill=lq))
-    out.append(texture(d, 10, 0, 680, 850, opacity=0.18, seed=72))
-    out.append(gloss(d, 10, 0, 680, 850, d.clip(rrect(10, -30, 680, 880, 14))))
-    out.append(rrect(10, -30, 680, 880, 14, fill="none", stroke=brass(d), stroke_width="6"))
-    out.append(upper_door(d, 40, -420, 620, 560, 1.55, [], 0, 52))
-    out.append(rrect(20, 158, 660, 34, 5, fill=lq, stroke=brass(d), stroke_width="3"))
-    out.append('<line x1="26" y1="164" x2="420" y2="164" stroke="%s" stroke-width="2" opacity="0.6"/>' % BRASS_HI)
-    out.append(rrect(-6, 790, W + 12, 52, 8, fill=lq, stroke=brass(d), stroke_width="4"))
-    out.append('<line x1="0" y1="796" x2="460" y2="796" stroke="%s" stroke-width="2.5" opacity="0.6"/>' % BRASS_HI)
-    out.append(rrect(40, 840, 70, 40, 5, fill="#0A070B", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"))
-    out.append(rrect(590, 840, 70, 40, 5, fill="#0A070B", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"))
-    out.append(corner_fittings(d, 10, 0, 680, 840, 70))
-    out.append(glow(d, 40, 0, 600, AMBER, 0.12))
-    return "\n".join(out)
-
-
-def upper_backdrop(d):
-    """Upper-door views: velvet above the cap, carcase, rail and a glimpse of the lower door."""
-    lq = lacquer_fill(d)
-    out = [velvet(d, 0, 0, W, H, WINE, seed=31, light=(0.1, 0.0))]
-    out.append(rrect(10, 150, 680, 1200, 14, fill=lq))
-    out.append(texture(d, 10, 150, 680, 1150, opacity=0.18, seed=71))
-    out.append(gloss(d, 10, 150, 680, 1150, d.clip(rrect(10, 150, 680, 1200, 14))))
-    out.append(rrect(10, 150, 680, 1200, 14, fill="none", stroke=brass(d), stroke_width="6"))
-    out.append(rrect(-10, 122, W + 20, 46, 8, fill=lq, stroke=brass(d), stroke_width="4"))
-    out.append('<line x1="0" y1="129" x2="470" y2="129" stroke="%s" stroke-width="2.5" opacity="0.7"/>' % BRASS_HI)
-    out.append(shadow(d, 350, 172, 380, 8, 0.6, 6))
-    out.append(rrect(20, 782, 660, 34, 5, fill=lq, stroke=brass(d), stroke_width="3"))
-    out.append('<line x1="26" y1="788" x2="420" y2="788" stroke="%s" stroke-width="2" opacity="0.6"/>' % BRASS_HI)
-    out.append(lower_door(d, 40, 836, 620, 560, 1.55, None, None, 0, 63))
-    out.append(corner_fittings(d, 10, 168, 680, 1200, 70))
-    out.append(glow(d, 40, 0, 600, AMBER, 0.12))
-    return "\n".join(out)
 
 
 def ring_glow(d, cx, cy, r, color, key):
@@ -429,67 +143,36 @@ def ring_glow(d, cx, cy, r, color, key):
     ])
 
 
-def view_nidan1():
+def upper_view(view, upper_open):
+    """"NIDAN1" / "NIDAN1OPEN": the upper door seen close, the lower one below it as the game has it."""
     d = Doc(W, H, seed=111)
-    d.add(upper_backdrop(d))
-    d.add(shadow(d, 350, 770, 320, 14, 0.5, 8))
-    d.add(upper_door(d, *PANEL, 1.55, BEAD_PTS, 54, 53))
-    d.add(vignette(d))
-    write_view_art("NIDAN1", d)
-    nodes = []
+    art = dict(upper_open=upper_open, at=nidan.UPPER_AT, scale=nidan.CLOSE_SCALE)
+    nidan_art(d, **art)
+    write_view_art(view, d)
+    return [nidan_part(view, "lower_open", NIDAN1_LOWER_PART, LOWER_OPENED, lower_open=True, **art)]
+
+
+def lower_view(view, lower_open):
+    """"NIDAN2" / "NIDAN2OPEN": the lower door seen close, the upper one above it as the game has it."""
+    d = Doc(W, H, seed=131)
+    art = dict(lower_open=lower_open, at=nidan.LOWER_AT, scale=nidan.CLOSE_SCALE)
+    nidan_art(d, **art)
+    write_view_art(view, d)
+    return [nidan_part(view, "upper_open", NIDAN2_UPPER_PART, UPPER_OPENED, upper_open=True, **art)]
+
+
+def view_nidan1():
+    nodes = upper_view("NIDAN1", False)
     for k in range(4):
         x = 80 + 140 * k
         nodes.append({"rect": [x, 420, 120, 120],
                       "button": ["ButtonPassManager.APush_Tika2_%d" % (k + 1), "MoveManager.AButton_Pass_Open4"]})
-    for k, (cx, cy) in enumerate(BEAD_PTS):
-        rect = [cx - 90, cy - 90, 180, 180]
-        col = mix(BEADS[k], "#FFFFFF", 0.45)
+    for k, (cx, cy) in enumerate(V_BEADS):
+        rect = [round(cx - 90), round(cy - 90), 180, 180]
+        col = mix(nidan.BEADS[k], "#FFFFFF", 0.45)
         img = write_object("NIDAN1", "Tika2_Go[%d]" % k, rect, lambda dd, cx=cx, cy=cy, col=col: dd.add(ring_glow(dd, cx, cy, 80, col, "ring")))
         nodes.append({"name": "Tika2_Go[%d]" % k, "rect": rect, "image": img, "shown": False})
     return {"view": "NIDAN1", "art": "views/NIDAN1.svg", "nodes": nodes}
-
-
-def compartment(d, x, y, w, h, tone):
-    """An open box compartment drawn in depth (opening x, y, w, h)."""
-    back = (x + 44, y + 36, w - 78, h * 0.6)
-    bx, by, bw, bh = back
-    top = shade(tone, -0.7)
-    left = shade(tone, -0.55)
-    right = shade(tone, -0.15)
-    floor = d.lin([(0, shade(tone, -0.3)), (1, shade(tone, 0.05))])
-    backg = d.lin([(0, shade(tone, -0.6)), (1, shade(tone, -0.3))])
-    clip = d.clip('<rect x="%s" y="%s" width="%s" height="%s"/>' % (n(x), n(y), n(w), n(h)))
-    out = [
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (n(bx), n(by), n(bw), n(bh), backg),
-        '<path d="M%s %s H%s L%s %s H%s Z" fill="%s"/>' % (n(x), n(y), n(x + w), n(bx + bw), n(by), n(bx), top),
-        '<path d="M%s %s L%s %s V%s L%s %s Z" fill="%s"/>' % (n(x), n(y), n(bx), n(by), n(by + bh), n(x), n(y + h), left),
-        '<path d="M%s %s L%s %s V%s L%s %s Z" fill="%s"/>' % (n(x + w), n(y), n(bx + bw), n(by), n(by + bh), n(x + w), n(y + h), right),
-        '<path d="M%s %s H%s L%s %s H%s Z" fill="%s"/>' % (n(bx), n(by + bh), n(bx + bw), n(x + w), n(y + h), n(x), floor),
-        texture(d, x, y, w, h, opacity=0.16, seed=81, clip=clip),
-        '<g fill="none" stroke="#000" stroke-opacity="0.35" stroke-width="1.5">'
-        '<path d="M%s %s L%s %s M%s %s L%s %s M%s %s L%s %s M%s %s L%s %s"/></g>' % (
-            n(x), n(y), n(bx), n(by), n(x + w), n(y), n(bx + bw), n(by), n(x), n(y + h), n(bx), n(by + bh),
-            n(x + w), n(y + h), n(bx + bw), n(by + bh)),
-        '<g clip-path="%s">%s</g>' % (clip, glow(d, x + w * 0.3, y + h * 0.45, w * 0.7, AMBER, 0.16)),
-        '<g clip-path="%s"><rect x="%s" y="%s" width="%s" height="%s" fill="%s"/></g>' % (
-            clip, n(x), n(y), n(w), n(50), d.lin([(0, "#000", 0.6), (1, "#000", 0)])),
-        rrect(x, y, w, h, 4, fill="none", stroke=brass(d), stroke_width="4"),
-        rrect(x - 2, y - 2, w + 4, h + 4, 5, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"),
-    ]
-    return "\n".join(out), back
-
-
-def slid_door(d, draw_door):
-    """The door pushed to the right, overlapping the right part of the frame."""
-    x, y, w, h = 420, 200, 260, 560
-    clip = d.clip('<rect x="%s" y="%s" width="%s" height="%s" rx="8"/>' % (n(x), n(y), n(w), n(h)))
-    return "\n".join([
-        shadow(d, x - 4, y + h / 2.0, 18, h * 0.48, 0.65, 10),
-        '<g clip-path="%s"><g transform="translate(%s 0)">%s</g></g>' % (clip, n(x - PANEL[0]), draw_door()),
-        rrect(x, y, w, h, 8, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"),
-        '<line x1="%s" y1="%s" x2="%s" y2="%s" stroke="%s" stroke-width="2" opacity="0.55"/>' % (
-            n(x + 3), n(y + 10), n(x + 3), n(y + h - 10), BRASS_HI),
-    ])
 
 
 def cloth(d):
@@ -576,36 +259,24 @@ def cloth(d):
 
 
 def view_nidan1open():
-    d = Doc(W, H, seed=121)
-    d.add(upper_backdrop(d))
-    d.add(rrect(40, 200, 620, 560, 8, fill="#0B080C", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"))
-    body, _ = compartment(d, 60, 220, 380, 520, "#A8322A")
-    d.add(body)
-    d.add(slid_door(d, lambda: upper_door(d, *PANEL, 1.55, BEAD_PTS, 54, 53)))
-    d.add(vignette(d))
-    write_view_art("NIDAN1OPEN", d)
+    nodes = upper_view("NIDAN1OPEN", True)
     rect = [120, 440, 260, 180]
     img = write_object("NIDAN1OPEN", "Item5_Ari", rect, lambda dd: dd.add(cloth(dd)))
-    return {"view": "NIDAN1OPEN", "art": "views/NIDAN1OPEN.svg", "nodes": [
+    return {"view": "NIDAN1OPEN", "art": "views/NIDAN1OPEN.svg", "nodes": nodes + [
         {"name": "Item5_Ari", "rect": rect, "image": img, "button": ["ItemManager.APush_Item5Get"]},
     ]}
 
 
 def view_nidan2():
-    d = Doc(W, H, seed=131)
-    d.add(lower_backdrop(d))
-    d.add(shadow(d, 350, 770, 320, 14, 0.5, 8))
-    d.add(lower_door(d, *PANEL, 1.55, MOON_PT, SUN_PT, 70, 64))
-    d.add(vignette(d))
-    write_view_art("NIDAN2", d)
-    nodes = [
+    nodes = lower_view("NIDAN2", False)
+    nodes += [
         {"rect": [150, 400, 160, 160],
          "button": ["ButtonPassManager.APush_Tika3_1", "MoveManager.AButton_Pass_Open6"]},
         {"rect": [390, 400, 160, 160],
          "button": ["ButtonPassManager.APush_Tika3_2", "MoveManager.AButton_Pass_Open6"]},
     ]
-    for k, ((cx, cy), col) in enumerate([(MOON_PT, "#CFE0FF"), (SUN_PT, AMBER)]):
-        rect = [cx - 120, cy - 120, 240, 240]
+    for k, ((cx, cy), col) in enumerate([(V_MOON, "#CFE0FF"), (V_SUN, AMBER)]):
+        rect = [round(cx - 120), round(cy - 120), 240, 240]
 
         def build(dd, cx=cx, cy=cy, col=col):
             dd.add(glow(dd, cx, cy, 120, col, 0.75))
@@ -613,31 +284,6 @@ def view_nidan2():
         img = write_object("NIDAN2", "Tika3_Go[%d]" % k, rect, build)
         nodes.append({"name": "Tika3_Go[%d]" % k, "rect": rect, "image": img, "shown": False})
     return {"view": "NIDAN2", "art": "views/NIDAN2.svg", "nodes": nodes}
-
-
-def cushion(d, x, y, w, h, color=WINE):
-    top = d.rad([(0, shade(color, 0.3)), (0.6, color), (1, shade(color, -0.5))], cx=0.35, cy=0.3, r=0.8, key="cush")
-    cx = x + w / 2.0
-    p = ("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" % (
-        n(x + 10), n(y + h * 0.35),
-        n(x + w * 0.3), n(y + h * 0.05), n(x + w * 0.7), n(y + h * 0.05), n(x + w - 10), n(y + h * 0.35),
-        n(x + w + 6), n(y + h * 0.55), n(x + w), n(y + h * 0.85), n(x + w - 14), n(y + h),
-        n(x + w * 0.7), n(y + h * 1.06), n(x + w * 0.3), n(y + h * 1.06), n(x + 14), n(y + h),
-        n(x), n(y + h * 0.85), n(x - 6), n(y + h * 0.55), n(x + 10), n(y + h * 0.35)))
-    out = [
-        shadow(d, cx, y + h, w * 0.52, 16, 0.6, 10),
-        '<path d="%s" fill="%s" %s/>' % (p, top, ol(3)),
-        texture(d, x, y, w, h + 10, opacity=0.2, freq="1.3", seed=95, clip=d.clip('<path d="%s"/>' % p)),
-        '<path d="M%s %s C%s %s %s %s %s %s" fill="none" stroke="%s" stroke-width="2" opacity="0.5"/>' % (
-            n(x + 24), n(y + h * 0.32), n(x + w * 0.3), n(y + h * 0.1), n(x + w * 0.6), n(y + h * 0.1), n(x + w * 0.8),
-            n(y + h * 0.22), shade(color, 0.55)),
-        '<path d="M%s %s C%s %s %s %s %s %s" fill="none" stroke="#000" stroke-width="2" opacity="0.35"/>' % (
-            n(x + 20), n(y + h * 0.92), n(x + w * 0.35), n(y + h * 1.0), n(x + w * 0.65), n(y + h * 1.0), n(x + w - 20), n(y + h * 0.92)),
-    ]
-    for tx, ty in [(x + 8, y + h * 0.36), (x + w - 8, y + h * 0.36), (x + 16, y + h * 0.98), (x + w - 16, y + h * 0.98)]:
-        out.append('<path d="M%s %s l-7 22 h14 Z" fill="%s" %s/>' % (n(tx), n(ty), brass(d), ol(1.2)))
-        out.append('<circle cx="%s" cy="%s" r="5" fill="%s" %s/>' % (n(tx), n(ty), brass_ball(d), ol(1)))
-    return "\n".join(out)
 
 
 def sun_coin(d, cx, cy, r):
@@ -651,7 +297,7 @@ def sun_coin(d, cx, cy, r):
         '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" stroke="%s" stroke-width="3" opacity="0.8"/>' % (
             n(cx), n(cy), n(r * 0.86), n(ry * 0.86), BRASS_SH),
         '<g transform="translate(%s %s) scale(1 %s) translate(%s %s)">%s</g>' % (
-            n(cx), n(cy), n(ry / r), n(-cx), n(-cy), sun_shape(d, cx, cy, r * 0.66, 12, "sunC", True)),
+            n(cx), n(cy), n(ry / r), n(-cx), n(-cy), nidan.sun_shape(d, cx, cy, r * 0.66, 12, "sunC", True)),
         '<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" stroke="#FFFFFF" stroke-width="3" opacity="0.7" stroke-linecap="round"/>' % (
             n(cx - r * 0.8), n(cy - ry * 0.2), n(r * 0.85), n(ry * 0.85), n(cx - r * 0.2), n(cy - ry * 0.8)),
         sparkle(cx + r * 0.55, cy - ry * 0.55, 12, "#FFFFFF", 0.9),
@@ -660,23 +306,10 @@ def sun_coin(d, cx, cy, r):
 
 
 def view_nidan2open():
-    d = Doc(W, H, seed=141)
-    d.add(lower_backdrop(d))
-    d.add(rrect(40, 200, 620, 560, 8, fill="#0B080C", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"))
-    body, _ = compartment(d, 60, 220, 380, 520, "#2A3170")
-    d.add(body)
-    rng = d.rng
-    dust = "".join('<circle cx="%s" cy="%s" r="%s" fill="%s" opacity="%s"/>' % (
-        n(rng.uniform(110, 400)), n(rng.uniform(260, 540)), n(rng.choice([0.8, 1.2, 1.6])), BRASS_HI,
-        n(rng.uniform(0.3, 0.7))) for _ in range(60))
-    d.add(dust)
-    d.add(cushion(d, 112, 500, 276, 110))
-    d.add(slid_door(d, lambda: lower_door(d, *PANEL, 1.55, MOON_PT, SUN_PT, 70, 64)))
-    d.add(vignette(d))
-    write_view_art("NIDAN2OPEN", d)
+    nodes = lower_view("NIDAN2OPEN", True)
     rect = [190, 450, 120, 120]
     img = write_object("NIDAN2OPEN", "Item3_Ari", rect, lambda dd: dd.add(sun_coin(dd, 250, 508, 46)))
-    return {"view": "NIDAN2OPEN", "art": "views/NIDAN2OPEN.svg", "nodes": [
+    return {"view": "NIDAN2OPEN", "art": "views/NIDAN2OPEN.svg", "nodes": nodes + [
         {"name": "Item3_Ari", "rect": rect, "image": img, "button": ["ItemManager.APush_Item3Get"]},
     ]}
 
@@ -684,234 +317,6 @@ def view_nidan2open():
 # =============================================================================
 # YOGORE: Myrtle's portrait
 # =============================================================================
-
-CANVAS = (110, 100, 480, 600)
-
-
-def gilt_frame(d, x, y, w, h, cx, cy, cw, ch):
-    """Gilt frame (outer x, y, w, h) around the canvas opening (cx, cy, cw, ch)."""
-    gold = d.lin([(0, "#F3DC95"), (0.3, BRASS_HI), (0.65, BRASS), (1, BRASS_SH)], 0, 0, 1, 1, key="giltD")
-    goldr = d.lin([(0, BRASS_SH), (0.5, BRASS), (1, BRASS_HI)], 0, 0, 1, 1, key="giltR")
-    outer = "M%s %s h%s v%s h%s Z" % (n(x), n(y), n(w), n(h), n(-w))
-    hole = "M%s %s v%s h%s v%s Z" % (n(cx), n(cy), n(ch), n(cw), n(-ch))
-    out = [
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="#000" opacity="0.55" filter="%s"/>' % (
-            n(x + 14), n(y + 18), n(w), n(h), d.blur(14)),
-        '<path d="%s %s" fill="%s" fill-rule="evenodd"/>' % (outer, hole, gold),
-        texture(d, x, y, w, h, opacity=0.16, freq="0.9", seed=201),
-        # mouldings: an outer bead, a hollow and an inner lip
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="none" stroke="%s" stroke-width="6"/>' % (
-            n(x + 5), n(y + 5), n(w - 10), n(h - 10), goldr),
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="none" stroke="#FFF1C0" stroke-width="1.5" opacity="0.7"/>' % (
-            n(x + 2), n(y + 2), n(w - 4), n(h - 4)),
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="none" stroke="%s" stroke-width="8" opacity="0.55"/>' % (
-            n(x + 18), n(y + 18), n(w - 36), n(h - 36), BRASS_SH),
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="none" stroke="%s" stroke-width="5"/>' % (
-            n(cx - 4), n(cy - 4), n(cw + 8), n(ch + 8), goldr),
-        '<rect x="%s" y="%s" width="%s" height="%s" fill="none" stroke="#FFF1C0" stroke-width="1.2" opacity="0.6"/>' % (
-            n(cx - 7), n(cy - 7), n(cw + 14), n(ch + 14)),
-    ]
-    # bead-and-reel dots along the hollow
-    dots = []
-    for i in range(int((w - 40) / 16)):
-        dots.append('<circle cx="%s" cy="%s" r="2.4"/>' % (n(x + 24 + i * 16), n(y + 11)))
-        dots.append('<circle cx="%s" cy="%s" r="2.4"/>' % (n(x + 24 + i * 16), n(y + h - 11)))
-    for i in range(int((h - 40) / 16)):
-        dots.append('<circle cx="%s" cy="%s" r="2.4"/>' % (n(x + 11), n(y + 24 + i * 16)))
-        dots.append('<circle cx="%s" cy="%s" r="2.4"/>' % (n(x + w - 11), n(y + 24 + i * 16)))
-    out.append('<g fill="%s" opacity="0.8">%s</g>' % (BRASS_SH, "".join(dots)))
-    # corner scroll ornaments
-    for (ox, oy, sx, sy) in [(x, y, 1, 1), (x + w, y, -1, 1), (x, y + h, 1, -1), (x + w, y + h, -1, -1)]:
-        out.append('<g transform="translate(%s %s) scale(%s %s)">'
-                   '<path d="M6 6 C40 4 58 14 60 30 C62 44 48 50 40 42 C34 36 40 28 46 32 M6 6 C4 40 14 58 30 60 '
-                   'C44 62 50 48 42 40 C36 34 28 40 32 46" fill="none" stroke="%s" stroke-width="5" stroke-linecap="round"/>'
-                   '<path d="M6 6 C40 4 58 14 60 30 M6 6 C4 40 14 58 30 60" fill="none" stroke="#FFF1C0" stroke-width="1.6" opacity="0.8"/>'
-                   '<circle cx="14" cy="14" r="7" fill="%s" %s/></g>' % (
-                       n(ox), n(oy), n(sx), n(sy), BRASS_SH, brass_ball(d), ol(1.2)))
-    # top crest shell
-    out.append('<path d="M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" fill="%s" %s/>' % (
-        n(x + w / 2.0 - 50), n(y + 4), n(x + w / 2.0 - 40), n(y - 40), n(x + w / 2.0 + 40), n(y - 40), n(x + w / 2.0 + 50), n(y + 4),
-        n(x + w / 2.0 + 20), n(y + 16), n(x + w / 2.0 - 20), n(y + 16), n(x + w / 2.0 - 50), n(y + 4), gold, ol(2)))
-    for i in range(-3, 4):
-        out.append('<line x1="%s" y1="%s" x2="%s" y2="%s" stroke="%s" stroke-width="2" opacity="0.7"/>' % (
-            n(x + w / 2.0), n(y + 8), n(x + w / 2.0 + i * 13), n(y - 24 + abs(i) * 6), BRASS_SH))
-    out.append('<path d="%s %s" fill="none" %s/>' % (outer, hole, ol(3)))
-    return "\n".join(out)
-
-
-def canvas_edge_shadow(d):
-    x, y, w, h = CANVAS
-    return "\n".join([
-        '<rect x="%s" y="%s" width="%s" height="18" fill="%s"/>' % (n(x), n(y), n(w), d.lin([(0, "#000", 0.55), (1, "#000", 0)])),
-        '<rect x="%s" y="%s" width="14" height="%s" fill="%s"/>' % (n(x), n(y), n(h), d.lin([(0, "#000", 0.45), (1, "#000", 0)], 0, 0, 1, 0))])
-
-
-def myrtle_scene(d):
-    """The cleaned portrait: Myrtle at her tea table, the moon in the window."""
-    x, y, w, h = CANVAS
-    clip = d.clip('<rect x="%s" y="%s" width="%s" height="%s"/>' % (n(x), n(y), n(w), n(h)), key="canvasclip")
-    o = []
-    wall = d.lin([(0, "#5A3848"), (0.5, "#4A2C3C"), (1, "#2E1A26")], 0, 0, 0.4, 1)
-    o.append('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (n(x), n(y), n(w), n(h), wall))
-    o.append(glow(d, 160, 170, 260, AMBER, 0.35))
-    # window with the moon
-    sky = d.lin([(0, INK), (1, MIDNIGHT)])
-    win = "M420 400 V190 C420 140 570 140 570 190 V400 Z"
-    o.append('<path d="%s" fill="%s" %s/>' % (win, sky, ol(3)))
-    o.append('<g clip-path="%s">' % d.clip('<path d="%s"/>' % win))
-    o.append(glow(d, 505, 215, 90, MOON, 0.45))
-    o.append('<circle cx="505" cy="215" r="30" fill="%s"/>' % d.rad([(0, "#FFFBEA"), (0.8, MOON), (1, "#D8CFAE")], cx=0.4, cy=0.4))
-    o.append('<circle cx="496" cy="208" r="6" fill="#D8CFAE" opacity="0.6"/><circle cx="514" cy="226" r="4" fill="#D8CFAE" opacity="0.6"/>')
-    for sx, sy in [(440, 300), (548, 280), (460, 190), (540, 350), (470, 360)]:
-        o.append('<circle cx="%s" cy="%s" r="1.6" fill="%s"/>' % (sx, sy, MOON))
-    o.append('<path d="M420 330 C450 316 470 326 500 312 C530 300 552 314 570 306 V400 H420 Z" fill="#141733"/>')
-    o.append('</g>')
-    o.append('<g fill="none" stroke="%s" stroke-width="7"><path d="M495 150 V400 M420 280 H570"/></g>' % DARK_WALNUT)
-    o.append('<path d="%s" fill="none" stroke="%s" stroke-width="9"/>' % (win, WALNUT))
-    # curtains
-    cur = d.lin([(0, shade(WINE, 0.15)), (1, shade(WINE, -0.45))], 0, 0, 1, 0)
-    o.append('<path d="M404 128 C420 200 400 300 416 420 L380 420 C392 320 380 220 390 128 Z" fill="%s" %s/>' % (cur, ol(2)))
-    o.append('<path d="M586 128 C570 220 590 320 578 420 L592 420 V128 Z" fill="%s" %s/>' % (cur, ol(2)))
-    # chair back behind her
-    chair = d.lin([(0, shade(WALNUT, 0.2)), (1, DARK_WALNUT)], 0, 0, 1, 1)
-    o.append('<path d="M196 480 V290 C196 236 384 236 384 290 V480 Z" fill="%s" %s/>' % (chair, ol(3)))
-    o.append('<path d="M214 470 V296 C214 256 366 256 366 296 V470 Z" fill="%s"/>' % shade(WINE, -0.2))
-    o.append(texture(d, 214, 256, 152, 214, opacity=0.25, freq="1.2", seed=211))
-    # gown: shoulders, puffed sleeves, bodice
-    gown = d.lin([(0, shade(EMERALD, 0.25)), (0.5, shade(EMERALD, -0.2)), (1, shade(EMERALD, -0.6))], 0, 0, 1, 0.6, key="gown")
-    o.append('<path d="M228 342 C206 352 196 400 206 470 L374 470 C384 400 374 352 352 342 C330 330 250 330 228 342 Z" fill="%s" %s/>' % (gown, ol(3)))
-    o.append('<path d="M232 340 C200 330 182 360 190 396 C196 420 222 420 236 400 Z" fill="%s" %s/>' % (gown, ol(2.5)))
-    o.append('<path d="M348 340 C380 330 398 360 390 396 C384 420 358 420 344 400 Z" fill="%s" %s/>' % (gown, ol(2.5)))
-    o.append('<path d="M262 346 L290 440 L318 346" fill="none" stroke="%s" stroke-width="2" opacity="0.6"/>' % shade(EMERALD, 0.5))
-    # forearms resting on the table, hands together
-    o.append('<path d="M196 396 C196 430 214 462 252 474 L262 458 C236 448 222 426 222 400 Z" fill="%s" %s/>' % (gown, ol(2.5)))
-    o.append('<path d="M384 396 C384 430 366 462 300 474 L292 458 C336 448 358 426 358 400 Z" fill="%s" %s/>' % (gown, ol(2.5)))
-    skin = d.rad([(0, "#FBE3CF"), (0.7, "#EEC9AE"), (1, "#D9A98A")], cx=0.4, cy=0.35, r=0.7, key="skin")
-    o.append('<ellipse cx="276" cy="468" rx="24" ry="13" fill="%s" %s/>' % (skin, ol(2)))
-    o.append('<ellipse cx="298" cy="466" rx="20" ry="12" fill="%s" %s/>' % (skin, ol(2)))
-    # lace collar and neck
-    o.append('<path d="M274 292 V334 H306 V292 Z" fill="%s"/>' % skin)
-    o.append('<path d="M246 338 C262 352 318 352 334 338 C320 366 260 366 246 338 Z" fill="%s" %s/>' % (BONE, ol(1.5)))
-    o.append('<g fill="%s" opacity="0.9">%s</g>' % (BONE, "".join(
-        '<circle cx="%s" cy="%s" r="3.2"/>' % (n(254 + i * 9), n(352 + 5 * math.sin(i * 0.9))) for i in range(9))))
-    o.append('<circle cx="290" cy="362" r="5" fill="%s" %s/>' % (EMERALD, ol(1)))
-    # head, hair and bun with myrtle sprig
-    hair = d.rad([(0, "#C2662F"), (0.6, "#9A4420"), (1, "#5E2612")], cx=0.35, cy=0.3, r=0.75, key="hair")
-    o.append('<circle cx="290" cy="176" r="30" fill="%s" %s/>' % (hair, ol(2.5)))
-    o.append('<path d="M268 174 C276 160 300 156 312 168" fill="none" stroke="#E08A4A" stroke-width="2" opacity="0.7"/>')
-    o.append('<path d="M242 240 C238 196 258 190 290 190 C322 190 342 196 338 240 C342 270 330 290 326 300 L254 300 C250 290 238 270 242 240 Z" fill="%s" %s/>' % (hair, ol(2.5)))
-    o.append('<ellipse cx="290" cy="246" rx="38" ry="48" fill="%s" %s/>' % (skin, ol(2.5)))
-    o.append('<path d="M252 232 C256 200 280 196 300 200 C318 204 330 214 330 236 C316 216 290 210 262 222 Z" fill="%s"/>' % hair)
-    o.append('<g fill="none" stroke="#3A2418" stroke-width="2.4" stroke-linecap="round">'
-             '<path d="M268 246 q8 -7 16 0"/><path d="M296 246 q8 -7 16 0"/>'
-             '<path d="M276 272 q14 12 28 0"/></g>')
-    o.append('<path d="M290 250 q-3 10 2 12" fill="none" stroke="#B98066" stroke-width="1.6"/>')
-    o.append('<ellipse cx="268" cy="264" rx="8" ry="5" fill="#E88A8A" opacity="0.5"/><ellipse cx="312" cy="264" rx="8" ry="5" fill="#E88A8A" opacity="0.5"/>')
-    o.append('<g fill="%s" %s>' % (MOSS, ol(1)) + "".join(
-        '<ellipse cx="%s" cy="%s" rx="9" ry="3.5" transform="rotate(%s %s %s)"/>' % (px, py, ang, px, py)
-        for px, py, ang in [(322, 158, -30), (330, 172, 10), (312, 150, -60), (334, 160, -10)]) + '</g>')
-    for fx, fy in [(318, 162), (328, 152), (332, 168), (308, 156)]:
-        o.append('<g fill="#FFFFFF">' + "".join(
-            '<circle cx="%s" cy="%s" r="3.2"/>' % (n(fx + 3.6 * math.cos(math.radians(a))), n(fy + 3.6 * math.sin(math.radians(a))))
-            for a in range(0, 360, 72)) + '</g><circle cx="%s" cy="%s" r="1.8" fill="%s"/>' % (fx, fy, BRASS_HI))
-    # table: cloth top and front drape with a scalloped hem
-    top = d.lin([(0, "#E9DFC8"), (1, "#C8BB9E")])
-    o.append('<path d="M%s 480 H%s V530 H%s Z" fill="%s"/>' % (n(x), n(x + w), n(x), top))
-    drape = d.lin([(0, "#D9CDB2"), (0.7, "#B7A98B"), (1, "#8E8168")])
-    hem = "M%s 530 H%s V632 " % (n(x), n(x + w))
-    for i in range(12):
-        xx = x + w - i * 40
-        hem += "Q%s 650 %s 632 " % (n(xx - 20), n(xx - 40))
-    hem += "Z"
-    o.append('<path d="%s" fill="%s" %s/>' % (hem, drape, ol(2)))
-    o.append('<g fill="none" stroke="#8E8168" stroke-width="1.5" opacity="0.7">%s</g>' % "".join(
-        '<path d="M%s 534 C%s 580 %s 600 %s 630"/>' % (n(x + 30 + 60 * i), n(x + 24 + 60 * i), n(x + 36 + 60 * i), n(x + 28 + 60 * i)) for i in range(8)))
-    o.append('<line x1="%s" y1="530" x2="%s" y2="530" stroke="#FFFFFF" stroke-width="2" opacity="0.6"/>' % (n(x), n(x + w)))
-    o.append('<rect x="%s" y="650" width="%s" height="50" fill="%s"/>' % (n(x), n(w), DARK_WALNUT))
-    o.append(texture(d, x, 480, w, 220, opacity=0.14, freq="1.4", seed=212))
-    # plate with four cookies (left)
-    o.append(shadow(d, 195, 516, 66, 10, 0.35, 4))
-    o.append('<ellipse cx="195" cy="512" rx="70" ry="19" fill="#F8F4EA" %s/>' % ol(2))
-    o.append('<ellipse cx="195" cy="510" rx="54" ry="12" fill="none" stroke="%s" stroke-width="1.5" opacity="0.8"/>' % BRASS)
-    ck = d.rad([(0, "#E7B46A"), (0.7, "#C98A3E"), (1, "#92592A")], cx=0.4, cy=0.35, r=0.7, key="cookie")
-    for cx in (150, 181, 212, 243):
-        cy = 503 if cx in (150, 243) else 499
-        o.append('<ellipse cx="%s" cy="%s" rx="14" ry="6" fill="#8A5424" %s/>' % (cx, cy + 3, ol(1.5)))
-        o.append('<ellipse cx="%s" cy="%s" rx="14" ry="10" fill="%s" %s/>' % (cx, cy, ck, ol(1.8)))
-        o.append('<g fill="#4A2A14"><circle cx="%s" cy="%s" r="2"/><circle cx="%s" cy="%s" r="1.6"/><circle cx="%s" cy="%s" r="1.8"/></g>' % (
-            cx - 5, cy - 2, cx + 4, cy - 3, cx + 1, cy + 4))
-    # two teacups with saucers (centre)
-    porcelain = d.lin([(0, "#FFFFFF"), (0.6, "#EDE8DD"), (1, "#B9B2A4")], 0, 0, 1, 0, key="porc")
-    for cx in (336, 412):
-        o.append(shadow(d, cx, 518, 34, 7, 0.35, 4))
-        o.append('<ellipse cx="%s" cy="514" rx="34" ry="9" fill="%s" %s/>' % (cx, porcelain, ol(2)))
-        o.append('<ellipse cx="%s" cy="512" rx="24" ry="5" fill="none" stroke="%s" stroke-width="1.4"/>' % (cx, BRASS))
-        o.append('<path d="M%s 478 C%s 506 %s 512 %s 512 C%s 512 %s 506 %s 478 Z" fill="%s" %s/>' % (
-            cx - 22, cx - 20, cx - 10, cx, cx + 10, cx + 20, cx + 22, porcelain, ol(2)))
-        o.append('<path d="M%s 486 C%s 482 %s 500 %s 502" fill="none" stroke="%s" stroke-width="3.5" %s/>' % (
-            cx + 20, cx + 34, cx + 32, cx + 16, "#EDE8DD", ""))
-        o.append('<path d="M%s 486 C%s 482 %s 500 %s 502" fill="none" %s/>' % (cx + 20, cx + 34, cx + 32, cx + 16, ol(1.2)))
-        o.append('<ellipse cx="%s" cy="478" rx="22" ry="5" fill="#7A3E1E" %s/>' % (cx, ol(1.5)))
-        o.append('<ellipse cx="%s" cy="477" rx="14" ry="2.2" fill="#B0673A" opacity="0.7"/>' % cx)
-        o.append('<circle cx="%s" cy="494" r="4" fill="%s" opacity="0.85"/>' % (cx - 6, RUBY_SOFT))
-        o.append('<path d="M%s 468 c-6 -10 6 -14 0 -24 M%s 468 c-6 -10 6 -14 0 -24" fill="none" stroke="#FFFFFF" stroke-width="1.6" opacity="0.35"/>' % (cx - 6, cx + 6))
-    # sugar bowl with three sugar cubes on top (right)
-    bowl = d.lin([(0, "#FFFFFF"), (0.55, "#E6E0D4"), (1, "#A9A193")], 0, 0, 1, 0, key="bowl")
-    o.append(shadow(d, 516, 520, 40, 8, 0.35, 4))
-    o.append('<path d="M486 486 C484 512 500 520 516 520 C532 520 548 512 546 486 Z" fill="%s" %s/>' % (bowl, ol(2)))
-    o.append('<ellipse cx="516" cy="486" rx="31" ry="7" fill="#D8D0C0" %s/>' % ol(1.8))
-    o.append('<path d="M490 500 C500 506 532 506 542 500" fill="none" stroke="%s" stroke-width="1.6"/>' % BRASS)
-
-    def cube(cx, cy, s):
-        return ('<path d="M%s %s l%s %s l%s %s l%s %s Z" fill="#FFFFFF" %s/>'
-                '<path d="M%s %s l%s %s v%s l%s %s Z" fill="#DCD8D0" %s/>'
-                '<path d="M%s %s v%s l%s %s v%s Z" fill="#BDB7AC" %s/>') % (
-            n(cx - s), n(cy - s * 0.5), n(s), n(-s * 0.45), n(s), n(s * 0.45), n(-s), n(s * 0.45), ol(1.3),
-            n(cx - s), n(cy - s * 0.5), n(s), n(s * 0.45), n(s * 1.05), n(-s), n(-s * 0.45), ol(1.3),
-            n(cx), n(cy - s * 0.05), n(s * 1.05), n(s), n(-s * 0.45), n(-s * 1.05), ol(1.3))
-    o.append(cube(502, 476, 11))
-    o.append(cube(530, 476, 11))
-    o.append(cube(516, 454, 11))
-    # varnish glaze, fine craquelure and the frame's shadow
-    o.append('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
-        n(x), n(y), n(w), n(h), d.lin([(0, "#FFD890", 0.10), (1, "#3A1A00", 0.14)])))
-    o.append(texture(d, x, y, w, h, opacity=0.13, freq="0.7", seed=215))
-    o.append(canvas_edge_shadow(d))
-    return '<g clip-path="%s">%s</g>' % (clip, "\n".join(o))
-
-
-def soot_canvas(d):
-    """The grimy canvas: soot blotches over a barely visible seated figure."""
-    x, y, w, h = CANVAS
-    clip = d.clip('<rect x="%s" y="%s" width="%s" height="%s"/>' % (n(x), n(y), n(w), n(h)), key="canvasclip")
-    rng = d.rng.__class__(221)
-    o = ['<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
-        n(x), n(y), n(w), n(h), d.lin([(0, "#7A6648"), (0.6, "#5A4A34"), (1, "#3A2E20")]))]
-    o.append(glow(d, 505, 215, 80, "#8A8060", 0.25))
-    sil = "#241A10"
-    o.append('<g fill="%s" opacity="0.55">'
-             '<circle cx="290" cy="176" r="30"/><ellipse cx="290" cy="246" rx="42" ry="52"/>'
-             '<path d="M228 342 C196 352 186 420 196 480 L384 480 C394 420 384 352 352 342 C330 330 250 330 228 342 Z"/>'
-             '<rect x="110" y="482" width="480" height="150"/></g>' % sil)
-    o.append('<path d="M420 400 V190 C420 140 570 140 570 190 V400 Z" fill="#4F4636" opacity="0.35"/>')
-    for _ in range(40):
-        cx, cy = rng.uniform(x - 20, x + w + 20), rng.uniform(y - 20, y + h + 20)
-        rx, ry = rng.uniform(30, 110), rng.uniform(24, 80)
-        col = rng.choice(["#0E0A06", "#1F160D", "#2E2214", "#3A2A18"])
-        o.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s" opacity="%s" filter="%s" transform="rotate(%s %s %s)"/>' % (
-            n(cx), n(cy), n(rx), n(ry), col, n(rng.uniform(0.22, 0.5)), d.blur(rng.choice([10, 16, 22])),
-            n(rng.uniform(-40, 40)), n(cx), n(cy)))
-    for _ in range(10):
-        sx = rng.uniform(x + 10, x + w - 10)
-        sy = rng.uniform(y, y + 200)
-        o.append('<path d="M%s %s c%s %s %s %s %s %s" fill="none" stroke="#0E0A06" stroke-width="%s" opacity="0.35" filter="%s"/>' % (
-            n(sx), n(sy), n(rng.uniform(-6, 6)), n(60), n(rng.uniform(-8, 8)), n(120), n(rng.uniform(-6, 6)), n(rng.uniform(160, 300)),
-            n(rng.uniform(4, 10)), d.blur(3)))
-    o.append(texture(d, x, y, w, h, opacity=0.3, freq="0.55", seed=222, octaves=3))
-    o.append(texture(d, x, y, w, h, opacity=0.25, freq="1.6", seed=223))
-    o.append(canvas_edge_shadow(d))
-    return '<g clip-path="%s">%s</g>' % (clip, "\n".join(o))
-
 
 def sideboard_top(d, y0):
     """The top of the sideboard below the portrait (Walnut slab and carved rail)."""
@@ -934,29 +339,25 @@ def sideboard_top(d, y0):
     return "\n".join(out)
 
 
-def view_yogore():
-    d = Doc(W, H, seed=151)
+def yogore_art(d, cleaned=False):
     d.add(wallpaper(d, 0, 0, W, 880, lamp=(40, 60)))
     d.add(sideboard_top(d, 870))
-    d.add(soot_canvas(d))
-    d.add(gilt_frame(d, 70, 60, 560, 740, *CANVAS))
-    # the plaque on the bottom rail
-    d.add(shadow(d, 350, 784, 100, 8, 0.5, 4))
-    d.add(rrect(250, 740, 200, 44, 5, fill=brass(d), stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5"))
-    d.add(rrect(255, 745, 190, 34, 3, fill="none", stroke=BRASS_SH, stroke_width="1.5"))
-    d.add('<line x1="256" y1="743" x2="440" y2="743" stroke="#FFF1C0" stroke-width="1.5" opacity="0.8"/>')
-    for sx in (259, 441):
-        d.add('<circle cx="%s" cy="762" r="3" fill="%s" %s/>' % (sx, BRASS_SH, ol(1)))
+    put(d, portrait.draw(cleaned=cleaned), prefix="pt")
     d.add(glow(d, 40, 40, 420, AMBER, 0.2))
     d.add(vignette(d))
+
+
+def view_yogore():
+    d = Doc(W, H, seed=151)
+    yogore_art(d)
     write_view_art("YOGORE", d)
-    img = write_object("YOGORE", "Tama1_Go[0]", list(CANVAS), lambda dd: dd.add(myrtle_scene(dd)))
+    img = write_object("YOGORE", "Tama1_Go[0]", list(portrait.CANVAS), lambda dd: yogore_art(dd, cleaned=True), seed=151)
     lab = {"size": 24, "font": "serif", "color": "#3B2417", "align": "center", "valign": "middle", "effect": "engraved"}
     return {"view": "YOGORE", "art": "views/YOGORE.svg", "nodes": [
-        {"rect": list(CANVAS), "button": ["ItemManager.AYogore_ari"]},
-        {"name": "Tama1_Go[0]", "rect": list(CANVAS), "image": img, "shown": False},
-        {"name": "T04_ja", "rect": [255, 746, 190, 32], "label": dict(lab, text="ミルテ　1302")},
-        {"name": "T04_en", "rect": [255, 746, 190, 32], "label": dict(lab, text="MYRTLE 1302")},
+        {"rect": list(portrait.CANVAS), "button": ["ItemManager.AYogore_ari"]},
+        {"name": "Tama1_Go[0]", "rect": list(portrait.CANVAS), "image": img, "shown": False},
+        {"name": "T04_ja", "rect": list(portrait.PLAQUE_TEXT), "label": dict(lab, text="ミルテ　1302")},
+        {"name": "T04_en", "rect": list(portrait.PLAQUE_TEXT), "label": dict(lab, text="MYRTLE 1302")},
     ]}
 
 
@@ -980,97 +381,38 @@ def walnut_wall(d, seed=301):
     return "\n".join(out)
 
 
-def groove(path, w=3.0):
-    """A carved line: dark groove plus a light lip below it."""
-    return ('<path d="%s" fill="none" stroke="#24140A" stroke-width="%s" stroke-linecap="round" opacity="0.85"/>'
-            '<path d="%s" fill="none" stroke="%s" stroke-width="%s" stroke-linecap="round" opacity="0.35" transform="translate(0 %s)"/>'
-            % (path, n(w), path, AMBER, n(w * 0.5), n(w * 0.6)))
+def picture_svg(piece):
+    """A picture file holding an object's piece alone, in its own frame."""
+    d = Doc(*piece.size)
+    put(d, piece, prefix="")
+    return d.svg()
 
 
-MASK_EYE_DX, MASK_EYE_DY = 100, -60
+def put(d, piece, x=0, y=0, s=1.0, prefix="p"):
+    """Draws an object's piece into the view at (x, y), scaled by s, its ids prefixed."""
+    defs, body = place(piece, x, y, s, prefix)
+    d.define(prefix + "defs", defs)
+    d.add(body)
 
 
-def mask_face(d, eye_r, left_eye=True, seed=311):
-    """The carved carnival mask in its own coordinates (centre 0,0; about 360 x 560)."""
-    wood = d.rad([(0, "#B98352"), (0.45, "#8A5A34"), (0.85, WALNUT), (1, DARK_WALNUT)], cx=0.38, cy=0.3, r=0.8, key="maskWood")
-    face = ("M0 -250 C110 -252 188 -170 186 -40 C184 80 130 200 60 240 C30 256 -30 256 -60 240 "
-            "C-130 200 -184 80 -186 -40 C-188 -170 -110 -252 0 -250 Z")
-    crest = ("M-150 -170 C-170 -230 -100 -285 -40 -262 C-20 -300 20 -300 40 -262 C100 -285 170 -230 150 -170 "
-             "C110 -230 60 -240 0 -246 C-60 -240 -110 -230 -150 -170 Z")
-    out = [
-        '<path d="%s" fill="#000" opacity="0.55" filter="%s" transform="translate(14 18)"/>' % (face, d.blur(12)),
-        '<path d="%s" fill="%s" %s/>' % (crest, wood, ol(3)),
-        groove("M-120 -200 C-110 -250 -70 -270 -44 -250", 2.5), groove("M120 -200 C110 -250 70 -270 44 -250", 2.5),
-        groove("M-10 -256 C-10 -286 10 -286 10 -256", 2.5),
-        '<path d="%s" fill="%s" %s/>' % (face, wood, ol(3)),
-        grain(d, -190, -260, 380, 520, opacity=0.22, seed=seed, vertical=True,
-              clip=d.clip('<path d="%s"/>' % face, key="maskclip%d" % seed)),
-        # shade on the side away from the lamp
-        '<path d="M60 -236 C150 -200 190 -120 186 -40 C184 80 130 200 60 240 C110 150 140 40 120 -80 C110 -160 90 -210 60 -236 Z" '
-        'fill="#1A0C04" opacity="0.35"/>',
-        '<path d="M-170 -90 C-160 -190 -90 -244 0 -246" fill="none" stroke="%s" stroke-width="3" opacity="0.6" stroke-linecap="round"/>' % AMBER,
-        # forehead swirls
-        groove("M0 -150 C-30 -190 -90 -190 -100 -150 C-108 -120 -76 -110 -66 -130 C-60 -142 -74 -150 -80 -142"),
-        groove("M0 -150 C30 -190 90 -190 100 -150 C108 -120 76 -110 66 -130 C60 -142 74 -150 80 -142"),
-        groove("M0 -210 C-8 -190 8 -170 0 -150"),
-        # brows around the eyes
-        groove("M%s %s C%s %s %s %s %s %s" % (n(-MASK_EYE_DX - eye_r * 1.4), n(MASK_EYE_DY - eye_r * 0.2), n(-MASK_EYE_DX - eye_r), n(MASK_EYE_DY - eye_r * 1.6),
-                                           n(-MASK_EYE_DX + eye_r), n(MASK_EYE_DY - eye_r * 1.6), n(-MASK_EYE_DX + eye_r * 1.3), n(MASK_EYE_DY - eye_r * 0.6))),
-        groove("M%s %s C%s %s %s %s %s %s" % (n(MASK_EYE_DX + eye_r * 1.4), n(MASK_EYE_DY - eye_r * 0.2), n(MASK_EYE_DX + eye_r), n(MASK_EYE_DY - eye_r * 1.6),
-                                           n(MASK_EYE_DX - eye_r), n(MASK_EYE_DY - eye_r * 1.6), n(MASK_EYE_DX - eye_r * 1.3), n(MASK_EYE_DY - eye_r * 0.6))),
-        # nose, cheeks and the gentle smile
-        '<path d="M0 -56 C-10 -20 -26 40 -30 64 C-16 76 16 76 30 64 C26 40 10 -20 0 -56 Z" fill="#A06C40" opacity="0.5"/>',
-        groove("M-30 64 C-16 78 16 78 30 64", 2.5),
-        groove("M-12 -36 C-10 10 -22 40 -30 62", 2),
-        groove("M-80 120 C-40 170 40 170 80 120", 3.5),
-        groove("M-90 112 C-94 118 -92 126 -84 128", 2.5), groove("M90 112 C94 118 92 126 84 128", 2.5),
-        groove("M-150 30 C-120 10 -100 40 -120 60 C-134 72 -150 56 -138 46"),
-        groove("M150 30 C120 10 100 40 120 60 C134 72 150 56 138 46"),
-        groove("M-40 210 C-20 226 20 226 40 210", 2),
-        '<ellipse cx="-118" cy="80" rx="40" ry="24" fill="%s" opacity="0.14" filter="%s"/>' % (AMBER, d.blur(8)),
-    ]
-    for sx in (-1, 1):
-        ex, ey = sx * MASK_EYE_DX, MASK_EYE_DY
-        rim = d.rad([(0, "#5A3820"), (0.75, "#9A6A40"), (0.9, "#C08A58"), (1, "#5A3820")], key="rim")
-        out.append('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(ex), n(ey), n(eye_r * 1.18), rim, ol(2.5)))
-        hole = d.rad([(0, "#000000"), (0.7, "#0B0603"), (1, "#2A170B")], cx=0.55, cy=0.6, r=0.6, key="hole")
-        out.append('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(ex), n(ey), n(eye_r), hole, ol(2)))
-        out.append('<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" stroke="%s" stroke-width="%s" opacity="0.6"/>' % (
-            n(ex - eye_r * 1.1), n(ey), n(eye_r * 1.1), n(eye_r * 1.1), n(ex), n(ey - eye_r * 1.1), AMBER, n(max(1.5, eye_r * 0.05))))
-        if sx < 0 and left_eye:
-            out.append(glass_eye(d, ex, ey, eye_r * 0.9))
-    return "\n".join(out)
-
-
-def mask_at(d, cx, cy, s, eye_r, left_eye=True, extra=""):
-    return '<g transform="translate(%s %s) scale(%s)">%s%s</g>' % (n(cx), n(cy), n(s), mask_face(d, eye_r / s, left_eye), extra)
-
-
-def dark_panel(d, x, y, w, h):
-    fill = d.lin([(0, "#24150D"), (1, "#0D0805")], 0, 0, 1, 1)
-    return "\n".join([
-        shadow(d, x + w / 2.0, y + h / 2.0, w * 0.55, h * 0.55, 0.5, 16),
-        bevel_panel(d, x - 16, y - 16, w + 32, h + 32, 10, shade(WALNUT, -0.15)),
-        rrect(x, y, w, h, 6, fill=fill, stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5"),
-        texture(d, x, y, w, h, opacity=0.2, seed=321),
-        '<rect x="%s" y="%s" width="%s" height="20" fill="%s"/>' % (n(x), n(y), n(w), d.lin([(0, "#000", 0.6), (1, "#000", 0)])),
-    ])
-
-
-def view_medamapass():
-    d = Doc(W, H, seed=161)
+def medamapass_art(d, eyes=1):
     d.add(walnut_wall(d))
-    d.add(dark_panel(d, 120, 140, 460, 600))
-    d.add(mask_at(d, 350, 420, 1.0, 40))
+    put(d, mask.draw(eyes=eyes), prefix="mk")
     # the top rail of the low chest below
     d.add(shadow(d, 350, 820, 330, 16, 0.5, 10))
     d.add(bevel_panel(d, 40, 810, 620, 500, 10, shade(WALNUT, -0.05)))
     d.add(grain(d, 40, 810, 620, 490, opacity=0.28, seed=331))
     d.add(rrect(300, 880, 100, 40, 8, fill=brass(d), stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"))
     d.add(vignette(d))
+
+
+def view_medamapass():
+    d = Doc(W, H, seed=161)
+    medamapass_art(d)
     write_view_art("MEDAMAPASS", d)
-    rect = [410, 320, 80, 80]
-    img = write_object("MEDAMAPASS", "Tama6_Go[0]", rect, lambda dd: dd.add(glass_eye(dd, 350 + MASK_EYE_DX, 420 + MASK_EYE_DY, 36)))
+    ex, ey = mask.eye_centre(1)
+    rect = [int(ex - 50), int(ey - 50), 100, 100]
+    img = write_object("MEDAMAPASS", "Tama6_Go[0]", rect, lambda dd: medamapass_art(dd, eyes=2), seed=161)
     return {"view": "MEDAMAPASS", "art": "views/MEDAMAPASS.svg", "nodes": [
         {"rect": [120, 140, 460, 600], "button": ["MoveManager.AAAMedamapassup"]},
         {"rect": [390, 300, 120, 120], "button": ["ItemManager.AMedama_ari"]},
@@ -1078,30 +420,23 @@ def view_medamapass():
     ]}
 
 
-def eyelid(d, cx, cy, r):
-    lid = d.rad([(0, "#C58E5C"), (0.5, "#8A5A34"), (1, "#4A2C18")], cx=0.4, cy=0.25, r=0.8, key="lid")
-    return "\n".join([
-        shadow(d, cx, cy + 8, r * 1.0, r * 0.9, 0.5, 8),
-        '<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(cx), n(cy), n(r), lid, ol(3)),
-        grain(d, cx - r, cy - r, 2 * r, 2 * r, opacity=0.25, seed=341, clip=d.clip('<circle cx="%s" cy="%s" r="%s"/>' % (n(cx), n(cy), n(r)))),
-        groove("M%s %s C%s %s %s %s %s %s" % (n(cx - r * 0.85), n(cy + r * 0.1), n(cx - r * 0.4), n(cy + r * 0.55),
-                                           n(cx + r * 0.4), n(cy + r * 0.55), n(cx + r * 0.85), n(cy + r * 0.1)), 4),
-        "".join(groove("M%s %s l%s %s" % (n(cx + r * t), n(cy + r * (0.38 - 0.3 * t * t)), n(r * t * 0.12), n(r * 0.2)), 3)
-                for t in (-0.6, -0.3, 0, 0.3, 0.6)),
-        '<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" stroke="%s" stroke-width="3" opacity="0.6"/>' % (
-            n(cx - r * 0.8), n(cy - r * 0.2), n(r * 0.85), n(r * 0.85), n(cx), n(cy - r * 0.85), AMBER),
-    ])
+# the mask on "MEDAMAPASSUP", seen from closer: its centre at (350, 510)
+UP_SCALE = 1.5
+UP_AT = (350 - mask.CENTRE[0] * UP_SCALE, 510 - mask.CENTRE[1] * UP_SCALE)
+
+
+def medamapassup_art(d, eyes=1):
+    d.add(walnut_wall(d, 302))
+    put(d, mask.draw(eyes=eyes, distance=UP_SCALE), UP_AT[0], UP_AT[1], UP_SCALE, prefix="mk")
+    d.add(vignette(d))
 
 
 def view_medamapassup():
     d = Doc(W, H, seed=171)
-    d.add(walnut_wall(d, 302))
-    d.add(dark_panel(d, 30, 100, 640, 1300))
-    d.add(mask_at(d, 350, 510, 1.5, 90))
-    d.add(vignette(d))
+    medamapassup_art(d)
     write_view_art("MEDAMAPASSUP", d)
     eye_rect = [410, 330, 180, 180]
-    eye_img = write_object("MEDAMAPASSUP", "Tama6_Go[1]", eye_rect, lambda dd: dd.add(glass_eye(dd, 500, 420, 81)))
+    eye_img = write_object("MEDAMAPASSUP", "Tama6_Go[1]", eye_rect, lambda dd: medamapassup_art(dd, eyes=2), seed=171)
     nodes = [
         {"rect": [400, 320, 200, 200], "button": ["ItemManager.AMedama_ari"]},
         {"name": "Tama6_Go[1]", "rect": eye_rect, "image": eye_img, "shown": False, "children": [
@@ -1111,17 +446,10 @@ def view_medamapassup():
     ]
     for k, cx in enumerate((200, 500)):
         rect = [cx - 100, 320, 200, 200]
-        img = write_object("MEDAMAPASSUP", "Tika6_Go[%d]" % k, rect, lambda dd, cx=cx: dd.add(eyelid(dd, cx, 420, 96)))
+        img = write_object("MEDAMAPASSUP", "Tika6_Go[%d]" % k, rect,
+                           lambda dd, cx=cx: put(dd, mask.eyelid(cx, 420, 96), prefix="lid"))
         nodes.append({"name": "Tika6_Go[%d]" % k, "rect": rect, "image": img, "shown": False})
     return {"view": "MEDAMAPASSUP", "art": "views/MEDAMAPASSUP.svg", "nodes": nodes}
-
-
-SWING = (118, 440, 0.42, 0.07, 1.1)  # tx, ty, sx, skew, sy of the swung-open mask
-
-
-def swung(inner):
-    tx, ty, sx, sk, sy = SWING
-    return '<g transform="matrix(%s %s 0 %s %s %s)">%s</g>' % (n(sx), n(sk), n(sy), n(tx), n(ty), inner)
 
 
 def broom(d):
@@ -1156,27 +484,19 @@ def broom(d):
     return "\n".join(out)
 
 
+def medamapassopen_art(d, eyes=1):
+    d.add(walnut_wall(d, 303))
+    put(d, mask.draw(eyes=eyes, opened=True), prefix="mk")
+    d.add(vignette(d))
+
+
 def view_medamapassopen():
     d = Doc(W, H, seed=181)
-    d.add(walnut_wall(d, 303))
-    d.add(dark_panel(d, 120, 140, 460, 600))
-    body, _ = compartment(d, 220, 150, 420, 640, "#5A3A22")
-    d.add(body)
-    d.add(grain(d, 220, 150, 420, 640, opacity=0.2, seed=361, vertical=True))
-    d.add('<circle cx="562" cy="244" r="6" fill="%s" %s/>' % (brass_ball(d), ol(1.5)))
-    # the mask on its hinge
-    d.add('<rect x="34" y="200" width="14" height="480" rx="4" fill="%s" %s/>' % (brass(d, True), ol(2)))
-    d.add(swung(mask_face(d, 40, True)))
-    d.add('<path d="M%s 170 C%s 300 %s 600 %s 720" fill="none" stroke="#000" stroke-width="22" opacity="0.35" filter="%s"/>' % (
-        204, 214, 214, 204, d.blur(8)))
-    d.add(vignette(d))
+    medamapassopen_art(d)
     write_view_art("MEDAMAPASSOPEN", d)
-    tx, ty, sx, sk, sy = SWING
-    ex = tx + sx * MASK_EYE_DX
-    ey = ty + sk * MASK_EYE_DX + sy * MASK_EYE_DY
-    rect = [int(ex - 26), int(ey - 46), 52, 92]
-    eye_img = write_object("MEDAMAPASSOPEN", "Tama6_Go[2]", rect,
-                           lambda dd: dd.add(swung(glass_eye(dd, MASK_EYE_DX, MASK_EYE_DY, 36))))
+    ex, ey = mask.swung_eye_centre(1)
+    rect = [int(ex - 28), int(ey - 58), 56, 116]
+    eye_img = write_object("MEDAMAPASSOPEN", "Tama6_Go[2]", rect, lambda dd: medamapassopen_art(dd, eyes=2), seed=181)
     brect = [260, 210, 320, 520]
     bimg = write_object("MEDAMAPASSOPEN", "Item11_Ari", brect, lambda dd: dd.add(broom(dd)))
     return {"view": "MEDAMAPASSOPEN", "art": "views/MEDAMAPASSOPEN.svg", "nodes": [
@@ -1189,140 +509,24 @@ def view_medamapassopen():
 # MEDAMAPASS2 / TASIPASS: the low chest and its drawer plate
 # =============================================================================
 
-def cameo(d, cx, cy, rx, ry):
-    """Oval cameo of Myrtle in profile: auburn bun, emerald gown."""
-    bg = d.rad([(0, "#FFF8E6"), (1, "#D9CBA8")], key="cameoBg")
-    s = ry / 60.0
-    clip = d.clip('<ellipse cx="%s" cy="%s" rx="%s" ry="%s"/>' % (n(cx), n(cy), n(rx * 0.84), n(ry * 0.86)))
-    inner = "\n".join([
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s"/>' % (n(cx), n(cy), n(rx * 0.84), n(ry * 0.86), bg),
-        '<g transform="translate(%s %s) scale(%s)">' % (n(cx), n(cy), n(s)),
-        '<path d="M-40 70 C-40 40 -20 28 0 26 C24 26 40 40 42 70 Z" fill="%s"/>' % shade(EMERALD, -0.15),
-        '<path d="M-6 8 L-6 28 L10 28 L8 8 Z" fill="#EFCFB4"/>',
-        '<path d="M-14 -10 C-14 -34 2 -40 14 -34 C20 -30 22 -22 20 -16 L26 -8 L20 -4 C22 2 18 8 12 10 C4 14 -14 8 -14 -10 Z" fill="#EFCFB4" %s/>' % ol(1.2),
-        '<path d="M-16 -6 C-22 -30 -6 -44 12 -38 C2 -30 -4 -18 -2 -4 C-6 4 -12 2 -16 -6 Z" fill="#9A4420"/>',
-        '<circle cx="-14" cy="-34" r="11" fill="#9A4420" %s/>' % ol(1),
-        '<circle cx="-8" cy="-42" r="3" fill="#FFFFFF"/><circle cx="-20" cy="-40" r="2.6" fill="#FFFFFF"/>',
-        '<path d="M-20 30 C-6 40 10 40 24 30" fill="none" stroke="%s" stroke-width="3"/>' % BONE,
-        '</g>',
-    ])
-    return "\n".join([
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s" %s/>' % (n(cx), n(cy), n(rx), n(ry), brass(d), ol(2)),
-        '<g clip-path="%s">%s</g>' % (clip, inner),
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" stroke="%s" stroke-width="%s"/>' % (
-            n(cx), n(cy), n(rx * 0.84), n(ry * 0.86), BRASS_SH, n(max(1, rx * 0.04))),
-        '<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" stroke="#FFF1C0" stroke-width="%s" opacity="0.8"/>' % (
-            n(cx - rx * 0.92), n(cy), n(rx * 0.92), n(ry * 0.92), n(cx), n(cy - ry * 0.92), n(max(1, rx * 0.05))),
-    ])
-
-
-def engraved_text(x, y, text, size, anchor="middle", weight="normal"):
-    return ('<text x="%s" y="%s" font-family="serif" font-size="%s" font-weight="%s" text-anchor="%s" fill="#FFF1C0" opacity="0.55">%s</text>'
-            '<text x="%s" y="%s" font-family="serif" font-size="%s" font-weight="%s" text-anchor="%s" fill="#3B2417">%s</text>') % (
-        n(x), n(y + 1.5), n(size), weight, anchor, text, n(x), n(y), n(size), weight, anchor, text)
-
-
-def plate_base(d, x, y, w, h, r):
-    g = d.lin([(0, BRASS_HI), (0.35, BRASS), (1, BRASS_SH)], 0, 0, 0.4, 1, key="plateG")
-    return "\n".join([
-        shadow(d, x + w / 2.0, y + h / 2.0 + 6, w * 0.52, h * 0.52, 0.5, 10),
-        rrect(x, y, w, h, r, fill=g),
-        texture(d, x, y, w, h, opacity=0.18, freq="0.02 0.9", seed=371, kind="turbulence"),
-        rrect(x + h * 0.05, y + h * 0.05, w - h * 0.1, h - h * 0.1, max(2, r - 3), fill="none", stroke=BRASS_SH, stroke_width="2"),
-        '<path d="M%s %s H%s" stroke="#FFF1C0" stroke-width="2" opacity="0.8"/>' % (n(x + r), n(y + 2), n(x + w - r)),
-        rrect(x, y, w, h, r, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5"),
-    ] + ['<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (n(px), n(py), n(max(2.5, h * 0.022)), brass_ball(d), ol(1))
-         for px, py in [(x + 12, y + 12), (x + w - 12, y + 12), (x + 12, y + h - 12), (x + w - 12, y + h - 12)]])
-
-
-def digit_windows(d, x, y, w, h, blur=0):
-    """Four little number windows behind glass showing 0 0 0 0, crisp as on the dial close-up ("TASIPASSUP")."""
-    out = [rrect(x, y, w, h, 8, fill="#1A120A", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5")]
-    cw = (w - 10) / 4.0
-    digits = []
-    for k in range(4):
-        cx = x + 5 + cw * k
-        out.append(rrect(cx + 4, y + 6, cw - 8, h - 12, 4, fill=d.lin([(0, "#8E8676"), (0.5, "#F1EAD8"), (1, "#8E8676")], key="tileG")))
-        digits.append('<text x="%s" y="%s" font-family="serif" font-size="%s" text-anchor="middle" fill="#1A1410">0</text>' % (
-            n(cx + cw / 2.0), n(y + h * 0.72), n(h * 0.62)))
-    out.append("".join(digits) if not blur else '<g filter="%s" opacity="0.8">%s</g>' % (d.blur(blur), "".join(digits)))
-    # a faint sheen of the glass along the top, no streak across the digits
-    out.append('<rect x="%s" y="%s" width="%s" height="%s" rx="8" fill="%s"/>' % (
-        n(x), n(y), n(w), n(h * 0.4), d.lin([(0, "#FFFFFF", 0.22), (1, "#FFFFFF", 0)])))
-    return "\n".join(out)
-
-
-def plate_line(d, x, y, s):
-    """cameo + pumpkin = (origin x, y; unit size s; the line is about 4.5 s wide and 1.2 s tall)."""
-    return "\n".join([
-        cameo(d, x + 1.0 * s, y + 0.6 * s, 0.5 * s, 0.6 * s),
-        engraved_text(x + 2.0 * s, y + 0.84 * s, "+", 0.8 * s, weight="bold"),
-        pumpkin(d, x + 3.0 * s, y + 0.62 * s, 0.95 * s, 0.8 * s, lit=False, face=True),
-        engraved_text(x + 4.1 * s, y + 0.84 * s, "=", 0.8 * s, weight="bold"),
-    ])
-
-
-def chest_front(d, x, y, w, h):
-    wood = d.lin([(0, shade(WALNUT, 0.18)), (0.5, WALNUT), (1, shade(WALNUT, -0.35))], 0, 0, 0.6, 1, key="chestWood")
-    return "\n".join([
-        shadow(d, x + w / 2.0, y + h, w * 0.55, 22, 0.6, 14),
-        rrect(x, y, w, h, 12, fill=wood),
-        grain(d, x, y, w, h, opacity=0.3, seed=381),
-        rrect(x - 10, y - 14, w + 20, 30, 8, fill=shade(WALNUT, 0.1), stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5"),
-        '<line x1="%s" y1="%s" x2="%s" y2="%s" stroke="%s" stroke-width="2" opacity="0.6"/>' % (n(x), n(y - 10), n(x + w * 0.7), n(y - 10), AMBER),
-        rrect(x, y, w, h, 12, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"),
-    ])
-
-
 # what the low chest's view repaints once the mask swings open and once the drawer is pulled out
 MEDAMAPASS2_MASK_PART = (120, 0, 460, 250)
 MEDAMAPASS2_DRAWER_PART = (60, 290, 580, 680)
+M2_MASK_SCALE = 0.913
+M2_MASK_AT = (350 - mask.CENTRE[0] * M2_MASK_SCALE, -64 - mask.CENTRE[1] * M2_MASK_SCALE)
 
 
 def medamapass2_art(d, mask_away=False, drawer_out=False):
     d.add(walnut_wall(d, 304))
-    d.add(dark_panel(d, 140, -200, 420, 400))
-    if mask_away:
-        # the mask swung open on its left hinge: only its edge is seen, the niche behind it empty
-        d.add(rrect(150, 0, 22, 196, 8, fill=d.lin([(0, DARK_WALNUT), (1, "#8A5A34")], 0, 0, 1, 0), stroke=OUTLINE,
-                    stroke_opacity="0.8", stroke_width="2.5"))
-        d.add('<path d="M146 20 V180" stroke="%s" stroke-width="4"/>' % BRASS)
-    else:
-        # the lower half of the carved mask in its niche, as "MEDAMAPASS" shows it whole
-        clip = d.clip('<rect x="140" y="-200" width="420" height="400" rx="6"/>', key="m2niche")
-        d.add('<g clip-path="%s">%s</g>' % (clip, mask_at(d, 350, -64, 0.913, 36.5)))
+    # the lower half of the mask in its niche above the chest, as "MEDAMAPASS" shows it whole (swung open once the
+    # lock of its eyes is solved)
+    put(d, mask.draw(eyes=2 if mask_away else 1, opened=mask_away), *M2_MASK_AT, M2_MASK_SCALE, prefix="mk")
     d.add('<path d="M300 200 C320 236 380 236 400 200" fill="%s" %s/>' % (WALNUT, ol(2.5)))
     floor = d.lin([(0, DARK_WALNUT), (1, "#140B06")])
     d.add('<rect x="0" y="800" width="700" height="500" fill="%s"/>' % floor)
     d.add(grain(d, 0, 800, 700, 500, opacity=0.3, seed=391))
     d.add('<rect x="0" y="800" width="700" height="30" fill="%s"/>' % d.lin([(0, "#000", 0.5), (1, "#000", 0)]))
-    d.add(chest_front(d, 80, 300, 540, 520))
-    if drawer_out:
-        # the drawer pulled out towards the viewer: the dark opening above it, its green felt bottom empty
-        d.add(rrect(110, 420, 480, 300, 8, fill="#0E0906", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2.5"))
-        felt = d.lin([(0, "#1E3A2A"), (1, "#3A6A4A")])
-        d.add('<path d="M116 470 L70 560 H630 L584 470 Z" fill="%s" %s/>' % (felt, ol(2.5)))
-        d.add('<path d="M116 470 L70 560 M584 470 L630 560" stroke="%s" stroke-width="6"/>' % shade(WALNUT, -0.3))
-        d.add(shadow(d, 350, 920, 300, 18, 0.6, 12))
-        d.add(bevel_panel(d, 64, 560, 572, 340, 8, shade(WALNUT, 0.1)))
-        d.add(grain(d, 64, 560, 572, 340, opacity=0.25, seed=393))
-        d.add(plate_base(d, 180, 600, 340, 170, 8))
-        d.add(plate_line(d, 206, 608, 58))
-        d.add(digit_windows(d, 216, 700, 268, 54))
-        d.add('<path d="M300 810 C300 846 400 846 400 810" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % BRASS)
-        for px in (300, 400):
-            d.add('<circle cx="%s" cy="810" r="9" fill="%s" %s/>' % (px, brass_ball(d), ol(1.5)))
-    else:
-        d.add(bevel_panel(d, 110, 420, 480, 300, 8, shade(WALNUT, 0.05)))
-        d.add(grain(d, 110, 420, 480, 300, opacity=0.25, seed=392))
-        d.add(plate_base(d, 180, 460, 340, 170, 8))
-        d.add(plate_line(d, 206, 468, 58))
-        d.add(digit_windows(d, 216, 560, 268, 54))
-        d.add(shadow(d, 350, 684, 50, 8, 0.5, 4))
-        d.add('<path d="M300 660 C300 700 400 700 400 660" fill="none" stroke="%s" stroke-width="10" stroke-linecap="round"/>' % BRASS_SH)
-        d.add('<path d="M300 660 C300 696 400 696 400 660" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % BRASS)
-        for px in (300, 400):
-            d.add('<circle cx="%s" cy="660" r="9" fill="%s" %s/>' % (px, brass_ball(d), ol(1.5)))
+    put(d, drawer.draw(opened=drawer_out), prefix="dr")
     d.add(glow(d, 60, 60, 560, AMBER, 0.18))
     d.add(vignette(d))
 
@@ -1359,71 +563,45 @@ def lang_label(id_, rect, ja, en, size):
             {"name": "%s_en" % id_, "rect": rect, "label": dict(lab, text=en)}]
 
 
+def tasipass_art(d, digits=drawer.SHUT_DIGITS):
+    d.add(drawer_face(d))
+    put(d, drawer.front(digits=digits), prefix="fr")
+    d.add(vignette(d))
+
+
+# the wheels of "TASIPASS", repainted with the code they were turned to once the drawer opens
+TASIPASS_WHEELS_PART = (drawer.WINDOW[0] - 6, drawer.WINDOW[1] - 6, drawer.WINDOW[2] + 12, drawer.WINDOW[3] + 12)
+
+
 def view_tasipass():
     d = Doc(W, H, seed=201)
-    d.add(drawer_face(d))
-    d.add(plate_base(d, 60, 250, 580, 500, 16))
-    d.add(plate_line(d, 100, 300, 100))
-    # an engraved double rule frames the line of text (no dark box behind it)
-    d.add(rrect(120, 448, 460, 54, 6, fill="none", stroke="#5A4218", stroke_width="1.6", stroke_opacity="0.7"))
-    d.add(rrect(121, 450, 460, 54, 6, fill="none", stroke=BRASS_HI, stroke_width="1", stroke_opacity="0.6"))
-    d.add(digit_windows(d, 130, 540, 440, 140))
-    d.add(shadow(d, 350, 868, 90, 10, 0.5, 5))
-    d.add('<path d="M260 820 C260 890 440 890 440 820" fill="none" stroke="%s" stroke-width="16" stroke-linecap="round"/>' % BRASS_SH)
-    d.add('<path d="M260 820 C260 884 440 884 440 820" fill="none" stroke="%s" stroke-width="9" stroke-linecap="round"/>' % BRASS)
-    for px in (260, 440):
-        d.add('<circle cx="%s" cy="820" r="14" fill="%s" %s/>' % (px, brass_ball(d), ol(2)))
-    d.add(vignette(d))
+    tasipass_art(d)
     write_view_art("TASIPASS", d)
-    nodes = [{"rect": [120, 530, 460, 160], "button": ["MoveManager.AAAATasipassup"]}]
-    nodes += lang_label("T06a", [120, 450, 460, 50], "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 32)
+    img = write_object("TASIPASS", "wheels_open", TASIPASS_WHEELS_PART,
+                       lambda o: tasipass_art(o, digits=drawer.SOLVED_DIGITS), seed=201)
+    nodes = [{"name": "wheels_open#TASIPASS", "rect": list(TASIPASS_WHEELS_PART), "image": img,
+              "shownWhen": "MoveManager.t16open == 1"},
+             {"rect": [120, 530, 460, 190], "button": ["MoveManager.AAAATasipassup"]}]
+    nodes += lang_label("T06a", list(drawer.LABEL), "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 32)
     return {"view": "TASIPASS", "art": "views/TASIPASS.svg", "nodes": nodes}
-
-
-def dial_tile(d, digit):
-    """A dial drum picture (115 x 190): ivory tile with a black serif numeral."""
-    w, h = 115, 190
-    drum = d.lin([(0, "#6E6656"), (0.18, "#E9E1CC"), (0.5, "#FFFBEF"), (0.82, "#E9E1CC"), (1, "#6E6656")], key="drum")
-    return "\n".join([
-        rrect(0, 0, w, h, 10, fill=drum),
-        texture(d, 0, 0, w, h, opacity=0.08, freq="1.3", seed=411),
-        '<line x1="6" y1="22" x2="109" y2="22" stroke="#8E8676" stroke-width="1.2" opacity="0.7"/>',
-        '<line x1="6" y1="168" x2="109" y2="168" stroke="#8E8676" stroke-width="1.2" opacity="0.7"/>',
-        '<text x="57.5" y="132" font-family="serif" font-size="112" font-weight="bold" text-anchor="middle" fill="#FFFFFF" opacity="0.6">%d</text>' % digit,
-        '<text x="57.5" y="130" font-family="serif" font-size="112" font-weight="bold" text-anchor="middle" fill="#14100C">%d</text>' % digit,
-        '<rect x="0" y="0" width="115" height="30" rx="10" fill="%s"/>' % d.lin([(0, "#000", 0.35), (1, "#000", 0)]),
-        '<rect x="0" y="160" width="115" height="30" rx="10" fill="%s"/>' % d.lin([(0, "#000", 0), (1, "#000", 0.35)]),
-        rrect(1, 1, w - 2, h - 2, 10, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"),
-    ])
 
 
 def view_tasipassup():
     d = Doc(W, H, seed=211)
     d.add(drawer_face(d))
-    d.add(plate_base(d, 40, 130, 620, 560, 18))
-    d.add(plate_line(d, 188, 152, 66))
-    # the dial window
-    d.add(rrect(64, 394, 572, 242, 14, fill="#120C07", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"))
-    d.add(rrect(70, 400, 560, 230, 10, fill="none", stroke=BRASS_SH, stroke_width="3"))
-    for k in range(4):
-        x = 90 + 135 * k
-        d.add(rrect(x - 6, 412, 127, 206, 8, fill="#050302"))
-    d.add(shadow(d, 350, 742, 80, 8, 0.5, 5))
-    d.add('<path d="M270 720 C270 770 430 770 430 720" fill="none" stroke="%s" stroke-width="14" stroke-linecap="round"/>' % BRASS_SH)
-    d.add('<path d="M270 720 C270 764 430 764 430 720" fill="none" stroke="%s" stroke-width="8" stroke-linecap="round"/>' % BRASS)
+    # the same front seen closer, its wheels' slots empty: the wheels are the pictures laid in them
+    put(d, drawer.front(digits=None, distance=drawer.UP_SCALE), *drawer.UP_AT, drawer.UP_SCALE, prefix="fr")
     d.add(vignette(d))
     write_view_art("TASIPASSUP", d)
     for k in range(5):
-        pd = Doc(115, 190, seed=421 + k)
-        pd.add(dial_tile(pd, k))
-        write("art/pictures/Change5_Sp/%d.svg" % k, pd.svg())
+        write("art/pictures/Change5_Sp/%d.svg" % k, picture_svg(drawer.dial(k, seed=421 + k)))
     nodes = []
     for k in range(4):
         nodes.append({"name": "Change5_Go[%d]" % k, "rect": [90 + 135 * k, 420, 115, 190], "image": "pictures/Change5_Sp/0.svg"})
     for k in range(4):
         nodes.append({"rect": [85 + 135 * k, 410, 125, 210],
                       "button": ["ButtonPassManager.AAPush_Change5_%d" % (k + 1), "MoveManager.AButton_Pass_Open16"]})
-    nodes += lang_label("T06b", [100, 250, 500, 40], "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 26)
+    nodes += lang_label("T06b", drawer.up_rect(drawer.LABEL), "ミルテ　＋　かぼちゃ　＝", "MYRTLE + PUMPKIN =", 40)
     return {"view": "TASIPASSUP", "art": "views/TASIPASSUP.svg", "nodes": nodes}
 
 
@@ -1458,52 +636,7 @@ def binoculars(d):
 
 def view_tasipassopen():
     d = Doc(W, H, seed=221)
-    wood = d.lin([(0, shade(WALNUT, -0.6)), (1, shade(WALNUT, -0.2))])
-    d.add('<rect x="0" y="0" width="700" height="1300" fill="%s"/>' % wood)
-    d.add(grain(d, 0, 0, 700, 1300, opacity=0.3, seed=431))
-    # above the drawer: the panel of the sideboard behind, the chest's top rail with its moulding and brass
-    # line, and the dark slot the drawer slid out of, its runners catching a little light
-    d.add('<rect x="0" y="0" width="700" height="120" fill="%s"/>' % d.lin([(0, shade(DARK_WALNUT, -0.3)),
-                                                                            (1, shade(WALNUT, -0.35))]))
-    d.add(grain(d, 0, 0, 700, 120, opacity=0.3, seed=435, vertical=True))
-    for x0 in (30, 370):
-        d.add(rrect(x0, 14, 300, 92, 6, fill="none", stroke="#1A0E08", stroke_width="3", stroke_opacity="0.8"))
-        d.add(rrect(x0 + 4, 18, 292, 84, 5, fill="none", stroke=BRASS, stroke_width="1.5", stroke_opacity="0.55"))
-        # a carved leaf scroll in each panel
-        cx = x0 + 150
-        d.add('<path d="M%s 60 C%s 36 %s 36 %s 60 C%s 84 %s 84 %s 60 M%s 60 C%s 40 %s 40 %s 60 C%s 80 %s 80 %s 60" '
-              'fill="none" stroke="#1A0E08" stroke-width="3" opacity="0.6"/>' % (
-                  n(cx - 90), n(cx - 70), n(cx - 30), n(cx), n(cx + 30), n(cx + 70), n(cx + 90),
-                  n(cx - 60), n(cx - 45), n(cx - 15), n(cx), n(cx + 15), n(cx + 45), n(cx + 60)))
-        d.add('<path d="M%s 62 C%s 38 %s 38 %s 62" fill="none" stroke="%s" stroke-width="1.2" opacity="0.35"/>'
-              % (n(cx - 90), n(cx - 70), n(cx - 30), n(cx), AMBER))
-    # top rail of the chest
-    d.add('<path d="M0 120 H700 V196 H0 Z" fill="%s" %s/>' % (d.lin([(0, shade(WALNUT, 0.2)), (0.5, WALNUT),
-                                                                     (1, shade(WALNUT, -0.45))]), ol(3)))
-    d.add(grain(d, 0, 120, 700, 76, opacity=0.3, seed=436))
-    d.add('<path d="M0 128 H700" stroke="%s" stroke-width="2" opacity="0.5"/>' % AMBER)
-    d.add('<path d="M0 150 H700 M0 156 H700" stroke="#1A0E08" stroke-width="2" opacity="0.6"/>')
-    d.add('<path d="M0 188 H700" stroke="%s" stroke-width="3" opacity="0.9"/>' % BRASS)
-    d.add('<path d="M0 186 H700" stroke="#FFF3C4" stroke-width="1" opacity="0.5"/>')
-    # the slot of the drawer: dark, with the runners and the back of the chest
-    d.add('<path d="M0 196 H700 V340 H0 Z" fill="%s"/>' % d.lin([(0, "#050302"), (1, "#1A100A")]))
-    d.add('<path d="M24 200 L60 336 M676 200 L640 336" stroke="%s" stroke-width="8" opacity="0.5"/>' % shade(WALNUT, -0.2))
-    d.add('<path d="M30 200 L64 336 M670 200 L636 336" stroke="%s" stroke-width="1.5" opacity="0.35"/>' % AMBER)
-    d.add('<path d="M0 196 H700" stroke="#000" stroke-width="6" opacity="0.7"/>')
-    # the drawer box pulled out towards the viewer
-    side = d.lin([(0, shade(WALNUT, 0.1)), (1, shade(WALNUT, -0.3))], 0, 0, 1, 0)
-    d.add(shadow(d, 350, 900, 330, 30, 0.6, 16))
-    d.add('<path d="M40 340 H660 L690 900 H10 Z" fill="%s" %s/>' % (side, ol(3)))
-    d.add(grain(d, 10, 340, 680, 560, opacity=0.25, seed=432))
-    d.add('<path d="M46 346 H654" stroke="%s" stroke-width="2.5" opacity="0.6"/>' % AMBER)
-    d.add(velvet(d, 80, 380, 540, 420, MOSS, seed=433, light=(0.3, 0.2)))
-    d.add(rrect(80, 380, 540, 420, 6, fill="none", stroke=OUTLINE, stroke_opacity="0.8", stroke_width="3"))
-    d.add('<rect x="80" y="380" width="540" height="36" fill="%s"/>' % d.lin([(0, "#000", 0.6), (1, "#000", 0)]))
-    d.add('<rect x="80" y="380" width="28" height="420" fill="%s"/>' % d.lin([(0, "#000", 0.4), (1, "#000", 0)], 0, 0, 1, 0))
-    d.add('<path d="M10 900 H690 V960 H10 Z" fill="%s" %s/>' % (shade(WALNUT, 0.05), ol(3)))
-    d.add(grain(d, 10, 900, 680, 60, opacity=0.3, seed=434))
-    d.add('<path d="M270 930 C270 980 430 980 430 930" fill="none" stroke="%s" stroke-width="12" stroke-linecap="round"/>' % BRASS)
-    d.add(glow(d, 200, 420, 420, AMBER, 0.18))
+    put(d, drawer.pulled_out(), prefix="po")
     d.add(vignette(d))
     write_view_art("TASIPASSOPEN", d)
     rect = [190, 470, 320, 220]

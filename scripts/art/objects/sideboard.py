@@ -10,12 +10,14 @@ The sideboard is drawn in three layers so the view can set its own parts between
   (the mask panel MASK and the low chest's drawer DRAWER sit in the body's right half)
   paint_front    the feet, the candle and the little lantern on the counter, the shading over the body.
 `draw_back`, `draw_cabinet` and `draw_front` return the same layers as Pieces for a view that places them.
+`paint` and `draw` give the whole sideboard with its parts (the portrait, the mask, the drawer and, in the open
+safe, the two-tier chest, each drawn by its own object) in one state, as every view of it shows them.
 """
 
 from kits.sideboard import (AMBER, BRASS, BRASS_HI, EMBER, NIGHT, WALNUT, Doc, brass_grad, f, glow, grain,
                             inset_panel, noise_rect, path_poly, rrect, shade, shadow, stroke, wood_panel)
-from objects import Piece, fmt
-from objects import safe
+from objects import Piece, fmt, place
+from objects import drawer, mask, nidan, portrait, safe
 from objects.safe import outline  # outlines kept a screen unit wide at the distance seen
 
 # where the parts of the sideboard sit in its frame (x, y, w, h)
@@ -199,3 +201,61 @@ def draw_cabinet(*, safe_open=False, chest=None, distance=1.0):
 
 def draw_front(*, distance=1.0):
     return _piece(paint_front, distance)
+
+
+# where the sideboard holds the parts drawn by their own objects: (x, y, scale) of each part's own frame
+PORTRAIT_AT = (350 - 350 * 0.43, 76 - 60 * 0.43, 0.43)               # "YOGORE"'s frame on the back board
+MASK_AT = (520 - 350 * 0.35, 440 - 124 * 0.35, 0.35)                # "MEDAMAPASS" in the mask's panel
+DRAWER_AT = (520 - 350 * (240 / 572), 690 - 286 * (240 / 572), 240 / 572)  # "MEDAMAPASS2" below it
+# the two-tier chest ("NIDAN") on the open safe's lower shelf, standing at y 822 of the safe's own frame
+CHEST_AT = (350 - 350 * 0.38, 822 - 922 * 0.38, 0.38)
+
+# the regions a view repaints once a part changes (the solved states), in the sideboard's frame
+SAFE_REGION = (62, 442, 286, 316)
+MASK_REGION = (396, 436, 248, 228)
+DRAWER_REGION = (392, 676, 256, 300)
+
+
+def portrait_canvas():
+    """The portrait's canvas (what cleaning it changes), in the sideboard's frame."""
+    x, y, k = PORTRAIT_AT
+    cx, cy, cw, ch = portrait.CANVAS
+    return (x + cx * k, y + cy * k, cw * k, ch * k)
+
+
+def chest_region(door):
+    """A compartment of the chest (objects.nidan.UPPER or LOWER) in the open safe's own frame, with a margin."""
+    x, y, k = CHEST_AT
+    dx, dy, dw, dh = door
+    return (x + dx * k - 4, y + dy * k - 4, dw * k + 8, dh * k + 8)
+
+
+def put(doc, piece, at, prefix):
+    """Draws a part's piece into the doc at its place (x, y, scale), its ids prefixed."""
+    defs, body = place(piece, *at, prefix)
+    doc.defn(prefix + "defs", defs)
+    doc.add(body)
+
+
+def paint_chest(doc, upper_open=False, lower_open=False, distance=1.0):
+    """The two-tier chest on the open safe's lower shelf, in the safe's own frame."""
+    put(doc, nidan.draw(upper_open=upper_open, lower_open=lower_open, distance=distance * CHEST_AT[2]), CHEST_AT, "chest")
+
+
+def paint(doc, portrait_clean=False, safe_open=False, upper_open=False, lower_open=False, mask_eyes=False,
+          mask_open=False, drawer_open=False, distance=1.0):
+    """The whole sideboard in one state: its layers with the portrait, the safe (and the chest in it), the mask and
+    the drawer between them."""
+    paint_back(doc, distance=distance)
+    put(doc, portrait.draw(cleaned=portrait_clean, distance=distance * PORTRAIT_AT[2]), PORTRAIT_AT, "portrait")
+    paint_cabinet(doc, safe_open, lambda d: paint_chest(d, upper_open, lower_open, distance * SAFE_OPEN_AT[2]),
+                  distance=distance)
+    put(doc, mask.draw(eyes=2 if mask_eyes or mask_open else 1, opened=mask_open, distance=distance * MASK_AT[2]),
+        MASK_AT, "mask")
+    put(doc, drawer.draw(opened=drawer_open, distance=distance * DRAWER_AT[2]), DRAWER_AT, "drawer")
+    paint_front(doc, distance=distance)
+
+
+def draw(*, distance=1.0, **state):
+    """The whole sideboard in one state (see `paint`) as a Piece in its frame."""
+    return _piece(lambda doc, distance: paint(doc, distance=distance, **state), distance)

@@ -20,6 +20,9 @@ from kits.sideboard import (AMBER, BRASS, BRASS_HI, BRASS_SH, DWALNUT, INNER, NI
                             wallpaper, wood_panel)  # noqa: E402
 import motifs  # noqa: E402
 from objects import box, great_door, place, safe, sideboard  # noqa: E402
+import objects.mask  # noqa: E402
+import objects.nidan  # noqa: E402
+import objects.portrait  # noqa: E402
 import svgkit  # noqa: E402
 from svgkit import write_text  # noqa: E402
 
@@ -78,54 +81,15 @@ def save_view_file(name, nodes):
 # ===========================================================================
 # GOUKA — the ornate sideboard
 
-def gilt_frame(doc, x, y, w, h, t=25, key="gilt"):
-    outer = doc.lin([(0, BRASS_HI), (0.35, BRASS), (0.7, BRASS_SH), (1, "#5A4218")], 0, 0, 1, 1, key=key)
-    shadow(doc, x + w / 2 + 10, y + h / 2 + 12, w / 2 + 6, h / 2 + 6, op=0.55, sd=10)
-    doc.add(rrect(x, y, w, h, 6, outer, OUTLINE))
-    doc.add(rrect(x + 6, y + 6, w - 12, h - 12, 4, "none", stroke(2.5, "#5A4218", 0.8)))
-    doc.add(rrect(x + 9, y + 9, w - 18, h - 18, 3, "none", stroke(1.5, "#FFF0B8", 0.5)))
-    # beading
-    n = int((w - 30) / 14)
-    beads = "".join('<circle cx="%s" cy="%s" r="2.6"/><circle cx="%s" cy="%s" r="2.6"/>' % (
-        f(x + 15 + i * (w - 30) / n), f(y + 14), f(x + 15 + i * (w - 30) / n), f(y + h - 14)) for i in range(n + 1))
-    doc.add('<g fill="%s" %s>%s</g>' % (BRASS_HI, stroke(0.8, "#5A4218", 0.7), beads))
-    for cx, cy in ((x + 12, y + 12), (x + w - 12, y + 12), (x + 12, y + h - 12), (x + w - 12, y + h - 12)):
-        doc.add('<circle cx="%s" cy="%s" r="9" fill="%s" %s/>' % (f(cx), f(cy), outer, INNER))
-        doc.add('<path d="M%s %s l4 -4 l4 4 l-4 4z" fill="#FFF0B8" opacity="0.7"/>' % (f(cx - 4), f(cy)))
-    doc.add(rrect(x + t - 3, y + t - 3, w - 2 * t + 6, h - 2 * t + 6, 2, "none", stroke(3, "#3A2810", 0.9)))
-
-
-def soot_canvas(doc, x, y, w, h, seed=5):
-    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
-        f(x), f(y), f(w), f(h), doc.lin([(0, "#3A2E24"), (1, "#241A12")], key="sootbg")))
-    cp = doc.clip('<rect x="%s" y="%s" width="%s" height="%s"/>' % (f(x), f(y), f(w), f(h)), key="sootcp")
-    # faint seated silhouette
-    cx = x + w / 2
-    doc.add('<g clip-path="%s" opacity="0.5">' % cp)
-    doc.add('<circle cx="%s" cy="%s" r="%s" fill="#4E4030"/>' % (f(cx), f(y + h * 0.3), f(w * 0.08)))
-    doc.add('<path d="M%s %s C%s %s %s %s %s %s Z" fill="#4A3C2C"/>' % (
-        f(cx - w * 0.16), f(y + h * 0.78), f(cx - w * 0.12), f(y + h * 0.42), f(cx + w * 0.12), f(y + h * 0.42),
-        f(cx + w * 0.16), f(y + h * 0.78)))
-    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="#45382A"/>' % (
-        f(x + w * 0.04), f(y + h * 0.72), f(w * 0.92), f(h * 0.05)))
-    doc.add('</g>')
-    rng = doc.rng
-    blots = []
-    for i in range(26):
-        bx = x + rng.uniform(0, w)
-        by = y + rng.uniform(0, h)
-        blots.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s" opacity="%s"/>' % (
-            f(bx), f(by), f(rng.uniform(w * 0.08, w * 0.25)), f(rng.uniform(h * 0.05, h * 0.18)),
-            rng.choice(["#120C08", "#2A1E12", "#0C0806", "#3A2C1C"]), f(rng.uniform(0.25, 0.6))))
-    doc.add('<g clip-path="%s" filter="%s">%s</g>' % (cp, doc.blur(max(3, w / 40)), "".join(blots)))
-    noise_rect(doc, x, y, w, h, op=0.35, freq=0.35 if w > 300 else 0.6, seed=seed, clip=cp)
-    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + 6), f(y + 6), f(x + w * 0.4), f(y + 4), stroke(2, AMBER, 0.25)))
+# where the sideboard (its close-up's canvas is its frame) holds its parts
+GOUKA_PORTRAIT_SCALE = sideboard.PORTRAIT_AT[2]
+GOUKA_PORTRAIT_AT = sideboard.PORTRAIT_AT[:2]
 
 
 # the sideboard's changing parts on "GOUKA", each repainted by its own object once solved
-GOUKA_SAFE = (62, 442, 286, 316)
-GOUKA_MASK = (396, 436, 248, 228)
-GOUKA_DRAWER = (392, 676, 256, 300)
+GOUKA_SAFE = sideboard.SAFE_REGION
+GOUKA_MASK = sideboard.MASK_REGION
+GOUKA_DRAWER = sideboard.DRAWER_REGION
 
 
 def gouka_chest_part(rect):
@@ -134,67 +98,16 @@ def gouka_chest_part(rect):
     return (int(x), int(y), int(w) + 2, int(h) + 2)
 
 
-def gouka_mask_open(doc):
-    """The mask swung open on its left hinge like a door: the niche behind it, the broom taken, both eyes in."""
-    doc.add(rrect(400, 440, 240, 220, 8, doc.lin([(0, "#2A1A10"), (1, "#120A06")], key="mpanel"), OUTLINE))
-    doc.add(rrect(408, 448, 224, 204, 6, "none", stroke(2, BRASS, 0.6)))
-    # the niche: a wooden box in perspective, empty
-    doc.add(rrect(448, 462, 172, 180, 4, doc.lin([(0, shade(WALNUT, -0.1)), (1, shade(WALNUT, -0.55))], key="gniche"),
-                  OUTLINE))
-    doc.add('<path d="M448 462 L470 484 L470 620 L448 642 Z" fill="#000" opacity="0.35"/>')
-    doc.add('<path d="M448 642 L470 620 L598 620 L620 642 Z" fill="%s" opacity="0.9"/>' % shade(WALNUT, 0.1))
-    doc.add('<path d="M470 484 L598 484 L598 620 L470 620 Z" fill="none" %s/>' % stroke(1.5, BRASS, 0.6))
-    # the mask seen nearly edge-on at the hinge, its two glass eyes showing
-    wood = doc.rad([(0, "#B07A48"), (0.6, "#7A5030"), (1, "#3E2616")], 0.38, 0.3, 0.75, key="maskw")
-    shadow(doc, 440, 556, 24, 90, op=0.5, sd=6)
-    doc.add('<path d="M428 456 C452 470 452 640 428 650 C412 640 410 470 428 456Z" fill="%s" %s/>' % (wood, OUTLINE))
-    for ey in (520, 540):
-        doc.add('<ellipse cx="434" cy="%s" rx="4" ry="7" fill="#2A180C"/>' % f(ey))
-        doc.add('<ellipse cx="435" cy="%s" rx="2.5" ry="5" fill="#E8E0C8"/>' % f(ey))
-        doc.add('<circle cx="435.5" cy="%s" r="1.8" fill="#3A2A18"/>' % f(ey))
-    doc.add('<path d="M414 468 L414 640" %s/>' % stroke(3, BRASS, 0.9))
+GOUKA_MASK_SCALE = sideboard.MASK_AT[2]
+GOUKA_MASK_AT = sideboard.MASK_AT[:2]
 
 
-def drawer_digits(doc, y):
-    """The drawer plate's four number windows, reading 0 0 0 0 as on the drawer's own views."""
-    for i in range(4):
-        doc.add(rrect(478 + i * 22, y, 18, 22, 2, "#F1EAD8", INNER))
-        doc.add('<text x="%s" y="%s" font-family="serif" font-size="16" text-anchor="middle" fill="#1A1410">0</text>'
-                % (f(487 + i * 22), f(y + 17)))
+GOUKA_DRAWER_SCALE = sideboard.DRAWER_AT[2]
+GOUKA_DRAWER_AT = sideboard.DRAWER_AT[:2]
 
 
-def gouka_drawer_shut(doc):
-    shadow(doc, 525, 915, 124, 12, op=0.55, sd=8)
-    wood_panel(doc, 400, 690, 240, 220, r=8, base=WALNUT, light=0.05, seed=8)
-    doc.add('<path d="M404 708 L636 708" %s/>' % stroke(2, BRASS, 0.7))
-    inset_panel(doc, 416, 724, 208, 150)
-    doc.add(rrect(470, 752, 100, 60, 6, brass_grad(doc, key="chestplate"), OUTLINE))
-    drawer_digits(doc, 772)
-    doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(5, BRASS, 1))
-    doc.add('<path d="M500 842 Q520 856 540 842" fill="none" %s/>' % stroke(1.5))
-
-
-def gouka_drawer_open(doc):
-    """The low chest's drawer pulled out towards the viewer, its felt bottom empty (the binoculars taken)."""
-    shadow(doc, 525, 915, 124, 12, op=0.55, sd=8)
-    wood_panel(doc, 400, 690, 240, 220, r=8, base=WALNUT, light=0.05, seed=8)
-    doc.add('<path d="M404 708 L636 708" %s/>' % stroke(2, BRASS, 0.7))
-    # the dark opening the drawer came out of
-    doc.add(rrect(416, 724, 208, 150, 4, "#0E0906", OUTLINE))
-    # the drawer: its sides, the green felt inside, then its front lower and larger
-    doc.add('<path d="M416 744 L398 790 L642 790 L624 744 Z" fill="%s" %s/>' % (
-        doc.lin([(0, "#1E3A2A"), (1, "#2F5A40")], key="gfelt"), OUTLINE))
-    doc.add('<path d="M398 790 L398 800 M642 790 L642 800" %s/>' % stroke(2, "#2A180C", 0.8))
-    doc.add('<path d="M404 786 L636 786" %s/>' % stroke(1.5, "#6A9A78", 0.4))
-    shadow(doc, 520, 950, 130, 12, op=0.6, sd=8)
-    wood_panel(doc, 394, 790, 252, 150, r=6, base=WALNUT, light=0.08, seed=9)
-    inset_panel(doc, 408, 802, 224, 124)
-    doc.add(rrect(470, 822, 100, 60, 6, brass_grad(doc, key="chestplate"), OUTLINE))
-    drawer_digits(doc, 842)
-    doc.add('<path d="M500 906 Q520 920 540 906" fill="none" %s/>' % stroke(5, BRASS, 1))
-
-
-def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_open=False, drawer_open=False):
+def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_eyes=False, mask_open=False,
+              drawer_open=False, portrait_clean=False):
     # wall behind
     wallpaper(doc, 0, 0, 700, 930, lamp=(110, 300))
     doc.add('<rect x="0" y="900" width="700" height="32" fill="%s"/>' % shade(DWALNUT, -0.2))
@@ -202,27 +115,8 @@ def gouka_art(doc, safe_open=False, upper_open=False, lower_open=False, mask_ope
     # ambient occlusion at the floor line
     doc.add('<rect x="0" y="900" width="700" height="60" fill="%s"/>' % doc.lin(
         [(0, "#000", 0), (0.5, "#000", 0.35), (1, "#000", 0)], key="aofl"))
-    sideboard.paint_back(doc)
-    # portrait
-    gilt_frame(doc, 200, 70, 300, 330)
-    soot_canvas(doc, 225, 95, 250, 250)
-    # plaque (unreadable at this size)
-    doc.add(rrect(290, 360, 120, 26, 4, brass_grad(doc, key="plq"), OUTLINE))
-    doc.add('<path d="M304 373 L336 373 M344 373 L396 373" %s/>' % stroke(2, "#5A4218", 0.6))
-    sideboard.paint_cabinet(doc, safe_open, lambda d: small_chest(d, upper_open, lower_open))
-    # right: mask panel
-    if mask_open:
-        gouka_mask_open(doc)
-    else:
-        doc.add(rrect(400, 440, 240, 220, 8, doc.lin([(0, "#2A1A10"), (1, "#120A06")], key="mpanel"), OUTLINE))
-        doc.add(rrect(408, 448, 224, 204, 6, "none", stroke(2, BRASS, 0.6)))
-        motifs.small_mask(doc)
-    # right: low chest with one drawer and a Brass plate
-    if drawer_open:
-        gouka_drawer_open(doc)
-    else:
-        gouka_drawer_shut(doc)
-    sideboard.paint_front(doc)
+    sideboard.paint(doc, portrait_clean=portrait_clean, safe_open=safe_open, upper_open=upper_open,
+                    lower_open=lower_open, mask_eyes=mask_eyes, mask_open=mask_open, drawer_open=drawer_open)
     noise_rect(doc, 0, 0, 700, 1300, op=0.04, freq=0.9, seed=2)
     vignette(doc)
 
@@ -231,16 +125,19 @@ def gouka():
     doc = view_doc(101)
     gouka_art(doc)
     save_view("GOUKA", doc)
-    # Tama1_Go[1]: the cleaned canvas, small copy of the portrait
-    r1 = (225, 95, 250, 250)
-    o = obj_doc(r1, 102)
-    motifs.myrtle_small(o, 225, 95)
+    # Tama1_Go[1]: the portrait's canvas cleaned
+    cx, cy, cw, ch = objects.portrait.CANVAS
+    s, (px, py) = GOUKA_PORTRAIT_SCALE, GOUKA_PORTRAIT_AT
+    r1 = (int(px + cx * s), int(py + cy * s), int(cw * s) + 1, int(ch * s) + 1)
+    o = obj_doc(r1, 101)
+    gouka_art(o, portrait_clean=True)
     a1 = save_obj("GOUKA", "Tama1_Go_1", o)
     # Tama6_Go[3]: the second glass eye in the mask's right socket
-    ex, ey = motifs.MASK_EYES[1]
-    r6 = (ex - 18, ey - 18, 36, 36)
-    o = obj_doc(r6, 103)
-    motifs.glass_eye(o, ex, ey, 14)
+    ex, ey = objects.mask.eye_centre(1)
+    ex, ey = GOUKA_MASK_AT[0] + ex * GOUKA_MASK_SCALE, GOUKA_MASK_AT[1] + ey * GOUKA_MASK_SCALE
+    r6 = (int(ex) - 18, int(ey) - 18, 36, 36)
+    o = obj_doc(r6, 101)
+    gouka_art(o, mask_eyes=True)
     a6 = save_obj("GOUKA", "Tama6_Go_3", o)
     parts = []
     for name, rect, state, cond in (
@@ -367,77 +264,25 @@ def zoupassup():
     save_view_file("ZOUPASSUP", nodes)
 
 
+# the two-tier chest on the safe's lower shelf, drawn from its close-up ("NIDAN")
+CHEST_SCALE = sideboard.CHEST_AT[2]
+CHEST_AT = sideboard.CHEST_AT[:2]
+
+
+def _chest_rect(door, pad=4):
+    x, y, w, h = door
+    return (int(CHEST_AT[0] + x * CHEST_SCALE) - pad, int(CHEST_AT[1] + y * CHEST_SCALE) - pad,
+            int(w * CHEST_SCALE) + 2 * pad, int(h * CHEST_SCALE) + 2 * pad)
+
+
 # the regions of the chest's two compartments on "ZOUPASSOPEN", repainted once they are opened
-CHEST_UPPER_PART = (222, 544, 256, 132)
-CHEST_LOWER_PART = (222, 682, 256, 132)
-
-
-def open_compartment(doc, x, y, w, h, inside, cushion=False):
-    """The left half of a compartment opened: its sliding door pushed to the right over the other half."""
-    half = w / 2
-    doc.add(rrect(x, y, half, h, 4, "#050406", stroke(2, BRASS, 0.8)))
-    doc.add('<rect x="%s" y="%s" width="%s" height="%s" fill="%s"/>' % (
-        f(x + 6), f(y + 6), f(half - 12), f(h - 12), doc.lin([(0, shade(inside, 0.15)), (1, shade(inside, -0.55))],
-                                                             0, 0, 1, 1, key="comp" + inside[1:])))
-    doc.add('<path d="M%s %s L%s %s L%s %s L%s %s Z" fill="#000" opacity="0.35"/>' % (
-        f(x + 6), f(y + 6), f(x + 18), f(y + 18), f(x + 18), f(y + h - 18), f(x + 6), f(y + h - 6)))
-    if cushion:
-        doc.add('<path d="M%s %s Q%s %s %s %s L%s %s Q%s %s %s %sZ" fill="%s" %s/>' % (
-            f(x + 16), f(y + h - 30), f(x + half / 2), f(y + h - 44), f(x + half - 16), f(y + h - 30),
-            f(x + half - 16), f(y + h - 18), f(x + half / 2), f(y + h - 10), f(x + 16), f(y + h - 18),
-            shade(WINE, -0.1), INNER))
+CHEST_UPPER_PART = _chest_rect(objects.nidan.UPPER)
+CHEST_LOWER_PART = _chest_rect(objects.nidan.LOWER)
 
 
 def small_chest(doc, upper_open=False, lower_open=False):
-    """The black-lacquer two-tier chest on the lower shelf (210, 530, 280, 290); its compartments open or shut."""
-    x, y, w, h = 210, 530, 280, 290
-    shadow(doc, x + w / 2 + 10, y + h - 2, w / 2 + 10, 14, op=0.6, sd=8)
-    lac = doc.lin([(0, "#3A3440"), (0.4, "#16131A"), (1, "#050406")], 0, 0, 1, 1, key="lacq")
-    doc.add(rrect(x, y, w, h, 8, lac, OUTLINE))
-    doc.add(rrect(x + 3, y + 3, w - 6, h - 6, 7, "none", stroke(2.5, BRASS, 0.9)))
-    doc.add('<path d="M%s %s L%s %s L%s %s" fill="none" %s/>' % (f(x + 6), f(y + h - 20), f(x + 6), f(y + 6),
-                                                                 f(x + w - 20), f(y + 6), stroke(1.5, "#FFF0C0", 0.5)))
-    # upper sliding door with four tiny beads
-    doc.add(rrect(x + 16, y + 18, w - 32, 118, 4, "#100D12", stroke(2, BRASS, 0.8)))
-    for i, c in enumerate(("#EDEFF5", "#F29BB6", "#8B5BC9", "#3A6FD8")):
-        bx = x + 58 + i * 55
-        doc.add('<circle cx="%s" cy="%s" r="10" fill="%s" %s/>' % (
-            f(bx), f(y + 77), doc.rad([(0, shade(c, 0.6)), (0.6, c), (1, shade(c, -0.5))], 0.35, 0.3, 0.7,
-                                      key="bead" + c[1:]), INNER))
-        doc.add('<circle cx="%s" cy="%s" r="2.2" fill="#fff" opacity="0.9"/>' % (f(bx - 3), f(y + 73)))
-    if upper_open:
-        # the bead door slid to the right: two beads still seen on it, the left half open and empty
-        doc.add(rrect(x + 16, y + 18, w - 32, 118, 4, "#100D12", stroke(2, BRASS, 0.8)))
-        for i, c in enumerate(("#EDEFF5", "#F29BB6")):
-            bx = x + 58 + (w - 32) / 2 + i * 55
-            doc.add('<circle cx="%s" cy="%s" r="10" fill="%s" %s/>' % (
-                f(bx), f(y + 77), doc.rad([(0, shade(c, 0.6)), (0.6, c), (1, shade(c, -0.5))], 0.35, 0.3, 0.7,
-                                          key="bead" + c[1:]), INNER))
-        open_compartment(doc, x + 16, y + 18, w - 32, 118, "#B8442C")
-    doc.add('<path d="M%s %s L%s %s" %s/>' % (f(x + 16), f(y + 146), f(x + w - 16), f(y + 146), stroke(3, BRASS, 0.9)))
-    # lower door painted as a starry sky with two knobs
-    doc.add(rrect(x + 16, y + 156, w - 32, 118, 4, doc.lin([(0, "#1C2450"), (1, "#0A0C1E")], key="lsky"),
-                  stroke(2, BRASS, 0.8)))
-    rng = doc.rng
-    for i in range(16):
-        doc.add('<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (
-            f(x + 26 + rng.uniform(0, w - 52)), f(y + 166 + rng.uniform(0, 98)), f(rng.uniform(0.8, 1.8)), BRASS_HI))
-    moon = doc.rad([(0, "#FFFFFF"), (0.6, "#C8CCD8"), (1, "#7D8190")], 0.35, 0.3, 0.7, key="mknob")
-    sun = doc.rad([(0, "#FFF3C4"), (0.6, BRASS), (1, BRASS_SH)], 0.35, 0.3, 0.7, key="sknob")
-    doc.add('<circle cx="%s" cy="%s" r="15" fill="%s" %s/>' % (f(x + 85), f(y + 215), moon, INNER))
-    doc.add('<circle cx="%s" cy="%s" r="12" fill="#16203A"/>' % (f(x + 92), f(y + 210)))
-    doc.add('<path d="%s" fill="%s" %s/>' % (path_poly(star_points(x + 195, y + 215, 17, 10, n=8)), sun, INNER))
-    doc.add('<circle cx="%s" cy="%s" r="9" fill="%s" %s/>' % (f(x + 195), f(y + 215), sun, INNER))
-    if lower_open:
-        # the sky door slid to the right (its moon knob now on the right), the cushion inside empty
-        doc.add(rrect(x + 16 + (w - 32) / 2, y + 156, (w - 32) / 2, 118, 4,
-                      doc.lin([(0, "#1C2450"), (1, "#0A0C1E")], key="lsky"), stroke(2, BRASS, 0.8)))
-        doc.add('<circle cx="%s" cy="%s" r="15" fill="%s" %s/>' % (f(x + 200), f(y + 215), moon, INNER))
-        doc.add('<circle cx="%s" cy="%s" r="12" fill="#16203A"/>' % (f(x + 207), f(y + 210)))
-        open_compartment(doc, x + 16, y + 156, w - 32, 118, "#2A3470", cushion=True)
-    # feet
-    for fx in (x + 20, x + w - 20):
-        doc.add(rrect(fx - 14, y + h - 6, 28, 12, 3, "#0A080C", stroke(1.5, BRASS, 0.8)))
+    """The black-lacquer two-tier chest on the lower shelf; its compartments open or shut."""
+    sideboard.paint_chest(doc, upper_open, lower_open)
 
 
 def zoupassopen_art(doc, upper_open=False, lower_open=False):
