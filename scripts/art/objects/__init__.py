@@ -74,3 +74,21 @@ def keep_line(width, distance, least=1.0):
 def far(distance, below=0.5):
     """True when the object is seen from far enough that fine detail (hairlines, small text) should be dropped."""
     return distance < below
+
+
+def put(doc, piece, x=0, y=0, scale=1.0, prefix=None, sy=None):
+    """`piece` placed into a kit's Doc: its defs added to the doc's, its body returned (as `place` draws it).
+    Without a prefix each call gets the doc's next one; `sy` squeezes it vertically apart from `scale`
+    (an object seen from an angle)."""
+    if prefix is None:
+        doc._placed = getattr(doc, "_placed", 0) + 1
+        prefix = f"p{doc._placed}_"
+    if sy is None or sy == scale:
+        defs, body = place(piece, x, y, scale, prefix)
+    else:
+        piece = piece.renamed(prefix)
+        defs = piece.defs
+        body = f'<g transform="translate({fmt(x)} {fmt(y)}) scale({fmt(scale)} {fmt(sy)})">\n{piece.body}\n</g>'
+    if defs:
+        doc.defs.append(defs)
+    return body
