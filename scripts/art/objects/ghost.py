@@ -1,6 +1,6 @@
 """The little sheet ghost who watches the faraway tower from the study window with his brass spyglass.
 
-Frame: the close-up "OBAKE" (700 x 1300), the ghost in (180, 300, 240, 300). "NAKA" and "NAKA2" show him at the window.
+Frame: the close-up "OBAKE" (700 x 1300), the ghost in (180, 300, 240, 300). "NAKA" and "NAKA2" show him at the window, the ending board waving goodbye at the door.
 """
 from kits.study import BONE, BRASS_SH, Doc, brass_grad, f2, lines
 from objects import Piece
@@ -8,7 +8,7 @@ from objects import Piece
 BOX = (180, 300, 240, 300)
 
 
-def ghost(d, x, y, w, h, spyglass=False, face="smile", glow=True, distance=1.0):
+def ghost(d, x, y, w, h, spyglass=False, waving=False, face="smile", glow=True, distance=1.0):
     """A friendly sheet ghost in (x, y, w, h)."""
     OL, OL_THIN = lines(distance)
     cx = x + w / 2
@@ -48,11 +48,19 @@ def ghost(d, x, y, w, h, spyglass=False, face="smile", glow=True, distance=1.0):
                  f'</g>')
         s.append(f'<path d="M{f2(x + w * 0.55)},{f2(y + h * 0.62)} C{f2(x + w * 0.66)},{f2(y + h * 0.56)} {f2(x + w * 0.74)},{f2(y + h * 0.58)} {f2(x + w * 0.76)},{f2(y + h * 0.5)} '
                  f'C{f2(x + w * 0.8)},{f2(y + h * 0.56)} {f2(x + w * 0.72)},{f2(y + h * 0.68)} {f2(x + w * 0.58)},{f2(y + h * 0.7)} Z" fill="{BONE}" {OL_THIN}/>')
+    if waving:
+        # the little arm raised beside his head, waving, with three strokes of motion
+        s.append(f'<path d="M{f2(x + w * 0.86)},{f2(y + h * 0.44)} Q{f2(x + w * 1.08)},{f2(y + h * 0.3)} {f2(x + w * 1.04)},{f2(y + h * 0.08)} '
+                 f'Q{f2(x + w * 1.14)},{f2(y + h * 0.1)} {f2(x + w * 1.13)},{f2(y + h * 0.26)} Q{f2(x + w * 1.08)},{f2(y + h * 0.48)} '
+                 f'{f2(x + w * 0.88)},{f2(y + h * 0.58)} Z" fill="{BONE}" {OL_THIN}/>')
+        for k in range(3):
+            s.append(f'<path d="M{f2(x + w * (1.18 + k * 0.05))},{f2(y + h * (0.02 + k * 0.09))} l{f2(w * 0.08)},{f2(-h * 0.03)}" '
+                     f'stroke="#FFFFFF" stroke-width="{f2(max(1.5, w * 0.02))}" stroke-linecap="round" opacity="0.7"/>')
     return "".join(s)
 
 
-def draw(*, distance=1.0):
-    """The ghost, smiling, holding his spyglass up to the glass."""
+def draw(*, waving=False, distance=1.0):
+    """The ghost, smiling, holding his spyglass up to the glass; `waving`: the spyglass put away, waving goodbye."""
     d = Doc(700, 1300)
-    d.add(ghost(d, *BOX, spyglass=True, distance=distance))
+    d.add(ghost(d, *BOX, spyglass=not waving, waving=waving, distance=distance))
     return Piece.of(d, (700, 1000))
