@@ -6,10 +6,8 @@ Its frame: the space it fills, (0, 0) to (width, height); a web can be spun in a
 import math
 import random
 
-from kits.shelf import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT, MOON_BLUE,
-                        MOON_CREAM, NIGHT_INK, OL, WALNUT, WINE, Doc, brass_grad, candle, circle_pts, f, light, mix, pts,
-                        star_path, wood_grain)
-from objects import Piece, put
+from kits.shelf import Doc, f
+from objects import Piece
 
 
 def cobweb(doc, cx, cy, box, seed=5, rings=9, opacity=0.4):

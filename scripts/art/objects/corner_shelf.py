@@ -7,9 +7,7 @@ Frame: the close-up "KUMO" (700 x 1300), the shelf from x = 30 to 670 and y = 66
 """
 import random
 
-from kits.shelf import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT, MOON_BLUE,
-                        MOON_CREAM, NIGHT_INK, OL, WALNUT, WINE, Doc, brass_grad, candle, circle_pts, f, light, mix, pts,
-                        star_path, wood_grain)
+from kits.shelf import AMBER, BRASS_HI, DARK_WALNUT, OL, WALNUT, Doc, candle, f, light, pts, wood_grain
 from objects import Piece, put
 import objects.books as books
 import objects.cobweb as cobweb

@@ -8,9 +8,8 @@ the sockets at (280, 700) and (420, 700). "NAKA1" and "NAKA" show it in the stud
 import math
 import random
 
-from kits.shelf import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT, MOON_BLUE,
-                        MOON_CREAM, NIGHT_INK, OL, WALNUT, WINE, Doc, brass_grad, candle, circle_pts, f, light, mix, pts,
-                        star_path, wood_grain)
+from kits.shelf import (AMBER, AMETHYST, BRASS, BRASS_SH, DARK_WALNUT, MOON_BLUE, OL, WALNUT, Doc, f, light, pts,
+                        wood_grain)
 from objects import Piece, put
 import objects.stones as stones
 

@@ -8,10 +8,9 @@ Frame: the close-up "OBAKEPASS" (700 x 1300), the cabinet in (140, 150, 420, 700
 import math
 import random
 
-from kits.shelf import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT, MOON_BLUE,
-                        MOON_CREAM, NIGHT_INK, OL, WALNUT, WINE, Doc, brass_grad, candle, circle_pts, f, light, mix, pts,
-                        star_path, wood_grain)
-from objects import Piece, put
+from kits.shelf import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, OL, WALNUT, WINE, Doc, brass_grad,
+                        circle_pts, f, light, wood_grain)
+from objects import Piece
 
 CAB = (140, 150, 420, 700)
 DOOR = (350, 530, 150)

@@ -5,10 +5,8 @@ Its frame: the sharp tip at (0, 0), the pearl head 390 units to the right and 22
 """
 import math
 
-from kits.shelf import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT, MOON_BLUE,
-                        MOON_CREAM, NIGHT_INK, OL, WALNUT, WINE, Doc, brass_grad, candle, circle_pts, f, light, mix, pts,
-                        star_path, wood_grain)
-from objects import Piece, put
+from kits.shelf import BRASS, OL, Doc, f
+from objects import Piece
 
 LENGTH = math.hypot(390, 22)
 ANGLE = math.degrees(math.atan2(-22, 390))

@@ -5,10 +5,8 @@ Its frame: the cover's top left corner at (0, 0); the cover (`width` x `height`)
 (`tx`, `ty`) say the angle it is seen from: "HINT" looks down on it (444 x 300), the corner shelf ("KUMO",
 "NAKA1", "NAKA") sees it from the front, foreshortened.
 """
-from kits.shelf import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT, MOON_BLUE,
-                        MOON_CREAM, NIGHT_INK, OL, WALNUT, WINE, Doc, brass_grad, candle, circle_pts, f, light, mix, pts,
-                        star_path, wood_grain)
-from objects import Piece, put
+from kits.shelf import AMBER, BRASS, BRASS_HI, BRASS_SH, NIGHT_INK, OL, WINE, Doc, brass_grad, f, light, pts
+from objects import Piece
 
 
 def witch_hat(doc, cx, cy, s, fill=None, stroke=True):

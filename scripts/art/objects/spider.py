@@ -4,10 +4,8 @@ Its frame: the spider's body centred at (0, 0), its radius `size`; the thread go
 """
 import math
 
-from kits.shelf import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT, MOON_BLUE,
-                        MOON_CREAM, NIGHT_INK, OL, WALNUT, WINE, Doc, brass_grad, candle, circle_pts, f, light, mix, pts,
-                        star_path, wood_grain)
-from objects import Piece, put
+from kits.shelf import MOON_CREAM, OL, Doc, f
+from objects import Piece
 
 
 def spider(doc, cx, cy, r, thread_top=None, look=(0.2, 0.3)):

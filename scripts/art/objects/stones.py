@@ -5,10 +5,8 @@ Frames: each gem centred at (0, 0), the moonstone and the sunstone 32 units in (
 """
 import math
 
-from kits.shelf import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT, MOON_BLUE,
-                        MOON_CREAM, NIGHT_INK, OL, WALNUT, WINE, Doc, brass_grad, candle, circle_pts, f, light, mix, pts,
-                        star_path, wood_grain)
-from objects import Piece, put
+from kits.shelf import AMBER, OL, Doc, circle_pts, f, star_path
+from objects import Piece
 
 
 def moonstone(doc, cx, cy, s, glow=0.5, halo=2.4):

@@ -3,8 +3,8 @@
 import math
 import random
 
-from kits.shelf import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MIDNIGHT, MOON_CREAM, NIGHT_INK, OL,
-                 PLUM, WALNUT, WINE, Doc, brass_grad, candle, f, light, parchment, pts, star_path, wood_grain)
+from kits.shelf import (AMBER, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MIDNIGHT, MOON_CREAM, NIGHT_INK, OL,
+                        PLUM, WALNUT, WINE, Doc, brass_grad, candle, f, light, parchment, star_path)
 from objects import put
 import objects.ghost as ghost
 

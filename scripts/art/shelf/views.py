@@ -2,12 +2,10 @@
 crystal ball.  Each function returns (files, view) where files maps art paths (relative to
 content/art) to SVG text and view is the view file's JSON object."""
 
-import math
 import random
 
-from kits.shelf import (AMBER, AMETHYST, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, INK, MIDNIGHT,
-                 MOON_BLUE, MOON_CREAM, NIGHT_INK, OL, STUDY_VIOLET, WALNUT, WINE, Doc, brass_grad, candle,
-                 circle_pts, dotted_line, f, light, mix, parchment, pts, star_path, stone_wall, wood_grain)
+from kits.shelf import (AMBER, BRASS, DARK_WALNUT, INK, OL, STUDY_VIOLET, WALNUT, Doc, candle, dotted_line, f, light,
+                        parchment, star_path, stone_wall, wood_grain)
 from svgkit import hot
 from objects import put
 import objects.books as books

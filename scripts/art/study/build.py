@@ -15,9 +15,8 @@ from pathlib import Path
 
 sys.path[:0] = [str(Path(__file__).resolve().parent), str(Path(__file__).resolve().parents[1])]  # + shared svgkit
 
-from kits.study import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT, OL,
-                    OL_THIN, OUTLINE, STONE, VIOLET, WALNUT, WINE, Doc, beam, brass_grad, candle, crop, f2, gold_grad,
-                    mix, plank_floor, shade, sparkle_star, stone_wall, symbol, pts, wainscot)
+from kits.study import (AMBER, BRASS, BRASS_HI, BRASS_SH, DWALNUT, OL, OL_THIN, STONE, WALNUT, WINE, Doc, beam,
+                        brass_grad, candle, crop, f2, plank_floor, shade, sparkle_star, stone_wall, pts, wainscot)
 from objects import put
 import objects.bookcase as bookcase
 import objects.books as books
@@ -28,6 +27,7 @@ import objects.ghost as ghost
 import objects.goblet as goblet
 import objects.hearth as hearth
 import objects.herbs as herbs
+import objects.lectern as lectern
 import objects.painting as painting
 import objects.potion as potion
 import objects.rocking_chair as rocking_chair
@@ -44,8 +44,6 @@ ROOT = Path(__file__).resolve().parents[3]
 CONTENT = ROOT / "content"
 ART = CONTENT / "art"
 
-BOOK_LINE = [("star", 130, 300), ("pumpkin", 270, 320), ("moon", 160, 430), ("ghost", 290, 470),
-             ("bat", 140, 580), ("cat", 280, 620)]
 
 written = []
 
@@ -98,6 +96,7 @@ NAKA_HEARTH = (213.04, 360, 180 / 460)          # the hearth and the cauldron, f
 NAKA_PAINTING = (18.36, 117.7, 176 / 860)        # from "EPASS"
 NAKA_SHELF = (160, 104.8, 0.105, 0.2)            # the corner shelf of "KUMO", seen from the side (x, y, sx, sy)
 NAKA_ORB = (130.6, 613, 0.2125)                  # the crystal ball on its stand, from "ORB"
+NAKA_LECTERN = (21.2, 536, 0.22)                 # the lectern and its book, from "BOOK"
 NAKA_BOOKCASE = (448.13, 15.23, 104 / 300, 690 / 780)  # the bookcase of "NAKA2", seen from the side
 NAKA_WINDOW = (559.2, 103.4, 104 / 500)          # the window and the ghost, from "OBAKE"
 NAKA_GOBLET = (568, 589, 0.1)                    # from "WINE"
@@ -160,14 +159,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     # ---- left side: painting, corner shelf, lectern, crystal ball ----
     d.add(at(d, painting.draw(awake=lady_awake, distance=NAKA_PAINTING[2]), NAKA_PAINTING))
     d.add(at(d, corner_shelf.draw(swept=swept, cabinet_open=cabinet_open, distance=NAKA_SHELF[2]), NAKA_SHELF))
-    # lectern
-    d.add(d.shadow(100, 850, 70, 14, 0.5, 8))
-    d.add(f'<path d="M92,640 L108,640 L112,840 L88,840 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
-          f'<path d="M60,850 Q100,830 140,850 L140,858 L60,858 Z" fill="{DWALNUT}" {OL}/>'
-          f'<path d="M38,600 L162,580 L170,646 L30,660 Z" fill="{d.lin([(0, shade(WALNUT, 0.15)), (1, DWALNUT)])}" {OL}/>'
-          f'<path d="M48,598 Q75,584 100,594 Q125,582 152,588 L158,634 Q128,628 100,640 Q72,630 42,646 Z" fill="{MOON}" {OL_THIN}/>'
-          f'<path d="M100,594 L100,640" stroke="#9A8A6A" stroke-width="1.5"/>')
-    d.add(candle(d, 150, 578, h=30, w=10, glow_r=60))
+    d.add(at(d, lectern.draw(distance=NAKA_LECTERN[2]), NAKA_LECTERN))
     # crystal ball on its stand
     d.add(at(d, crystal_ball.draw(distance=NAKA_ORB[2]), NAKA_ORB))
     # ---- right side, as "NAKA2" shows it: the bookcase, the window with the ghost, the wine table, the rocking chair ----
@@ -338,6 +330,7 @@ UPPER = (392, 94, 276, 188)   # around the upper tier of the corner shelf (repai
 NAKA1_PAINTING = (41.6, 56.3, 340 / 860)   # from "EPASS"
 NAKA1_SHELF = (390, 53.6, 0.4)              # from "KUMO"
 NAKA1_ORB = (355, 430, 0.5)                 # from "ORB"
+NAKA1_LECTERN = (22, 420, 0.45)             # from "BOOK"
 
 NAKA1_CABINET_PART = (430, 262, 160, 166)
 NAKA1_PAINTING_PART = (40, 80, 280, 340)
@@ -360,18 +353,7 @@ def naka1_art(d, swept=False, cabinet_open=False, lady_awake=False):
     x, y, s = NAKA1_SHELF
     d.add(d.shadow(x + 350 * s + 10, y + 1014 * s + 4, 300 * s, 12, 0.45, 10))
     d.add(at(d, corner_shelf.draw(swept=swept, cabinet_open=cabinet_open, distance=s), NAKA1_SHELF))
-    # lectern with open book
-    d.add(d.shadow(185, 895, 120, 16, 0.5, 10))
-    d.add(f'<path d="M160,620 L210,620 L214,870 L156,870 Z" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
-          f'<path d="M90,880 Q185,850 280,880 L284,900 L86,900 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)])}" {OL}/>'
-          f'<path d="M176,640 V860" stroke="{AMBER}" stroke-opacity="0.35" stroke-width="2"/>'
-          f'<path d="M50,560 L310,520 L320,628 L40,650 Z" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)])}" {OL}/>')
-    d.add(f'<path d="M64,552 Q120,520 180,540 Q240,514 302,524 L308,610 Q246,600 180,628 Q116,606 56,632 Z" fill="{d.lin([(0, "#FBF3DE"), (1, "#D8C8A4")])}" {OL}/>'
-          f'<path d="M180,540 L180,628" stroke="#9A8A6A" stroke-width="2"/>')
-    for k in range(5):
-        d.add(f'<path d="M{80 + k * 4},{560 + k * 12} Q120,{548 + k * 12} 168,{556 + k * 12}" fill="none" stroke="#A89878" stroke-width="1.5" opacity="0.6"/>'
-              f'<path d="M194,{554 + k * 12} Q240,{540 + k * 12} {290 - k * 2},{546 + k * 12}" fill="none" stroke="#A89878" stroke-width="1.5" opacity="0.6"/>')
-    d.add(candle(d, 300, 524, h=36, w=12, glow_r=90))
+    d.add(at(d, lectern.draw(distance=NAKA1_LECTERN[2]), NAKA1_LECTERN))
     # crystal ball on its carved stand with the two sockets
     x, y, s = NAKA1_ORB
     d.add(d.shadow(x + 350 * s + 6, y + 880 * s + 4, 110, 14, 0.5, 10))
@@ -434,49 +416,7 @@ NAKA2_BOTTLE = (396, 424, 0.3)           # the bottle in its rack, from "WINE"
 def book_art(d):
     d.add(stone_wall(d, 0, 0, 700, 1300, seed=141, light=(100, 150), lit=0.1))
     d.add(f'<rect x="0" y="0" width="700" height="1300" fill="#000" opacity="0.35"/>')
-    # lectern board (slanted) and ledge
-    d.add(d.shadow(360, 790, 330, 40, 0.55, 16))
-    d.add(f'<path d="M60,200 L640,200 L660,740 L40,740 Z" fill="{d.lin([(0, shade(WALNUT, 0.15)), (1, DWALNUT)])}" {OL}/>')
-    d.add(d.noise(40, 200, 620, 540, seed=142, freq="0.02 0.5", alpha=0.12))
-    d.add(f'<path d="M64,204 L636,204" stroke="{AMBER}" stroke-opacity="0.4" stroke-width="2"/>')
-    d.add(f'<path d="M30,740 L670,740 L676,790 L24,790 Z" fill="{d.lin([(0, shade(WALNUT, 0.3)), (1, WALNUT)])}" {OL}/>'
-          f'<path d="M24,790 L676,790 L676,818 L24,818 Z" fill="{d.lin([(0, DWALNUT), (1, "#1A0F09")])}" {OL}/>'
-          f'<path d="M36,744 H664" stroke="#FFD28A" stroke-opacity="0.4" stroke-width="2"/>')
-    d.add(f'<path d="M300,818 L400,818 L392,1300 L308,1300 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
-    # book: cover, page block, two pages
-    d.add(f'<path d="M70,230 Q210,214 350,236 Q490,214 630,230 L630,684 Q490,668 350,690 Q210,668 70,684 Z" fill="#3A160E" {OL}/>')
-    lp = "M86,240 Q220,222 350,244 L350,672 Q220,652 86,668 Z"
-    rp = "M350,244 Q480,222 614,240 L614,668 Q480,652 350,672 Z"
-    d.add(f'<path d="{lp}" fill="{d.lin([(0, "#F6ECD2"), (0.8, "#EADBB6"), (1, "#C8B48A")], 0, 0, 1, 0)}" {OL_THIN}/>'
-          f'<path d="{rp}" fill="{d.lin([(0, "#C8B48A"), (0.15, "#EADBB6"), (1, "#F6ECD2")], 0, 0, 1, 0)}" {OL_THIN}/>')
-    d.add(d.noise(86, 222, 528, 452, seed=143, freq="1.1", alpha=0.06))
-    d.add(f'<path d="M350,244 L350,672" stroke="#8A7452" stroke-width="2"/>'
-          f'<path d="M334,246 L334,668 M366,246 L366,668" stroke="#000" stroke-opacity="0.08" stroke-width="22"/>')
-    # clue: six gold symbols joined by one dotted line, in order, with a dot at each end
-    gap = 36
-    for (_, x0, y0), (_, x1, y1) in zip(BOOK_LINE, BOOK_LINE[1:]):
-        a = math.atan2(y1 - y0, x1 - x0)
-        sx, sy = x0 + gap * math.cos(a), y0 + gap * math.sin(a)
-        ex, ey = x1 - gap * math.cos(a), y1 - gap * math.sin(a)
-        d.add(f'<path d="M{f2(sx)},{f2(sy)} L{f2(ex)},{f2(ey)}" stroke="#6A4A22" stroke-width="3" stroke-dasharray="2 9" stroke-linecap="round"/>')
-        if (x0, y0) == BOOK_LINE[0][1:]:
-            d.add(f'<circle cx="{f2(sx)}" cy="{f2(sy)}" r="6" fill="#6A4A22"/>')
-        if (x1, y1) == BOOK_LINE[-1][1:]:
-            d.add(f'<circle cx="{f2(ex)}" cy="{f2(ey)}" r="6" fill="#6A4A22"/>')
-    for name, x, y in BOOK_LINE:
-        d.add(symbol(d, name, x, y, 50))
-    # right page: a little sketch of six book spines and a pushing finger
-    for k in range(6):
-        sx = 400 + k * 26
-        d.add(f'<rect x="{sx}" y="{500 + (k % 2) * 4}" width="20" height="110" rx="3" fill="none" stroke="#6A4A22" stroke-width="2"/>'
-              f'<path d="M{sx + 3},{515 + (k % 2) * 4} h14 M{sx + 3},{596 + (k % 2) * 4} h14" stroke="#6A4A22" stroke-width="1.5"/>')
-    d.add('<path d="M390,616 H572" stroke="#6A4A22" stroke-width="2.5"/>'
-          '<path d="M580,560 h-22 m0,0 l8,-6 m-8,6 l8,6" fill="none" stroke="#6A4A22" stroke-width="2" stroke-linecap="round"/>')
-    # bookmark ribbon and a candle on the ledge
-    d.add(f'<path d="M356,670 L362,760 L350,748 L340,762 L344,672 Z" fill="{WINE}" {OL_THIN}/>')
-    d.add(d.glow(110, 640, 180, AMBER, 0.35))
-    d.add(f'<ellipse cx="110" cy="770" rx="34" ry="9" fill="{brass_grad(d)}" {OL_THIN}/>')
-    d.add(candle(d, 110, 766, h=90, w=22, glow_r=120))
+    d.add(put(d, lectern.draw()))
     finish_view(d, 144)
 
 
