@@ -327,13 +327,13 @@ def key_glint(d):
 UPPER = (392, 94, 276, 188)   # around the upper tier of the corner shelf (repainted by Tama9_Go[1])
 
 # where "NAKA1" shows each object (x, y, scale of its close-up's frame)
-NAKA1_PAINTING = (41.6, 56.3, 340 / 860)   # from "EPASS"
+NAKA1_PAINTING = (26, 53.6, 0.44)           # from "EPASS"
 NAKA1_SHELF = (390, 53.6, 0.4)              # from "KUMO"
 NAKA1_ORB = (355, 430, 0.5)                 # from "ORB"
 NAKA1_LECTERN = (22, 420, 0.45)             # from "BOOK"
 
 NAKA1_CABINET_PART = (430, 262, 160, 166)
-NAKA1_PAINTING_PART = (40, 80, 280, 340)
+NAKA1_PAINTING_PART = (40, 80, 280, 380)
 NAKA_PAINTING_PART = (24, 130, 132, 176)
 
 
@@ -751,7 +751,7 @@ def build():
     view_svg("NAKA1", naka1_art)
     hiki0, hiki1 = (465, 750, 60, 60), (535, 750, 60, 60)
     naka1_nodes = [
-        hs((30, 70, 300, 360), "MoveManager.AAAEpass"),
+        hs((30, 70, 300, 400), "MoveManager.AAAEpass"),
         hs((370, 70, 320, 360), "MoveManager.AAAAKumo"),
         hs((30, 470, 300, 440), "MoveManager.AAABook"),
         hs((380, 470, 300, 440), "MoveManager.AAAAOrb"),
