@@ -3,7 +3,7 @@ socket on the stand's front; opened (both gems set), the petals laid open like a
 two glowing halves, a golden radiance behind.
 
 Frame: the close-up "ORB" (700 x 1300): the ball centred at (350, 340), radius 160, the stand from y = 560 to 880,
-the sockets at (280, 700) and (420, 700). "NAKA1" and "NAKA" show it in the study.
+the sockets at (280, 700) and (420, 700), the cloth under its foot down to y = 1030. "NAKA1" and "NAKA" show it in the study.
 """
 import math
 import random
@@ -183,6 +183,18 @@ def half_sphere(doc, x, y, w, h, side, ident):
     return "".join(out)
 
 
+def cloth(d):
+    """The fringed violet velvet cloth the stand stands on."""
+    s = []
+    cloth = d.lin("orbcloth", [(0, "#4A2A5E"), (1, "#24142E")])
+    s.append(f'<path d="M110,852 Q350,820 590,852 L640,1000 Q350,1030 60,1000 Z" fill="{cloth}" {OL} stroke-width="2.5"/>')
+    for k in range(7):
+        xx = 90 + k * 85
+        s.append(f'<path d="M{xx},1004 l6,22 l6,-22" stroke="{BRASS}" stroke-width="2" fill="none" opacity="0.8"/>')
+    s.append(f'<path d="M120,860 Q350,832 580,860" stroke="{BRASS}" stroke-opacity="0.6" stroke-width="2" fill="none"/>')
+    return "".join(s)
+
+
 def draw(*, opened=False, moon=False, sun=False, distance=1.0):
     """The ball on its stand; `moon`/`sun`: that gem set in its socket (both are set once it is `opened`)."""
     d = Doc(700, 1300)
@@ -194,6 +206,7 @@ def draw(*, opened=False, moon=False, sun=False, distance=1.0):
             d.add(f'<path d="M{f(350 + math.cos(a) * 90)},{f(390 + math.sin(a) * 90)} L{f(350 + math.cos(a) * 330)},{f(390 + math.sin(a) * 330)}" '
                   f'stroke="#FFE9A0" stroke-opacity="{0.22 if i % 2 else 0.35}" stroke-width="{10 if i % 2 else 16}" stroke-linecap="round" '
                   f'filter="{d.blur(6)}"/>')
+        d.add(cloth(d))
         d.add(stand_body(d))
         d.add(unfolded_petals(d))
         d.add(socket(d, *SOCK_L, "moon", lit=True))
@@ -205,6 +218,7 @@ def draw(*, opened=False, moon=False, sun=False, distance=1.0):
         d.add(half_sphere(d, 150, 220, 180, 300, -1, "halfL"))
         d.add(half_sphere(d, 370, 220, 180, 300, 1, "halfR"))
         return Piece.of(d, (700, 1000))
+    d.add(cloth(d))
     d.add(stand_body(d))
     d.add(closed_petals(d, "back"))
     d.add(crystal_ball(d, 350, 340, 160))

@@ -326,17 +326,11 @@ SOCK_R = crystal_ball.SOCK_R
 
 def orb_backdrop(doc):
     out = [stone_wall(doc, 0, 0, 700, 1300, seed=61, light_at=(90, 300))]
-    # a draped velvet cloth behind the stand and the table top
+    # the table top the stand stands on
     top = doc.lin("orbtable", [(0, light(WALNUT, 0.04)), (1, DARK_WALNUT)])
     out.append(f'<path d="M0,840 H700 V1300 H0 Z" fill="{top}"/>')
     out.append(wood_grain(doc, 0, 850, 700, 150, 5, 6, opacity=0.2))
     out.append('<path d="M0,842 H700" stroke="#FFB648" stroke-opacity="0.45" stroke-width="2.5"/>')
-    cloth = doc.lin("orbcloth", [(0, "#4A2A5E"), (1, "#24142E")])
-    out.append(f'<path d="M110,852 Q350,820 590,852 L640,1000 Q350,1030 60,1000 Z" fill="{cloth}" {OL} stroke-width="2.5"/>')
-    for k in range(7):
-        xx = 90 + k * 85
-        out.append(f'<path d="M{xx},1004 l6,22 l6,-22" stroke="{BRASS}" stroke-width="2" fill="none" opacity="0.8"/>')
-    out.append(f'<path d="M120,860 Q350,832 580,860" stroke="{BRASS}" stroke-opacity="0.6" stroke-width="2" fill="none"/>')
     out.append(candle(doc, 80, 850, height=120, width=32, glow_r=220))
     out.append(put(doc, potion.draw(color="#3E8C8A", kind=0, height=90), 630, 852))
     return "".join(out)
