@@ -342,8 +342,8 @@ def clear_board():
     doc.add(f'<rect x="{ox - 10}" y="{oy + oh - 6}" width="{ow + 20}" height="14" rx="3" fill="#8E8C98" {OL} stroke-width="2"/>')
     # Lala on the threshold (a silhouette against the light), the little ghost waving
     doc.add(sitting_cat(290, oy + oh - 4, 44, color="#0C0A12", eyes="#F2C94C", tail=-1))
-    k = 0.34
-    doc.add(put(doc, ghost.draw(waving=True, distance=k), 440 - 300 * k, 860 - 440 * k, k))
+    k = 0.46
+    doc.add(put(doc, ghost.draw(waving=True, distance=k), 440 - 300 * k, 850 - 450 * k, k))
     # four candles in the foreground, for the four sisters
     for (cx, by, hgt) in ((90, 1180, 110), (200, 1230, 90), (500, 1230, 90), (610, 1180, 110)):
         doc.add(candle(doc, cx, by, height=hgt, width=30, glow_r=150))
