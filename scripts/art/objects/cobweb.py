@@ -7,10 +7,10 @@ import math
 import random
 
 from kits.shelf import Doc, f
-from objects import Piece
+from objects import Piece, keep_line
 
 
-def cobweb(doc, cx, cy, box, seed=5, rings=9, opacity=0.4):
+def cobweb(doc, cx, cy, box, seed=5, rings=9, opacity=0.4, distance=1.0):
     """Radial spokes from (cx, cy) to the edges of box (x, y, w, h) with a sagging spiral."""
     rng = random.Random(seed)
     x, y, w, h = box
@@ -35,7 +35,7 @@ def cobweb(doc, cx, cy, box, seed=5, rings=9, opacity=0.4):
     doc.define(clip, f'<clipPath id="{clip}"><rect x="{f(x)}" y="{f(y)}" width="{f(w)}" height="{f(h)}"/></clipPath>')
     out = [f'<g clip-path="url(#{clip})"><g stroke="#FFFFFF" fill="none" stroke-linecap="round" opacity="{f(opacity)}">']
     for ex, ey, _, _ in ends:
-        out.append(f'<path d="M{f(cx)},{f(cy)} L{f(ex)},{f(ey)}" stroke-width="1.6"/>')
+        out.append(f'<path d="M{f(cx)},{f(cy)} L{f(ex)},{f(ey)}" stroke-width="{f(keep_line(1.6, distance, 0.7))}"/>')
     # spiral: from ring to ring, sagging between spokes (control point towards the centre)
     for r_i in range(1, rings + 1):
         d = ""
@@ -50,12 +50,12 @@ def cobweb(doc, cx, cy, box, seed=5, rings=9, opacity=0.4):
                 mid = (pa + a + 2 * math.pi) / 2 if i == n else (pa + a) / 2
                 mr = rr * 0.86
                 d += f" Q{f(cx + math.cos(mid) * mr)},{f(cy + math.sin(mid) * mr)} {f(px)},{f(py)}"
-        out.append(f'<path d="{d}" stroke-width="1.2"/>')
+        out.append(f'<path d="{d}" stroke-width="{f(keep_line(1.2, distance, 0.5))}"/>')
     # loose torn strands at the edges
     for _ in range(6):
         ex, ey, t, a = ends[rng.randrange(n)]
         out.append(f'<path d="M{f(ex)},{f(ey)} q{f(rng.uniform(-30, 30))},{f(rng.uniform(10, 40))} '
-                   f'{f(rng.uniform(-50, 50))},{f(rng.uniform(10, 30))}" stroke-width="1" opacity="0.7"/>')
+                   f'{f(rng.uniform(-50, 50))},{f(rng.uniform(10, 30))}" stroke-width="{f(keep_line(1, distance, 0.5))}" opacity="0.7"/>')
     out.append('</g>')
     # a soft milky haze in the web
     haze = doc.rad("webhaze", [(0, "#FFFFFF", 0.16), (0.7, "#FFFFFF", 0.08), (1, "#FFFFFF", 0)])
@@ -67,5 +67,5 @@ def cobweb(doc, cx, cy, box, seed=5, rings=9, opacity=0.4):
 def draw(*, width, height, centre, seed=5, rings=9, opacity=0.4, distance=1.0):
     """The web filling (0, 0, width, height), its hub at `centre`."""
     d = Doc(100, 100)
-    d.add(cobweb(d, centre[0], centre[1], (0, 0, width, height), seed=seed, rings=rings, opacity=opacity))
+    d.add(cobweb(d, centre[0], centre[1], (0, 0, width, height), seed=seed, rings=rings, opacity=opacity, distance=distance))
     return Piece.of(d)

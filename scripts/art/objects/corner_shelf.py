@@ -93,7 +93,7 @@ def shelf_frame(doc, x0, x1, tiers, plinth_y):
     return "".join(out)
 
 
-def upper_tier(d, swept):
+def upper_tier(d, swept, distance=1.0):
     """Everything inside the upper tier."""
     out = [tier_interior(d, *UPPER, seed=31, ident="tierU")]
     out.append(put(d, potion.draw(color="#3E8C8A", kind=0, height=70), 118, 470))
@@ -108,11 +108,12 @@ def upper_tier(d, swept):
                        f'fill="#C8C0B8" opacity="{f(rng.uniform(0.15, 0.35))}"/>')
         out.append('<path d="M62,112 q30,6 44,34" stroke="#FFFFFF" stroke-opacity="0.3" stroke-width="1.2" fill="none"/>')
         out.append('<path d="M638,112 q-18,10 -24,30" stroke="#FFFFFF" stroke-opacity="0.25" stroke-width="1.2" fill="none"/>')
-        out.append(put(d, spider.draw(size=22, thread=34, look=(-0.4, 0.5)), 610, 144))
+        out.append(put(d, spider.draw(size=22, thread=34, look=(-0.4, 0.5), distance=distance), 610, 144))
     else:
-        out.append(put(d, cobweb.draw(width=UPPER[2], height=UPPER[3], centre=(275, 158), seed=5, rings=10, opacity=0.42),
-                       UPPER[0], UPPER[1]))
-        out.append(put(d, spider.draw(size=22, thread=60, look=(-0.3, 0.4)), 540, 170))
+        web = cobweb.draw(width=UPPER[2], height=UPPER[3], centre=(275, 158), seed=5, rings=10, opacity=0.42,
+                          distance=distance)
+        out.append(put(d, web, UPPER[0], UPPER[1]))
+        out.append(put(d, spider.draw(size=22, thread=60, look=(-0.3, 0.4), distance=distance), 540, 170))
     return "".join(out)
 
 
@@ -129,7 +130,7 @@ def draw(*, swept=False, cabinet_open=False, distance=1.0):
     pl = d.lin("plinth", [(0, WALNUT), (1, DARK_WALNUT)])
     d.add(f'<rect x="30" y="968" width="640" height="46" rx="4" fill="{pl}" {OL} stroke-width="3"/>')
     d.add(d.shadow(350, 1020, 320, 14, 0.5, 10))
-    d.add(upper_tier(d, swept))
+    d.add(upper_tier(d, swept, distance))
     d.add(shelf_frame(d, 60, 640, [(110, 490)], 1000))
     return Piece.of(d, (700, 1000))
 
