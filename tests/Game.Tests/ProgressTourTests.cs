@@ -26,7 +26,7 @@ public class ProgressTourTests(ITestOutputHelper output)
         ("KUKI", "the milk in the channel and the cups", 230, 110, 250, 790),
         ("TABEL2", "the milk and the cross on the table", 240, 360, 340, 220),
         ("WINE", "the goblet filled", 80, 320, 520, 270),
-        ("NAKA2", "the small goblet filled", 420, 550, 140, 50),
+        ("NAKA2", "the small goblet filled", 510, 500, 60, 60),
         ("KUMO", "the cobweb swept from the shelf", 70, 110, 550, 370),
         ("NAKA1", "the cobweb swept from the corner shelf", 390, 90, 280, 370),
         ("KAMA", "water and the offerings in the cauldron", 130, 130, 440, 300),

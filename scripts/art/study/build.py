@@ -15,8 +15,8 @@ from pathlib import Path
 
 sys.path[:0] = [str(Path(__file__).resolve().parent), str(Path(__file__).resolve().parents[1])]  # + shared svgkit
 
-from kits.study import (AMBER, BRASS, BRASS_HI, BRASS_SH, DWALNUT, OL, OL_THIN, STONE, WALNUT, WINE, Doc, beam,
-                        brass_grad, candle, crop, f2, plank_floor, shade, sparkle_star, stone_wall, pts, wainscot)
+from kits.study import (AMBER, BRASS, BRASS_HI, BRASS_SH, OL, OL_THIN, STONE, WINE, Doc, beam, brass_grad, candle,
+                        crop, f2, plank_floor, shade, sparkle_star, stone_wall, pts, wainscot)
 from objects import put
 import objects.bookcase as bookcase
 import objects.books as books
@@ -33,6 +33,7 @@ import objects.potion as potion
 import objects.rocking_chair as rocking_chair
 import objects.stones as stones
 import objects.window as window
+import objects.wine_table as wine_table
 import objects.wine_bottle as wine_bottle
 from svgkit import hot as hs  # the hot spots of the view files
 
@@ -99,8 +100,7 @@ NAKA_ORB = (130.6, 613, 0.2125)                  # the crystal ball on its stand
 NAKA_LECTERN = (21.2, 536, 0.22)                 # the lectern and its book, from "BOOK"
 NAKA_BOOKCASE = (448.13, 15.23, 104 / 300, 690 / 780)  # the bookcase of "NAKA2", seen from the side
 NAKA_WINDOW = (559.2, 103.4, 104 / 500)          # the window and the ghost, from "OBAKE"
-NAKA_GOBLET = (568, 589, 0.1)                    # from "WINE"
-NAKA_BOTTLE = (555.2, 549.2, 0.16)               # from "WINE"
+NAKA_TABLE = (539.1, 543.3, 108 / 620)          # the wine table with its bottle and goblet, from "WINE"
 NAKA_CHAIR = (111.8, -0.4, 124 / 130)            # from "NAKA2"
 
 # the regions of "NAKA" that show what was done in the study, each repainted by an object shown by a condition
@@ -168,15 +168,11 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     d.add(at(d, window.draw(curtains=False, distance=s), NAKA_WINDOW))
     d.add(at(d, ghost.draw(distance=s), NAKA_WINDOW))
     d.add(at(d, window.drapes(distance=s), NAKA_WINDOW))
-    # wine table (small)
-    d.add(d.shadow(600, 758, 50, 10, 0.5, 6))
-    d.add(f'<path d="M594,660 L606,660 L610,752 L590,752 Z" fill="{DWALNUT}" {OL_THIN}/>'
-          f'<ellipse cx="600" cy="652" rx="54" ry="13" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)])}" {OL}/>'
-          f'<ellipse cx="600" cy="648" rx="46" ry="9" fill="#EDE6D6" opacity="0.85"/>')
-    d.add(at(d, goblet.draw(sparkle=False, distance=NAKA_GOBLET[2]), NAKA_GOBLET))
-    d.add(f'<path d="M572,642 l8,-10 l8,10 M584,642 l8,-10 l8,10" stroke="{DWALNUT}" stroke-width="3" fill="none"/>')
+    # the wine table with its bottle and goblet
+    d.add(at(d, wine_table.draw(distance=NAKA_TABLE[2]), NAKA_TABLE))
+    d.add(at(d, goblet.draw(sparkle=False, distance=NAKA_TABLE[2]), NAKA_TABLE))
     if not bottle_taken:
-        d.add(at(d, wine_bottle.draw(distance=NAKA_BOTTLE[2]), NAKA_BOTTLE))
+        d.add(at(d, wine_bottle.draw(distance=NAKA_TABLE[2]), NAKA_TABLE))
     d.add(at(d, rocking_chair.draw(distance=NAKA_CHAIR[2]), NAKA_CHAIR))
     # candles on the left ledge
     d.add(board(d, 24, 420, 120, 12))
@@ -387,26 +383,16 @@ def naka2_art(d, niche_open=False):
     d.add(at(d, window.draw(curtains=False, distance=s), NAKA2_WINDOW))
     d.add(at(d, ghost.draw(distance=s), NAKA2_WINDOW))
     d.add(at(d, window.drapes(distance=s), NAKA2_WINDOW))
-    # wine table
-    d.add(d.shadow(500, 742, 90, 14, 0.5, 8))
-    d.add(f'<path d="M482,612 L498,612 L504,730 L476,730 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
-          f'<path d="M440,740 Q490,716 540,740 L540,746 L440,746 Z" fill="{DWALNUT}" {OL}/>')
-    d.add(f'<ellipse cx="490" cy="604" rx="90" ry="22" fill="{d.lin([(0, shade(WALNUT, 0.25)), (1, DWALNUT)])}" {OL}/>'
-          f'<path d="M405,600 Q410,640 430,632 Q446,650 462,636 Q478,654 494,638 Q510,654 526,636 Q542,650 556,632 Q570,640 575,600 Z" fill="#EDE6D6" opacity="0.9" {OL_THIN}/>'
-          f'<ellipse cx="490" cy="600" rx="82" ry="17" fill="#F4EEE0"/>')
-    # bottle rack (empty cradle) and goblet
-    d.add(f'<path d="M428,598 l12,-22 l12,22 M468,598 l12,-22 l12,22" stroke="{DWALNUT}" stroke-width="4" fill="none" stroke-linecap="round"/>'
-          f'<path d="M430,590 H494" stroke="{WALNUT}" stroke-width="3"/>')
-    d.add(at(d, goblet.draw(distance=NAKA2_GOBLET[2]), NAKA2_GOBLET))
-    d.add(candle(d, 516, 596, h=26, w=9, glow_r=60))
+    # the wine table with its goblet (its bottle is a node of its own: it can be taken)
+    d.add(at(d, wine_table.draw(distance=NAKA2_TABLE[2]), NAKA2_TABLE))
+    d.add(at(d, goblet.draw(distance=NAKA2_TABLE[2]), NAKA2_TABLE))
     d.add(put(d, rocking_chair.draw()))
     finish_view(d, 124)
 
 
 # where "NAKA2" shows each object (x, y, scale of its close-up's frame)
 NAKA2_WINDOW = (348, 38.4, 260 / 500)   # the window and the ghost, from "OBAKE"
-NAKA2_GOBLET = (429.5, 486.4, 34 / 160)  # from "WINE"
-NAKA2_BOTTLE = (396, 424, 0.3)           # the bottle in its rack, from "WINE"
+NAKA2_TABLE = (388.5, 420.8, 0.29)       # the wine table with its bottle and goblet, from "WINE"
 
 
 # =====================================================================================================
@@ -573,33 +559,7 @@ def wine_art(d):
           potion_at(d, 70, 250, 60, "#2F7E7E") + potion_at(d, 130, 250, 44, "#8B5BC9", kind=1) + potion_at(d, 190, 250, 70, "#5A8A3A") +
           potion_at(d, 260, 250, 40, "#B04A6A", kind=1) + herbs_at(d, 460, 0, 4, 60, seed=188, length=(90, 150)) + '</g>')
     d.add(plank_floor(d, 0, 700, 700, 600, seed=182))
-    # table top with lace cloth and a hanging front
-    d.add(d.shadow(360, 780, 330, 40, 0.5, 16))
-    d.add(f'<path d="M40,650 Q40,560 350,556 Q660,560 660,650 L660,720 Q350,790 40,720 Z" fill="{d.lin([(0, shade(WALNUT, 0.3)), (1, DWALNUT)])}" {OL}/>')
-    d.add(f'<path d="M40,660 Q350,740 660,660 L660,720 Q350,790 40,720 Z" fill="{d.lin([(0, WALNUT), (1, "#1E120A")])}" {OL}/>')
-    lace = "M70,640 Q70,578 350,574 Q630,578 630,640 Q350,700 70,640 Z"
-    d.add(f'<path d="{lace}" fill="#F4EEE0" opacity="0.92" {OL_THIN}/>')
-    for k in range(22):
-        a = math.pi * (k / 21)
-        lx = 350 - 280 * math.cos(a)
-        ly = 640 + 40 * math.sin(a) - 4
-        d.add(f'<circle cx="{f2(lx)}" cy="{f2(ly)}" r="11" fill="#F4EEE0" opacity="0.92"/>'
-              f'<circle cx="{f2(lx)}" cy="{f2(ly)}" r="4" fill="none" stroke="#C8BCA8" stroke-width="1.2"/>')
-    d.add(f'<ellipse cx="350" cy="620" rx="210" ry="30" fill="none" stroke="#C8BCA8" stroke-width="1.5" stroke-dasharray="3 5"/>'
-          f'<ellipse cx="350" cy="620" rx="120" ry="16" fill="none" stroke="#C8BCA8" stroke-width="1.5" stroke-dasharray="6 4"/>')
-    # pedestal below
-    d.add(f'<path d="M320,760 L380,760 L392,1000 L308,1000 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
-    # bottle rack (empty cradle) on the left
-    d.add(d.shadow(215, 606, 130, 12, 0.5, 8))
-    for rx in (120, 290):
-        d.add(f'<path d="M{rx - 30},604 L{rx},520 L{rx + 30},604" fill="none" stroke="{DWALNUT}" stroke-width="12" stroke-linecap="round" stroke-linejoin="round"/>'
-              f'<path d="M{rx - 30},604 L{rx},520 L{rx + 30},604" fill="none" stroke="{shade(WALNUT, 0.2)}" stroke-width="5" stroke-linecap="round" stroke-linejoin="round"/>')
-    d.add(f'<rect x="86" y="590" width="240" height="14" rx="5" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)])}" {OL}/>')
-    # candle between them
-    d.add(d.glow(378, 420, 220, AMBER, 0.4))
-    d.add(f'<ellipse cx="378" cy="604" rx="34" ry="9" fill="{brass_grad(d)}" {OL_THIN}/>'
-          f'<path d="M360,604 Q378,560 396,604 Z" fill="{brass_grad(d)}" {OL_THIN}/>')
-    d.add(candle(d, 378, 572, h=110, w=24, glow_r=140))
+    d.add(put(d, wine_table.draw()))
     # the empty goblet
     cx, top, bw, bh, stem, foot = WINE_GOBLET
     d.add(put(d, goblet.draw()))
@@ -746,19 +706,19 @@ def build():
 
     # ---------------- NAKA2 ----------------
     view_svg("NAKA2", naka2_art)
-    t5b = (520, 540, 40, 48)
-    bottle_small = (416, 546, 92, 56)
+    t5b = (512, 500, 56, 60)
+    bottle_small = (406, 538, 88, 56)
     naka2_nodes = [
         hs((30, 70, 320, 800), "MoveManager.AAABookpass"),
         hs((390, 70, 280, 320), "MoveManager.AAAAObake"),
         hs((390, 520, 200, 240), "MoveManager.AAAWine"),
         hs((590, 560, 100, 300), "SOUND.KISIMI"),
         {"name": "Tama5_Go[1]", "rect": list(t5b), "shown": False,
-         "image": obj_svg("NAKA2", "Tama5_Go[1]", t5b, lambda d: at(d, goblet.wine(sparkle=False, distance=NAKA2_GOBLET[2]), NAKA2_GOBLET), vignette=False)},
+         "image": obj_svg("NAKA2", "Tama5_Go[1]", t5b, lambda d: at(d, goblet.wine(sparkle=False, distance=NAKA2_TABLE[2]), NAKA2_TABLE), vignette=False)},
         {"name": "niche_open#NAKA2", "rect": list(NAKA2_NICHE_PART), "shownWhen": "MoveManager.t13open == 1",
          "image": obj_svg("NAKA2", "niche_open", NAKA2_NICHE_PART, lambda d: naka2_art_text(d, niche_open=True), vignette=False)},
         {"name": "Item8_Ari#NAKA2", "partOf": "Item8_Ari", "rect": list(bottle_small),
-         "image": obj_svg("NAKA2", "Item8_Ari#NAKA2", bottle_small, lambda d: at(d, wine_bottle.draw(distance=NAKA2_BOTTLE[2]), NAKA2_BOTTLE), vignette=False)},
+         "image": obj_svg("NAKA2", "Item8_Ari#NAKA2", bottle_small, lambda d: at(d, wine_bottle.draw(distance=NAKA2_TABLE[2]), NAKA2_TABLE), vignette=False)},
     ]
     write_view_json("NAKA2", naka2_nodes)
 
