@@ -7,7 +7,7 @@ Frame: the close-up "KUMO" (700 x 1300), the shelf from x = 30 to 670 and y = 66
 """
 import random
 
-from kits.shelf import AMBER, BRASS_HI, DARK_WALNUT, OL, WALNUT, Doc, candle, f, light, pts, wood_grain
+from kits.shelf import AMBER, BRASS, BRASS_HI, DARK_WALNUT, OL, WALNUT, Doc, candle, f, light, pts, wood_grain
 from objects import Piece, put
 import objects.books as books
 import objects.cobweb as cobweb
@@ -140,4 +140,27 @@ def tier(*, box, seed, inset=50, back_frac=0.58, distance=1.0):
     cabinet sees only the inside of its tier)."""
     d = Doc(100, 100)
     d.add(tier_interior(d, *box, seed=seed, inset=inset, back_frac=back_frac, ident="tier"))
+    return Piece.of(d)
+
+
+def shelf_edge(doc, y):
+    """Front board of the shelf across the view at y, with flecks of dust on the surface."""
+    board = doc.lin("edgeboard", [(0, light(WALNUT, 0.10)), (0.25, WALNUT), (1, light(DARK_WALNUT, -0.05))])
+    rng = random.Random(y)
+    out = []
+    for _ in range(22):
+        out.append(f'<ellipse cx="{f(rng.uniform(20, 680))}" cy="{f(rng.uniform(y - 160, y - 10))}" rx="{f(rng.uniform(2, 6))}" '
+                   f'ry="{f(rng.uniform(1, 2.5))}" fill="#C8C0B8" opacity="{f(rng.uniform(0.1, 0.3))}"/>')
+    out.append(f'<rect x="-10" y="{y}" width="720" height="{1300 - y + 10}" fill="{board}"/>')
+    out.append(f'<path d="M0,{y} H700" stroke="#120E12" stroke-opacity="0.8" stroke-width="3"/>')
+    out.append(f'<path d="M0,{y + 4} H700" stroke="{AMBER}" stroke-opacity="0.45" stroke-width="2"/>')
+    out.append(f'<path d="M0,{y + 30} H700" stroke="{BRASS}" stroke-opacity="0.5" stroke-width="3"/>')
+    out.append(wood_grain(doc, 0, y + 40, 700, 300, 8, 7, opacity=0.2))
+    return "".join(out)
+
+
+def edge(*, y, distance=1.0):
+    """The front board of a tier seen close, across a 700 units wide view at `y`, dust on the tier's floor behind it."""
+    d = Doc(700, 1300)
+    d.add(shelf_edge(d, y))
     return Piece.of(d)

@@ -4,7 +4,7 @@ content/art) to SVG text and view is the view file's JSON object."""
 
 import random
 
-from kits.shelf import (AMBER, BRASS, DARK_WALNUT, INK, OL, STUDY_VIOLET, WALNUT, Doc, candle, f, light, parchment,
+from kits.shelf import (AMBER, DARK_WALNUT, INK, OL, STUDY_VIOLET, WALNUT, Doc, candle, f, light, parchment,
                         stone_wall, wood_grain)
 from svgkit import hot
 from objects import put
@@ -195,29 +195,13 @@ def book_surface_backdrop(doc, seed=51):
     return "".join(out)
 
 
-def shelf_edge(doc, y):
-    """Front board of the shelf across the view at y, with flecks of dust on the surface."""
-    board = doc.lin("edgeboard", [(0, light(WALNUT, 0.10)), (0.25, WALNUT), (1, light(DARK_WALNUT, -0.05))])
-    rng = random.Random(y)
-    out = []
-    for _ in range(22):
-        out.append(f'<ellipse cx="{f(rng.uniform(20, 680))}" cy="{f(rng.uniform(y - 160, y - 10))}" rx="{f(rng.uniform(2, 6))}" '
-                   f'ry="{f(rng.uniform(1, 2.5))}" fill="#C8C0B8" opacity="{f(rng.uniform(0.1, 0.3))}"/>')
-    out.append(f'<rect x="-10" y="{y}" width="720" height="{1300 - y + 10}" fill="{board}"/>')
-    out.append(f'<path d="M0,{y} H700" stroke="#120E12" stroke-opacity="0.8" stroke-width="3"/>')
-    out.append(f'<path d="M0,{y + 4} H700" stroke="{AMBER}" stroke-opacity="0.45" stroke-width="2"/>')
-    out.append(f'<path d="M0,{y + 30} H700" stroke="{BRASS}" stroke-opacity="0.5" stroke-width="3"/>')
-    out.append(wood_grain(doc, 0, y + 40, 700, 300, 8, 7, opacity=0.2))
-    return "".join(out)
-
-
 def hint():
     doc = Doc(700, 1300, 301)
     doc.add(book_surface_backdrop(doc))
     doc.add(put(doc, old_book.draw(), 106, 318))
     # a strand of old web on the cover, dust on the shelf, the front edge of the shelf board
     doc.add('<path d="M122,330 q40,30 30,80" stroke="#FFFFFF" stroke-opacity="0.22" stroke-width="1.2" fill="none"/>')
-    doc.add(shelf_edge(doc, 905))
+    doc.add(put(doc, corner_shelf.edge(y=905)))
     doc.add(doc.vignette())
     files = {"views/HINT.svg": doc.svg()}
     # the hatpin sticks out of the pages on the right side
@@ -243,7 +227,7 @@ def hint_pin(doc):
 def hintopen():
     doc = Doc(700, 1300, 401)
     doc.add(book_surface_backdrop(doc))
-    doc.add(shelf_edge(doc, 930))
+    doc.add(put(doc, corner_shelf.edge(y=930)))
     doc.add(put(doc, old_book.opened(), 30, 150))
     # left page: the bookcase, the gap and the pumpkin, then small text
     doc.add(put(doc, old_book.sketch(12, width=240, height=250, stroke=2.4), 78, 205))
