@@ -78,7 +78,7 @@ def far(distance, below=0.5):
 
 def put(doc, piece, x=0, y=0, scale=1.0, prefix=None, sy=None):
     """`piece` placed into a kit's Doc: its defs added to the doc's, its body returned (as `place` draws it).
-    Without a prefix each call gets the doc's next one; `sy` squeezes it vertically apart from `scale`
+    Without a prefix each call gets the doc's next one; `sy` gives it a vertical scale of its own
     (an object seen from an angle)."""
     if prefix is None:
         doc._placed = getattr(doc, "_placed", 0) + 1

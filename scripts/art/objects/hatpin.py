@@ -36,7 +36,7 @@ def hatpin(doc, x0, y0, x1, y1, pearl_r=9, head_at_end=True, k=1.0):
 
 
 def draw(*, angle=ANGLE, inserted=0.0, distance=1.0):
-    """The pin at `angle` degrees; `inserted`: the part of it from the tip hidden in the pages (0..1)."""
+    """The pin at `angle` degrees; `inserted`: how much of its length, from the tip, is hidden in the pages (0..1)."""
     d = Doc(100, 100)
     a = math.radians(angle)
     x1, y1 = LENGTH * math.cos(a), LENGTH * math.sin(a)
