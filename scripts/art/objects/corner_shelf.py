@@ -1,6 +1,6 @@
 """The walnut corner shelf of the study: two open tiers under a cornice, on a plinth. The upper tier keeps the
 old book and two potions behind a great cobweb with its spider (swept: the book in plain sight, the spider
-let down in the corner); the lower tier the ghost cabinet, a candle and a stack of old books.
+let down in the corner); the lower tier the ghost cabinet, a candle, two potions and a stack of old books.
 
 Frame: the close-up "KUMO" (700 x 1300), the shelf from x = 30 to 670 and y = 66 (cornice) to 1014 (plinth).
 "NAKA1" and "NAKA" show it in the study.
@@ -123,6 +123,12 @@ def draw(*, swept=False, cabinet_open=False, distance=1.0):
     d.add(tier_interior(d, *LOWER, seed=32, ident="tierL"))
     d.add(candle(d, 128, 912, height=92, width=26, glow_r=180))
     d.add(put(d, books.stack(seed=2), 520, 918))
+    # an old corner web under the tier's ceiling, left when the upper one is swept ("OBAKEPASS" shows it close)
+    d.add(put(d, cobweb.draw(width=100, height=94, centre=(100, 0), seed=9, rings=6, opacity=0.35, distance=distance),
+              540, 520))
+    # the two potions beside the cabinet ("OBAKEPASS" shows them close): teal on the right, violet on the left
+    d.add(put(d, potion.draw(color="#3E8A86", kind=0, height=34), 494, 934))
+    d.add(put(d, potion.draw(color="#6A4E9A", kind=1, height=26), 196, 934))
     x, y, k = CABINET
     d.add(put(d, ghost_cabinet.draw(opened=cabinet_open, distance=distance * k),
               x - ghost_cabinet.CAB[0] * k, y - ghost_cabinet.CAB[1] * k, k))
