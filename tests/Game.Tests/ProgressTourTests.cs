@@ -65,6 +65,7 @@ public class ProgressTourTests(ITestOutputHelper output)
         ("NAKA", "the wine bottle taken from the table", 566, 624, 44, 16),
         ("NAKA", "the ghost cabinet open", 184, 236, 26, 38),
         ("NAKA", "the bookcase's secret niche open", 464, 490, 100, 134),
+        ("NAKA", "the small goblet filled", 610, 584, 40, 44),
         ("NAKA1", "the ghost cabinet open", 450, 300, 120, 100),
         ("NAKA1", "the lady of the painting awake", 120, 150, 120, 80),
         ("KUMO", "the ghost cabinet's belly door open", 250, 680, 200, 180),

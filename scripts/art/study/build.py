@@ -109,6 +109,7 @@ NAKA_CAULDRON_PART = (250, 470, 200, 70)
 NAKA_BOTTLE_PART = (560, 612, 56, 32)
 NAKA_CABINET_PART = (176, 208, 42, 86)
 NAKA_NICHE_PART = (464, 490, 100, 134)
+NAKA_GOBLET_PART = (610, 584, 40, 44)
 
 
 def naka2_art_text(d, **state):
@@ -134,7 +135,8 @@ def at(d, piece, where):
     return put(d, piece, x, y, s, sy=sy[0] if sy else None)
 
 
-def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=False, lady_awake=False, niche_open=False):
+def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=False, lady_awake=False, niche_open=False,
+             wine_poured=False):
     d.add(stone_wall(d, 0, 0, 700, 760, seed=101, light=(180, 200), lit=0.12))
     d.add(plank_floor(d, 0, 760, 700, 540, seed=102))
     d.add(f'<rect x="0" y="742" width="700" height="22" fill="{d.lin([(0, shade(STONE, -0.35)), (1, shade(STONE, -0.6))])}" {OL_THIN}/>')
@@ -170,7 +172,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     d.add(at(d, window.drapes(distance=s), NAKA_WINDOW))
     # the wine table with its bottle and goblet
     d.add(at(d, wine_table.draw(distance=NAKA_TABLE[2]), NAKA_TABLE))
-    d.add(at(d, goblet.draw(sparkle=False, distance=NAKA_TABLE[2]), NAKA_TABLE))
+    d.add(at(d, goblet.draw(filled=wine_poured, sparkle=False, distance=NAKA_TABLE[2]), NAKA_TABLE))
     if not bottle_taken:
         d.add(at(d, wine_bottle.draw(distance=NAKA_TABLE[2]), NAKA_TABLE))
     d.add(at(d, rocking_chair.draw(distance=NAKA_CHAIR[2]), NAKA_CHAIR))
@@ -677,6 +679,7 @@ def build():
             ("bottle_taken", NAKA_BOTTLE_PART, dict(bottle_taken=True), "ItemManager.haveItem8 == 1"),
             ("cabinet_open", NAKA_CABINET_PART, dict(cabinet_open=True), "MoveManager.t17open == 1"),
             ("niche_open", NAKA_NICHE_PART, dict(niche_open=True), "MoveManager.t13open == 1"),
+            ("goblet_filled", NAKA_GOBLET_PART, dict(wine_poured=True), "ItemManager.tama5_In == 1"),
             ("lady_awake", NAKA_PAINTING_PART, dict(lady_awake=True), "MoveManager.t14open == 1")):
         solved.append({"name": f"{name}#NAKA", "rect": list(rect), "shownWhen": cond,
                        "image": obj_svg("NAKA", name, rect, lambda d, kw=state: naka_art_text(d, **kw), vignette=False)})
