@@ -270,3 +270,41 @@ def crop(x, y, w, h, inner_builder, seed=1, vignette=True, noise=None):
         extra += d.vignette(0, 0, 700, 1300)
     d.add(f'<g transform="translate({f2(-x)},{f2(-y)})">{body}{extra}</g>')
     return d.svg()
+
+
+def lines(distance, width=3, thin=1.5):
+    """The outline attributes (OL, OL_THIN) of an object seen at `distance`: as wide as in its close-up, and
+    never thinner than a screen unit (resp. half a unit) however far the view shows it."""
+    d = max(distance, 1e-6)
+    return outline_attrs(max(width, 1.2 / d)), outline_attrs(max(thin, 0.6 / d))
+
+
+def sparkle_star(x, y, r, color="#FFFFFF", op=1.0):
+    return (f'<path d="M{f2(x)},{f2(y - r)} Q{f2(x + r * 0.15)},{f2(y - r * 0.15)} {f2(x + r)},{f2(y)} Q{f2(x + r * 0.15)},{f2(y + r * 0.15)} '
+            f'{f2(x)},{f2(y + r)} Q{f2(x - r * 0.15)},{f2(y + r * 0.15)} {f2(x - r)},{f2(y)} Q{f2(x - r * 0.15)},{f2(y - r * 0.15)} {f2(x)},{f2(y - r)} Z" '
+            f'fill="{color}" opacity="{f2(op)}"/>')
+
+
+def beam(d, x, y, w, h):
+    return (f'<rect x="{f2(x)}" y="{f2(y)}" width="{f2(w)}" height="{f2(h)}" fill="{d.lin([(0, shade(WALNUT, 0.1)), (0.6, DWALNUT), (1, "#1A0F09")])}" {OL}/>'
+            f'<path d="M{f2(x)},{f2(y + 3)} H{f2(x + w)}" stroke="{AMBER}" stroke-opacity="0.3" stroke-width="2"/>'
+            + d.noise(x, y, w, h, seed=91, freq="0.02 0.6", alpha=0.12)
+            + d.shadow(x + w / 2, y + h + 8, w * 0.5, 10, 0.45, 8))
+
+
+def wainscot(d, y0, y1, x0=0, x1=700, n=4):
+    """Walnut panelling with bevelled insets between y0 and y1."""
+    s = [f'<rect x="{f2(x0)}" y="{f2(y0)}" width="{f2(x1 - x0)}" height="{f2(y1 - y0)}" fill="{d.lin([(0, shade(WALNUT, -0.15)), (1, shade(DWALNUT, -0.3))])}"/>',
+         f'<rect x="{f2(x0)}" y="{f2(y0)}" width="{f2(x1 - x0)}" height="16" fill="{d.lin([(0, shade(WALNUT, 0.25)), (1, DWALNUT)])}" {OL_THIN}/>',
+         f'<path d="M{f2(x0)},{f2(y0 + 2)} H{f2(x1)}" stroke="{BRASS_HI}" stroke-opacity="0.5" stroke-width="2"/>']
+    pw = (x1 - x0) / n
+    for i in range(n):
+        px = x0 + i * pw + 16
+        py = y0 + 34
+        ph = min(240, y1 - y0 - 60)
+        s.append(f'<rect x="{f2(px)}" y="{f2(py)}" width="{f2(pw - 32)}" height="{f2(ph)}" rx="4" fill="{d.lin([(0, shade(WALNUT, -0.05)), (1, shade(DWALNUT, -0.1))], 0, 0, 1, 1)}" {OL_THIN}/>')
+        s.append(f'<path d="M{f2(px + 2)},{f2(py + ph - 2)} V{f2(py + 2)} H{f2(px + pw - 34)}" fill="none" stroke="{AMBER}" stroke-opacity="0.25" stroke-width="2"/>')
+        s.append(f'<path d="M{f2(px + 2)},{f2(py + ph - 1)} H{f2(px + pw - 33)} V{f2(py + 2)}" fill="none" stroke="#000" stroke-opacity="0.4" stroke-width="2"/>')
+        s.append(f'<rect x="{f2(px + 14)}" y="{f2(py + 14)}" width="{f2(pw - 60)}" height="{f2(ph - 28)}" rx="3" fill="none" stroke="#1A0F09" stroke-opacity="0.5" stroke-width="1.5"/>')
+    s.append(d.noise(x0, y0, x1 - x0, y1 - y0, seed=97, freq="0.02 0.6", alpha=0.1))
+    return "".join(s)

@@ -80,3 +80,21 @@ def used_defs(defs, body):
     """Of `defs` (definitions one a line, as the wall kit writes them), those `body` refers to."""
     refs = set(re.findall(r'(?:url\(#|href="#)([^")]+)', body))
     return "\n".join(line for line in defs.split("\n") if set(_ID.findall(line)) & refs)
+
+
+def put(doc, piece, x=0, y=0, scale=1.0, prefix=None, sy=None):
+    """`piece` placed into a kit's Doc: its defs added to the doc's, its body returned (as `place` draws it).
+    Without a prefix each call gets the doc's next one; `sy` gives it a vertical scale of its own
+    (an object seen from an angle)."""
+    if prefix is None:
+        doc._placed = getattr(doc, "_placed", 0) + 1
+        prefix = f"p{doc._placed}_"
+    if sy is None or sy == scale:
+        defs, body = place(piece, x, y, scale, prefix)
+    else:
+        piece = piece.renamed(prefix)
+        defs = piece.defs
+        body = f'<g transform="translate({fmt(x)} {fmt(y)}) scale({fmt(scale)} {fmt(sy)})">\n{piece.body}\n</g>'
+    if defs:
+        doc.defs.append(defs)
+    return body

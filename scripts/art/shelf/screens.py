@@ -3,8 +3,10 @@
 import math
 import random
 
-from kits.shelf import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MIDNIGHT, MOON_CREAM, NIGHT_INK, OL,
-                 PLUM, WALNUT, WINE, Doc, brass_grad, candle, f, light, parchment, pts, star_path, wood_grain)
+from kits.shelf import (AMBER, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MIDNIGHT, MOON_CREAM, NIGHT_INK, OL,
+                        PLUM, WALNUT, WINE, Doc, brass_grad, candle, f, light, parchment, star_path)
+from objects import put
+import objects.ghost as ghost
 
 
 # ------------------------------------------------------------------------------------------
@@ -288,29 +290,6 @@ def lantern_icon():
 # Ending boards
 # ------------------------------------------------------------------------------------------
 
-def little_ghost(doc, cx, cy, s, wave=True):
-    body = doc.rad("eghost", [(0, "#FFFFFF"), (0.7, BONE), (1, "#C8C0D8")], cx=0.4, cy=0.3, r=0.75)
-
-    def p(u, v):
-        return f"{f(cx + u * s)},{f(cy + v * s)}"
-    d = (f"M{p(-0.5, 0.6)} L{p(-0.55, -0.1)} C{p(-0.55, -0.7)} {p(-0.25, -1)} {p(0, -1)} C{p(0.25, -1)} {p(0.55, -0.7)} {p(0.55, -0.1)} "
-         f"L{p(0.62, 0.62)} Q{p(0.5, 0.82)} {p(0.38, 0.66)} Q{p(0.25, 0.5)} {p(0.12, 0.72)} Q{p(0, 0.9)} {p(-0.12, 0.7)} "
-         f"Q{p(-0.26, 0.5)} {p(-0.36, 0.7)} Q{p(-0.46, 0.86)} {p(-0.5, 0.6)} Z")
-    out = [doc.glow(cx, cy, s * 1.6, "#DDE6FF", 0.35, ident="eghostglow"),
-           f'<path d="{d}" fill="{body}" {OL} stroke-width="2.5"/>']
-    if wave:
-        out.append(f'<path d="M{p(0.5, -0.15)} Q{p(0.85, -0.4)} {p(0.8, -0.75)} Q{p(0.95, -0.7)} {p(0.92, -0.45)} Q{p(0.85, -0.1)} {p(0.55, 0.1)} Z" '
-                   f'fill="{body}" {OL} stroke-width="2"/>')
-        for k in range(3):
-            out.append(f'<path d="M{p(0.98 + k * 0.08, -0.9 + k * 0.15)} l{f(s * 0.1)},{f(-s * 0.05)}" stroke="#FFFFFF" stroke-width="2" stroke-linecap="round" opacity="0.7"/>')
-    out.append(f'<path d="M{p(-0.3, -0.42)} Q{p(-0.2, -0.55)} {p(-0.1, -0.42)} M{p(0.1, -0.42)} Q{p(0.2, -0.55)} {p(0.3, -0.42)}" '
-               f'stroke="#2A1A12" stroke-width="{f(s * 0.06)}" fill="none" stroke-linecap="round"/>')
-    out.append(f'<path d="M{p(-0.15, -0.18)} Q{p(0, 0.02)} {p(0.15, -0.18)}" stroke="#2A1A12" stroke-width="{f(s * 0.05)}" fill="none" stroke-linecap="round"/>')
-    for u in (-0.36, 0.36):
-        out.append(f'<ellipse cx="{f(cx + u * s)}" cy="{f(cy - 0.22 * s)}" rx="{f(s * 0.08)}" ry="{f(s * 0.05)}" fill="#F29BB6" opacity="0.7"/>')
-    return "".join(out)
-
-
 def clear_board():
     doc = Doc(700, 1300, 951)
     # the hall, dim plum, lit by dawn from the doorway
@@ -363,7 +342,8 @@ def clear_board():
     doc.add(f'<rect x="{ox - 10}" y="{oy + oh - 6}" width="{ow + 20}" height="14" rx="3" fill="#8E8C98" {OL} stroke-width="2"/>')
     # Lala on the threshold (a silhouette against the light), the little ghost waving
     doc.add(sitting_cat(290, oy + oh - 4, 44, color="#0C0A12", eyes="#F2C94C", tail=-1))
-    doc.add(little_ghost(doc, 440, 860, 70))
+    k = 0.46
+    doc.add(put(doc, ghost.draw(waving=True, distance=k), 440 - 300 * k, 850 - 450 * k, k))
     # four candles in the foreground, for the four sisters
     for (cx, by, hgt) in ((90, 1180, 110), (200, 1230, 90), (500, 1230, 90), (610, 1180, 110)):
         doc.add(candle(doc, cx, by, height=hgt, width=30, glow_r=150))

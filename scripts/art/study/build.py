@@ -15,20 +15,36 @@ from pathlib import Path
 
 sys.path[:0] = [str(Path(__file__).resolve().parent), str(Path(__file__).resolve().parents[1])]  # + shared svgkit
 
-from kits.study import (AMBER, BONE, BRASS, BRASS_HI, BRASS_SH, DWALNUT, EMBER, MIDNIGHT, MOON, MOSS, NIGHT, OL,
-                    OL_THIN, OUTLINE, STONE, VIOLET, WALNUT, WINE, Doc, brass_grad, candle, crop, f2, gold_grad,
-                    mix, plank_floor, shade, stone_wall, symbol, pts)
-import motifs as M
+from kits.study import (AMBER, BRASS, BRASS_HI, BRASS_SH, OL, OL_THIN, STONE, WINE, Doc, beam, brass_grad, candle,
+                        crop, f2, plank_floor, shade, sparkle_star, stone_wall, pts, wainscot)
+from objects import put
+import objects.study_bookcase as bookcase
+import objects.books as books
+import objects.cauldron as cauldron
+import objects.corner_shelf as corner_shelf
+import objects.crystal_ball as crystal_ball
+import objects.ghost as ghost
+import objects.goblet as goblet
+import objects.hearth as hearth
+import objects.herbs as herbs
+import objects.lectern as lectern
+import objects.painting as painting
+import objects.potion as potion
+import objects.rocking_chair as rocking_chair
+import objects.stones as stones
+import objects.study_window as window
+import objects.wine_table as wine_table
+import objects.wine_bottle as wine_bottle
 from svgkit import hot as hs  # the hot spots of the view files
+
+IRON_HI = "#4A4A55"  # the door key's iron
+IRON_LO = "#1E1E26"
+SPINE_ORDER, SPINE_COLORS = books.SPINE_ORDER, books.SPINE_COLORS
 
 ROOT = Path(__file__).resolve().parents[3]
 CONTENT = ROOT / "content"
 ART = CONTENT / "art"
 
-SPINE_ORDER = ["bat", "moon", "cat", "pumpkin", "ghost", "star"]  # left to right on the shelf
-SPINE_COLORS = ["#7B1E3A", "#24305E", "#3E5A3A", "#5A3A22", "#4E3670", "#1E1A22"]  # burgundy navy moss brown violet black
-BOOK_LINE = [("star", 130, 300), ("pumpkin", 270, 320), ("moon", 160, 430), ("ghost", 290, 470),
-             ("bat", 140, 580), ("cat", 280, 620)]
 
 written = []
 
@@ -46,6 +62,28 @@ def finish_view(d, seed=3):
     d.add(d.vignette(0, 0, 700, 1300))
 
 
+def row(d, x, y, w, h, seed=1, lean=True, blur=0):
+    """A row of books standing on the line y + h."""
+    return put(d, books.row(width=w, height=h, seed=seed, lean=lean, blur=blur), x, y)
+
+
+def board(d, x, y, w, t=16):
+    return put(d, books.board(width=w, thickness=t), x, y)
+
+
+def spine(d, k, x, y, w, h, sign, **kw):
+    """The k-th of the six tall books, its spine in (x, y, w, h), its gold sign `sign` units tall."""
+    return put(d, books.spine(k, width=w, height=h, sign_size=sign, **kw), x, y)
+
+
+def potion_at(d, x, y, h, color, kind=0):
+    return put(d, potion.draw(color=color, kind=kind, height=h), x, y)
+
+
+def herbs_at(d, x, y, n, spacing, seed=2, length=(60, 110)):
+    return put(d, herbs.draw(n=n, spacing=spacing, seed=seed, length=length), x, y)
+
+
 def obj_name(name):
     return name.replace("[", "_").replace("]", "").replace("#", "_")
 
@@ -54,14 +92,24 @@ def obj_name(name):
 # NAKA — the study
 # =====================================================================================================
 
-NAKA_CAULDRON = (260, 460, 180, 150)
-
+# where the study "NAKA" shows each object (x, y, scale of its close-up's frame)
+NAKA_HEARTH = (213.04, 360, 180 / 460)          # the hearth and the cauldron, from "KAMA"
+NAKA_PAINTING = (18.36, 117.7, 176 / 860)        # from "EPASS"
+NAKA_SHELF = (160, 104.8, 0.105, 0.2)            # the corner shelf of "KUMO", seen from the side (x, y, sx, sy)
+NAKA_ORB = (130.6, 613, 0.2125)                  # the crystal ball on its stand, from "ORB"
+NAKA_LECTERN = (21.2, 536, 0.22)                 # the lectern and its book, from "BOOK"
+NAKA_BOOKCASE = (448.13, 15.23, 104 / 300, 690 / 780)  # the bookcase of "NAKA2", seen from the side
+NAKA_WINDOW = (559.2, 103.4, 104 / 500)          # the window and the ghost, from "OBAKE"
+NAKA_TABLE = (539.1, 543.3, 108 / 620)          # the wine table with its bottle and goblet, from "WINE"
+NAKA_CHAIR = (111.8, -0.4, 124 / 130)            # from "NAKA2"
 
 # the regions of "NAKA" that show what was done in the study, each repainted by an object shown by a condition
 NAKA_WEB_PART = (160, 114, 72, 104)
-NAKA_CAULDRON_PART = (250, 440, 200, 70)
-NAKA_BOTTLE_PART = (562, 620, 52, 24)
-NAKA_CABINET_PART = (176, 238, 42, 86)
+NAKA_CAULDRON_PART = (250, 470, 200, 70)
+NAKA_BOTTLE_PART = (560, 612, 56, 32)
+NAKA_CABINET_PART = (176, 208, 42, 86)
+NAKA_NICHE_PART = (464, 490, 100, 134)
+NAKA_GOBLET_PART = (610, 584, 40, 44)
 
 
 def naka2_art_text(d, **state):
@@ -81,7 +129,14 @@ def naka_art_text(d, **state):
     return body
 
 
-def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=False, lady_awake=False):
+def at(d, piece, where):
+    """`piece` put where `where` = (x, y, scale) or (x, y, sx, sy) says."""
+    x, y, s, *sy = where
+    return put(d, piece, x, y, s, sy=sy[0] if sy else None)
+
+
+def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=False, lady_awake=False, niche_open=False,
+             wine_poured=False):
     d.add(stone_wall(d, 0, 0, 700, 760, seed=101, light=(180, 200), lit=0.12))
     d.add(plank_floor(d, 0, 760, 700, 540, seed=102))
     d.add(f'<rect x="0" y="742" width="700" height="22" fill="{d.lin([(0, shade(STONE, -0.35)), (1, shade(STONE, -0.6))])}" {OL_THIN}/>')
@@ -91,125 +146,60 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     d.add(f'<ellipse cx="350" cy="872" rx="265" ry="72" fill="{d.rad([(0, shade(WINE, 0.1)), (0.8, WINE), (1, shade(WINE, -0.4))])}" {OL}/>'
           f'<ellipse cx="350" cy="872" rx="225" ry="56" fill="none" stroke="{BRASS}" stroke-opacity="0.6" stroke-width="3" stroke-dasharray="10 6"/>'
           f'<ellipse cx="350" cy="872" rx="140" ry="32" fill="none" stroke="#F2C94C" stroke-opacity="0.35" stroke-width="2"/>')
-    # hearth with cauldron and embers
-    d.add(f'<rect x="205" y="690" width="290" height="62" rx="4" fill="{d.lin([(0, shade(STONE, -0.05)), (1, shade(STONE, -0.5))])}" {OL}/>')
-    d.add(M.hearth(d, 230, 300, 240, 400, seed=5))
-    d.add(M.embers(d, 270, 600, 160, 92, seed=6))
-    d.add(M.cauldron(d, *NAKA_CAULDRON, dry=not filled))
-    if filled:
-        x, y, w, h = NAKA_CAULDRON
-        d.add(M.rim(d, x, y, w, h, dry=False, inner=True) + M.water(d, x, y, w, h, seed=21))
-    d.add(M.heat_shimmer(d, 350, 420, 160, 45, n=5, seed=3))
+    # hearth with the cauldron in its fire
+    s = NAKA_HEARTH[2]
+    d.add(at(d, hearth.draw(distance=s), NAKA_HEARTH))
+    d.add(at(d, cauldron.draw(filled=filled, distance=s), NAKA_HEARTH))
     # mantel with candles and potions
-    d.add(M.shelf_board(d, 212, 286, 276, 16))
-    d.add(M.potion(d, 300, 286, 30, "#3A8A8A", kind=0) + M.potion(d, 402, 286, 26, "#8B5BC9", kind=1))
-    d.add(candle(d, 240, 286, h=42, w=12, glow_r=70) + candle(d, 462, 286, h=36, w=12, glow_r=70))
+    d.add(board(d, 212, 375, 276, 16))
+    d.add(potion_at(d, 300, 375, 30, "#3A8A8A", kind=0) + potion_at(d, 402, 375, 26, "#8B5BC9", kind=1))
+    d.add(candle(d, 240, 375, h=42, w=12, glow_r=70) + candle(d, 462, 375, h=36, w=12, glow_r=70))
     # beam and herbs
-    d.add(M.beam(d, 0, 36, 700, 38))
-    d.add(M.herbs(d, 30, 74, 6, 34, seed=7, length=(40, 70)))
-    d.add(M.herbs(d, 480, 74, 6, 36, seed=8, length=(40, 70)))
+    d.add(beam(d, 0, 36, 700, 38))
+    d.add(herbs_at(d, 30, 74, 6, 34, seed=7, length=(40, 70)))
+    d.add(herbs_at(d, 480, 74, 6, 36, seed=8, length=(40, 70)))
     # ---- left side: painting, corner shelf, lectern, crystal ball ----
-    d.add(M.gilt_frame(d, 24, 130, 132, 176, t=10))
-    d.add(f'<rect x="34" y="140" width="112" height="156" fill="#14101C"/>')
-    d.add(M.tr(34 + (112 - 560 * 0.195) / 2, 140, 0.195, f'<g transform="translate(-70,-90)">{M.lady_canvas(d, awake=lady_awake)}</g>'))
-    # corner shelf with cobweb and ghost cabinet
-    d.add(f'<rect x="166" y="118" width="60" height="220" rx="3" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
-          f'<rect x="172" y="126" width="48" height="86" fill="#1E130C"/><rect x="172" y="222" width="48" height="100" fill="#1E130C"/>')
-    if swept:
-        # the swept tier: the old book lying on it, as on "NAKA1" and "KUMO"
-        d.add(f'<rect x="178" y="192" width="38" height="12" rx="2" fill="#F0E6CC" {OL_THIN}/>'
-              f'<rect x="176" y="188" width="42" height="6" rx="2" fill="#7A2A2A" {OL_THIN}/>'
-              f'<circle cx="197" cy="191" r="1.8" fill="{BRASS}"/>')
-    else:
-        d.add(M.cobweb(d, 222, 126, 60, 90, 180, n_spokes=6, rings=5, op=0.45))
-    d.add(f'<path d="M180,320 V268 Q196,240 212,268 V320 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)])}" {OL_THIN}/>'
-          f'<circle cx="190" cy="270" r="2.5" fill="#0A0604"/><circle cx="202" cy="270" r="2.5" fill="#0A0604"/>')
-    if cabinet_open:
-        # the ghost cabinet's round door swung open, the hollow empty
-        d.add(f'<circle cx="196" cy="296" r="10" fill="#0A0604" stroke="{BRASS}" stroke-width="2"/>'
-              f'<ellipse cx="184" cy="296" rx="3.5" ry="10" fill="{WALNUT}" stroke="{BRASS}" stroke-width="1.5"/>')
-    else:
-        d.add(f'<circle cx="196" cy="296" r="10" fill="none" stroke="{BRASS}" stroke-width="2"/>')
-    # lectern
-    d.add(d.shadow(100, 850, 70, 14, 0.5, 8))
-    d.add(f'<path d="M92,640 L108,640 L112,840 L88,840 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
-          f'<path d="M60,850 Q100,830 140,850 L140,858 L60,858 Z" fill="{DWALNUT}" {OL}/>'
-          f'<path d="M38,600 L162,580 L170,646 L30,660 Z" fill="{d.lin([(0, shade(WALNUT, 0.15)), (1, DWALNUT)])}" {OL}/>'
-          f'<path d="M48,598 Q75,584 100,594 Q125,582 152,588 L158,634 Q128,628 100,640 Q72,630 42,646 Z" fill="{MOON}" {OL_THIN}/>'
-          f'<path d="M100,594 L100,640" stroke="#9A8A6A" stroke-width="1.5"/>')
-    d.add(candle(d, 150, 578, h=30, w=10, glow_r=60))
+    d.add(at(d, painting.draw(awake=lady_awake, distance=NAKA_PAINTING[2]), NAKA_PAINTING))
+    d.add(at(d, corner_shelf.draw(swept=swept, cabinet_open=cabinet_open, distance=NAKA_SHELF[2]), NAKA_SHELF))
+    d.add(at(d, lectern.draw(distance=NAKA_LECTERN[2]), NAKA_LECTERN))
     # crystal ball on its stand
-    d.add(d.shadow(196, 800, 46, 10, 0.5, 6))
-    d.add(f'<path d="M168,650 Q196,640 224,650 L232,796 L160,796 Z" fill="{d.lin([(0, shade(WALNUT, 0.1)), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
-    d.add(M.crystal_ball(d, 196, 616, 34))
+    d.add(at(d, crystal_ball.draw(distance=NAKA_ORB[2]), NAKA_ORB))
     # ---- right side, as "NAKA2" shows it: the bookcase, the window with the ghost, the wine table, the rocking chair ----
-    d.add(f'<rect x="462" y="86" width="104" height="690" rx="4" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
-    for i, sy in enumerate((100, 220, 340, 460, 580)):
-        d.add(f'<rect x="470" y="{sy}" width="88" height="108" fill="#1A100A"/>')
-        if i == 2:
-            # the six tall books with gold symbols on the middle shelf
-            for k, sym in enumerate(SPINE_ORDER):
-                d.add(symbol_book(d, 471 + k * 14.5, sy + 18, 13.5, 88, SPINE_COLORS[k], sym, 9, bands=False))
-        else:
-            d.add(M.book_row(d, 472, sy + 14, 86, 94, seed=20 + i))
-        d.add(f'<rect x="466" y="{sy + 106}" width="96" height="10" fill="{WALNUT}" {OL_THIN}/>')
-    d.add(M.night_window(d, 580, 120, 104, 190, seed=9, bars=True))
-    d.add(M.ghost(d, 608, 180, 46, 54))
-    d.add(window_curtains(d, 580, 120, 104, 190))
-    # wine table (small)
-    d.add(d.shadow(600, 758, 50, 10, 0.5, 6))
-    d.add(f'<path d="M594,660 L606,660 L610,752 L590,752 Z" fill="{DWALNUT}" {OL_THIN}/>'
-          f'<ellipse cx="600" cy="652" rx="54" ry="13" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)])}" {OL}/>'
-          f'<ellipse cx="600" cy="648" rx="46" ry="9" fill="#EDE6D6" opacity="0.85"/>')
-    d.add(M.goblet(d, 620, 618, 16, 14, 10, 12, sparkle=False))
-    d.add(f'<path d="M572,642 l8,-10 l8,10 M584,642 l8,-10 l8,10" stroke="{DWALNUT}" stroke-width="3" fill="none"/>')
+    d.add(at(d, bookcase.draw(niche_open=niche_open, distance=NAKA_BOOKCASE[2]), NAKA_BOOKCASE))
+    s = NAKA_WINDOW[2]
+    d.add(at(d, window.draw(curtains=False, distance=s), NAKA_WINDOW))
+    d.add(at(d, ghost.draw(distance=s), NAKA_WINDOW))
+    d.add(at(d, window.drapes(distance=s), NAKA_WINDOW))
+    # the wine table with its bottle and goblet
+    d.add(at(d, wine_table.draw(distance=NAKA_TABLE[2]), NAKA_TABLE))
+    d.add(at(d, goblet.draw(filled=wine_poured, sparkle=False, distance=NAKA_TABLE[2]), NAKA_TABLE))
     if not bottle_taken:
-        d.add(f'<rect x="568" y="626" width="40" height="12" rx="6" fill="#24381F" {OL_THIN}/>')
-    d.add(M.rocking_chair(d, 646, 600, 124, 220))
+        d.add(at(d, wine_bottle.draw(distance=NAKA_TABLE[2]), NAKA_TABLE))
+    d.add(at(d, rocking_chair.draw(distance=NAKA_CHAIR[2]), NAKA_CHAIR))
     # candles on the left ledge
-    d.add(M.shelf_board(d, 24, 420, 120, 12))
-    d.add(candle(d, 50, 420, h=40, w=12, glow_r=80) + M.potion(d, 90, 420, 34, "#2F6E6E", kind=0) + M.potion(d, 122, 420, 24, "#8B5BC9", kind=1))
+    d.add(board(d, 24, 420, 120, 12))
+    d.add(candle(d, 50, 420, h=40, w=12, glow_r=80) + potion_at(d, 90, 420, 34, "#2F6E6E", kind=0) + potion_at(d, 122, 420, 24, "#8B5BC9", kind=1))
     finish_view(d, 104)
 
 
 def naka_steam(d):
-    x, y, w, h = NAKA_CAULDRON
-    g = M.cauldron_geom(x, y, w, h)
-    return M.steam(d, g["cx"], 330, w * 0.9, g["rim_cy"] - 330, seed=14, op=0.55)
+    return at(d, cauldron.vapour(distance=NAKA_HEARTH[2]), NAKA_HEARTH)
 
 
 # =====================================================================================================
 # KAMA — the cauldron in the hearth
 # =====================================================================================================
 
-KAMA_CAULDRON = (120, 320, 460, 380)
-
-
 def kama_art(d):
     d.add(stone_wall(d, 0, 0, 700, 950, seed=201, light=(150, 150), lit=0.08))
     d.add(plank_floor(d, 0, 950, 700, 350, seed=202))
-    d.add(f'<rect x="20" y="930" width="660" height="40" rx="4" fill="{d.lin([(0, shade(STONE, -0.1)), (1, shade(STONE, -0.55))])}" {OL}/>')
-    d.add(M.hearth(d, 40, 80, 620, 860, seed=11))
-    d.add(M.embers(d, 180, 700, 340, 160, seed=12))
-    d.add(M.cauldron(d, *KAMA_CAULDRON, dry=True))
-    d.add(M.heat_shimmer(d, 350, 262, 340, 80, n=7, seed=5))
-    # firewood stack and tools at the sides of the opening
-    for i, (lx, ly) in enumerate(((150, 905), (196, 905), (173, 880))):
-        d.add(f'<ellipse cx="{lx}" cy="{ly}" rx="24" ry="20" fill="{d.rad([(0, "#B07A4A"), (0.6, "#7A4A28"), (1, "#3A2012")])}" {OL}/>'
-              f'<circle cx="{lx}" cy="{ly}" r="9" fill="none" stroke="#5A3418" stroke-width="2"/>')
-    d.add(f'<path d="M548,930 L556,600 q2,-26 -18,-30" fill="none" stroke="{OUTLINE}" stroke-width="10" stroke-linecap="round"/>'
-          f'<path d="M548,930 L556,600 q2,-26 -18,-30" fill="none" stroke="{M.IRON_HI}" stroke-width="5" stroke-linecap="round"/>'
-          f'<path d="M546,930 L553,610" stroke="#FFB070" stroke-opacity="0.4" stroke-width="1.5"/>')
+    d.add(put(d, hearth.draw()))
+    d.add(put(d, cauldron.draw()))
     finish_view(d, 204)
 
 
 def kama_water_group(d):
-    x, y, w, h = KAMA_CAULDRON
-    g = M.cauldron_geom(x, y, w, h)
-    s = M.rim(d, x, y, w, h, dry=False, inner=True)
-    s += M.water(d, x, y, w, h, seed=21)
-    s += M.steam(d, g["cx"], 150, w * 0.85, g["rim_cy"] - 150, seed=22, op=0.5)
-    return s
+    return put(d, cauldron.water_piece()) + put(d, cauldron.vapour())
 
 
 def sparkles(d, x, y, w, h, colors, seed, n=26):
@@ -221,7 +211,7 @@ def sparkles(d, x, y, w, h, colors, seed, n=26):
         r = rng.uniform(3, 11) * (0.6 + 0.6 * (sy - y) / h)
         c = rng.choice(colors)
         if rng.random() < 0.45:
-            s.append(M.sparkle_star(sx, sy, r, c, rng.uniform(0.7, 1)))
+            s.append(sparkle_star(sx, sy, r, c, rng.uniform(0.7, 1)))
         else:
             s.append(f'<circle cx="{f2(sx)}" cy="{f2(sy)}" r="{f2(r * 0.3)}" fill="{c}" opacity="{f2(rng.uniform(0.5, 0.95))}"/>')
     return "".join(s)
@@ -233,13 +223,13 @@ def key_shape(d, x, y, w, h, rot=0, gold=False):
     s = []
     br = w * 0.38
     by = y + br * 1.05
-    star = M.sparkle_star  # noqa
+    star = sparkle_star  # noqa
     sp = []
     for i in range(10):
         r = br if i % 2 == 0 else br * 0.5
         a = math.radians(-90 + i * 36)
         sp.append((cx + r * math.cos(a), by + r * math.sin(a)))
-    ig = d.lin([(0, "#6A6A78"), (0.5, M.IRON_HI), (1, M.IRON_LO)], 0, 0, 1, 1)
+    ig = d.lin([(0, "#6A6A78"), (0.5, IRON_HI), (1, IRON_LO)], 0, 0, 1, 1)
     if gold:
         ig = d.lin([(0, "#FFF3B0"), (0.4, BRASS_HI), (1, BRASS_SH)], 0, 0, 1, 1)
     s.append(f'<rect x="{f2(cx - w * 0.06)}" y="{f2(by + br * 0.4)}" width="{f2(w * 0.12)}" height="{f2(y + h - by - br * 0.4)}" rx="{f2(w * 0.03)}" fill="{ig}" {OL}/>')
@@ -300,7 +290,7 @@ def splash(d, cx, cy, colors, seed):
                  f'fill="none" stroke="{c}" stroke-width="{f2(rng.uniform(3, 6))}" stroke-linecap="round" opacity="0.85"/>')
         s.append(f'<circle cx="{f2(ex)}" cy="{f2(ey - 6)}" r="{f2(rng.uniform(4, 8))}" fill="{c}" opacity="0.9"/>')
     for i in range(18):
-        s.append(M.sparkle_star(cx + rng.uniform(-200, 200), cy - rng.uniform(20, 220), rng.uniform(5, 12), rng.choice(colors), 0.9))
+        s.append(sparkle_star(cx + rng.uniform(-200, 200), cy - rng.uniform(20, 220), rng.uniform(5, 12), rng.choice(colors), 0.9))
     return "".join(s)
 
 
@@ -314,7 +304,7 @@ def kama_pic_key(d):
     s.append(d.glow(350, 380, 240, "#FFE08A", 0.6, ry=80))
     rng = random.Random(41)
     for i in range(24):
-        s.append(M.sparkle_star(350 + rng.uniform(-150, 150), rng.uniform(40, 380), rng.uniform(5, 13), rng.choice(("#FFFFFF", "#FFE9A0", "#F2C94C")), 0.95))
+        s.append(sparkle_star(350 + rng.uniform(-150, 150), rng.uniform(40, 380), rng.uniform(5, 13), rng.choice(("#FFFFFF", "#FFE9A0", "#F2C94C")), 0.95))
     s.append(key_shape(d, 270, 100, 160, 300))
     s.append(d.glow(350, 150, 90, "#FFFFFF", 0.5))
     return "".join(s)
@@ -324,7 +314,7 @@ def key_glint(d):
     """Item17_Ari: the golden key glinting at the water surface (art in 320, 350, 60, 40)."""
     s = [d.glow(350, 370, 40, "#FFE08A", 0.7, ry=22)]
     s.append(f'<g transform="rotate(-70 350 370)">{key_shape(d, 335, 340, 30, 60, gold=True)}</g>')
-    s.append(M.sparkle_star(366, 356, 9, "#FFFFFF", 1))
+    s.append(sparkle_star(366, 356, 9, "#FFFFFF", 1))
     return s and "".join(s)
 
 
@@ -332,79 +322,16 @@ def key_glint(d):
 # NAKA1 — left side of the study
 # =====================================================================================================
 
-SHELF = dict(x=380, y=80, w=300, h=380)
-UPPER = (392, 94, 276, 188)   # inner area of the upper tier (repainted by Tama9_Go[1])
+UPPER = (392, 94, 276, 188)   # around the upper tier of the corner shelf (repainted by Tama9_Go[1])
 
+# where "NAKA1" shows each object (x, y, scale of its close-up's frame)
+NAKA1_PAINTING = (26, 53.6, 0.44)           # from "EPASS"
+NAKA1_SHELF = (390, 53.6, 0.4)              # from "KUMO"
+NAKA1_ORB = (355, 430, 0.5)                 # from "ORB"
+NAKA1_LECTERN = (22, 420, 0.45)             # from "BOOK"
 
-def old_book_far(d, x, y, w, h, tx, ty):
-    """The old book lying closed as "KUMO" draws it, for a far view: cover (x, y, w, h), thickness (tx, ty)."""
-    def poly(p):
-        return " ".join(f"{f2(a)},{f2(b)}" for a, b in p)
-    cover = [(x, y), (x + w, y), (x + w, y + h), (x, y + h)]
-    right = [(x + w, y), (x + w + tx, y + ty), (x + w + tx, y + h + ty), (x + w, y + h)]
-    front = [(x, y + h), (x + w, y + h), (x + w + tx, y + h + ty), (x + tx, y + h + ty)]
-    leather = "#5E2630"
-    return (d.shadow(x + w / 2 + tx + 6, y + h + ty - 3, w * 0.58, h * 0.16, 0.55, 6)
-            + f'<polygon points="{poly(front)}" fill="{shade(leather, -0.15)}" {OL_THIN}/>'
-            + f'<polygon points="{poly(right)}" fill="{shade(leather, -0.2)}" {OL_THIN}/>'
-            + f'<polygon points="{poly([(x + 4, y + h + 4), (x + w - 2, y + h + 4), (x + w + tx - 4, y + h + ty - 4), (x + tx + 3, y + h + ty - 4)])}" fill="#D8C69A"/>'
-            + f'<polygon points="{poly([(x + w + 3, y + 7), (x + w + tx - 3, y + ty + 1), (x + w + tx - 3, y + h + ty - 4), (x + w + 3, y + h + 2)])}" fill="#BCA67A"/>'
-            + f'<polygon points="{poly(cover)}" fill="{d.lin([(0, shade(leather, 0.1)), (1, shade(leather, -0.12))])}" {OL_THIN}/>'
-            + f'<rect x="{f2(x + 8)}" y="{f2(y + 8)}" width="{f2(w - 16)}" height="{f2(h - 16)}" rx="3" fill="none" stroke="{BRASS}" stroke-opacity="0.6" stroke-width="1.5"/>'
-            + f'<rect x="{f2(x)}" y="{f2(y)}" width="{f2(w * 0.09)}" height="{f2(h)}" fill="#000" opacity="0.22"/>'
-            + f'<circle cx="{f2(x + w * 0.55)}" cy="{f2(y + h * 0.5)}" r="{f2(h * 0.3)}" fill="none" stroke="{BRASS}" stroke-width="2" stroke-opacity="0.85"/>')
-
-
-def corner_upper(d, swept):
-    x, y, w, h = UPPER
-    s = [f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#2A1A10"), (1, "#140C07")])}"/>']
-    s.append(d.noise(x, y, w, h, seed=301, freq="0.03 0.7", alpha=0.1))
-    s.append(f'<rect x="{x}" y="{y}" width="{w}" height="26" fill="{d.lin([(0, "#000", 0.5), (1, "#000", 0)])}"/>')
-    # the thick book lying on the tier (seen dimly behind the web, clearly when swept): the old book of "KUMO"
-    # (red leather cover, brass frame and ring emblem, the page block seen on the right and the front), at this distance
-    book = old_book_far(d, 459, 164, 122, 55, 21, 33)
-    if swept:
-        s.append(book)
-        s.append(d.glow(530, 230, 120, AMBER, 0.18))
-        rng = random.Random(303)
-        for i in range(18):
-            s.append(f'<circle cx="{f2(x + rng.random() * w)}" cy="{f2(y + h - rng.random() * 12)}" r="{f2(rng.uniform(0.8, 1.8))}" fill="#C8B89A" opacity="0.5"/>')
-        s.append(M.spider(d, 650, 120, 11))
-    else:
-        s.append(f'<g opacity="0.35">{book}</g>')
-        web_clip = d.clip(f'<rect x="{x}" y="{y}" width="{w}" height="{h}"/>')
-        s.append(f'<g clip-path="{web_clip}">' + M.cobweb(d, x, y, 260, 0, 90, n_spokes=8, rings=7, op=0.45) +
-                 M.cobweb(d, x + w, y, 200, 90, 180, n_spokes=7, rings=6, op=0.4) + '</g>')
-        s.append(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="#FFFFFF" opacity="0.06"/>')
-        s.append(M.spider(d, 590, 150, 13))
-    return "".join(s)
-
-
-def ghost_cabinet_small(d, x, y, w, h, opened=False):
-    cx = x + w / 2
-    body = (f"M{f2(x + w * 0.1)},{f2(y + h)} V{f2(y + h * 0.45)} C{f2(x + w * 0.1)},{f2(y - h * 0.05)} {f2(x + w * 0.9)},{f2(y - h * 0.05)} "
-            f"{f2(x + w * 0.9)},{f2(y + h * 0.45)} V{f2(y + h)} Q{f2(x + w * 0.75)},{f2(y + h * 0.9)} {f2(cx)},{f2(y + h)} Q{f2(x + w * 0.25)},{f2(y + h * 0.9)} {f2(x + w * 0.1)},{f2(y + h)} Z")
-    s = [d.shadow(cx + 4, y + h, w * 0.45, 5, 0.5, 4),
-         f'<path d="{body}" fill="{d.rad([(0, shade(WALNUT, 0.3)), (1, DWALNUT)], 0.35, 0.3, 0.8)}" {OL}/>',
-         f'<ellipse cx="{f2(cx - w * 0.14)}" cy="{f2(y + h * 0.28)}" rx="{f2(w * 0.05)}" ry="{f2(h * 0.07)}" fill="#0A0604"/>',
-         f'<ellipse cx="{f2(cx + w * 0.14)}" cy="{f2(y + h * 0.28)}" rx="{f2(w * 0.05)}" ry="{f2(h * 0.07)}" fill="#0A0604"/>',
-         f'<circle cx="{f2(cx)}" cy="{f2(y + h * 0.66)}" r="{f2(w * 0.22)}" fill="{shade(WALNUT, -0.1)}" stroke="{BRASS}" stroke-width="2"/>']
-    if opened:
-        # the round door swung open on its left hinge, the velvet hollow empty (the sun gem taken)
-        r = w * 0.22
-        s.append(f'<circle cx="{f2(cx)}" cy="{f2(y + h * 0.66)}" r="{f2(r * 0.88)}" fill="#1A0E14"/>'
-                 f'<ellipse cx="{f2(cx)}" cy="{f2(y + h * 0.66 + r * 0.45)}" rx="{f2(r * 0.6)}" ry="{f2(r * 0.18)}" fill="#7B1E3A"/>'
-                 f'<ellipse cx="{f2(cx - r * 1.1)}" cy="{f2(y + h * 0.66)}" rx="{f2(r * 0.32)}" ry="{f2(r)}" fill="{shade(WALNUT, 0.1)}" stroke="{BRASS}" stroke-width="2"/>')
-        return "".join(s)
-    for i, (fx, fy) in enumerate(((-1, -1), (1, -1), (-1, 1), (1, 1))):
-        s.append(f'<circle cx="{f2(cx + fx * w * 0.08)}" cy="{f2(y + h * 0.66 + fy * w * 0.08)}" r="{f2(w * 0.05)}" fill="{shade(WALNUT, 0.25)}" {OL_THIN}/>')
-    return "".join(s)
-
-
-NAKA1_CABINET_PART = (430, 290, 160, 114)
-
-
-NAKA1_PAINTING_PART = (40, 80, 280, 340)
+NAKA1_CABINET_PART = (430, 262, 160, 166)
+NAKA1_PAINTING_PART = (40, 80, 280, 380)
 NAKA_PAINTING_PART = (24, 130, 132, 176)
 
 
@@ -416,80 +343,33 @@ def naka1_art_text(d, **state):
     return body
 
 
-def naka1_art(d, cabinet_open=False, lady_awake=False):
+def naka1_art(d, swept=False, cabinet_open=False, lady_awake=False):
     d.add(stone_wall(d, 0, 0, 700, 740, seed=111, light=(120, 150), lit=0.13))
     d.add(plank_floor(d, 0, 740, 700, 560, seed=112))
     d.add(f'<rect x="0" y="724" width="700" height="20" fill="{shade(STONE, -0.5)}" {OL_THIN}/>')
-    # painting
-    d.add(M.gilt_frame(d, 40, 80, 280, 340, t=16))
-    d.add('<rect x="56" y="96" width="248" height="308" fill="#120E18"/>')
-    sc = 308 / 800
-    d.add(M.tr(56 + (248 - 560 * sc) / 2, 96, sc, f'<g transform="translate(-70,-90)">{M.lady_canvas(d, awake=lady_awake)}</g>'))
-    # corner shelf
-    x, y, w, h = SHELF["x"], SHELF["y"], SHELF["w"], SHELF["h"]
-    wood = d.lin([(0, shade(WALNUT, 0.15)), (1, DWALNUT)], 0, 0, 1, 0)
-    d.add(d.shadow(x + w / 2 + 10, y + h + 6, w * 0.5, 12, 0.45, 10))
-    d.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h - 40}" rx="5" fill="{wood}" {OL}/>')
-    d.add(f'<rect x="392" y="296" width="276" height="106" fill="{d.lin([(0, "#24160D"), (1, "#140C07")])}"/>')
-    d.add(corner_upper(d, swept=False))
-    for by in (80, 282, 402):
-        d.add(M.shelf_board(d, x - 6, by, w + 12, 14))
-    d.add(f'<path d="M{x + 10},{y + h - 24} Q{x + w / 2},{y + h + 20} {x + w - 10},{y + h - 24}" fill="{wood}" {OL}/>')
-    d.add(ghost_cabinet_small(d, 450, 300, 120, 100, opened=cabinet_open))
-    d.add(candle(d, 410, 402, h=46, w=12, glow_r=80))
-    d.add(M.potion(d, 630, 402, 40, "#2F7E7E") + M.potion(d, 600, 402, 28, "#8B5BC9", kind=1))
-    # lectern with open book
-    d.add(d.shadow(185, 895, 120, 16, 0.5, 10))
-    d.add(f'<path d="M160,620 L210,620 L214,870 L156,870 Z" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
-          f'<path d="M90,880 Q185,850 280,880 L284,900 L86,900 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)])}" {OL}/>'
-          f'<path d="M176,640 V860" stroke="{AMBER}" stroke-opacity="0.35" stroke-width="2"/>'
-          f'<path d="M50,560 L310,520 L320,628 L40,650 Z" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)])}" {OL}/>')
-    d.add(f'<path d="M64,552 Q120,520 180,540 Q240,514 302,524 L308,610 Q246,600 180,628 Q116,606 56,632 Z" fill="{d.lin([(0, "#FBF3DE"), (1, "#D8C8A4")])}" {OL}/>'
-          f'<path d="M180,540 L180,628" stroke="#9A8A6A" stroke-width="2"/>')
-    for k in range(5):
-        d.add(f'<path d="M{80 + k * 4},{560 + k * 12} Q120,{548 + k * 12} 168,{556 + k * 12}" fill="none" stroke="#A89878" stroke-width="1.5" opacity="0.6"/>'
-              f'<path d="M194,{554 + k * 12} Q240,{540 + k * 12} {290 - k * 2},{546 + k * 12}" fill="none" stroke="#A89878" stroke-width="1.5" opacity="0.6"/>')
-    d.add(candle(d, 300, 524, h=36, w=12, glow_r=90))
-    # crystal ball on a carved stand with two sockets
-    d.add(d.shadow(536, 905, 130, 16, 0.5, 10))
-    wood_l = d.lin([(0, shade(WALNUT, 0.3)), (0.6, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)
-    wood_d = d.lin([(0, WALNUT), (1, shade(DWALNUT, -0.3))], 0, 0, 1, 0)
-    d.add(f'<path d="M500,880 C470,820 420,760 418,690 Q470,700 500,730 Z" fill="{wood_l}" {OL}/>'
-          f'<path d="M560,880 C590,820 640,760 642,690 Q590,700 560,730 Z" fill="{wood_d}" {OL}/>'
-          f'<path d="M488,880 C450,800 452,720 470,676 Q530,700 590,676 C608,720 610,800 572,880 Z" fill="{wood_l}" {OL}/>'
-          f'<path d="M530,690 C528,740 526,800 530,880" fill="none" stroke="{DWALNUT}" stroke-width="3" opacity="0.7"/>'
-          f'<path d="M476,690 C468,740 478,810 500,872" fill="none" stroke="{AMBER}" stroke-opacity="0.35" stroke-width="2"/>'
-          f'<path d="M466,712 Q500,730 530,716 Q560,730 594,712" fill="none" stroke="{DWALNUT}" stroke-width="2.5" opacity="0.6"/>')
-    d.add('<path d="M470,890 H590 V900 H470 Z" fill="#2A180E" stroke="#120E12" stroke-opacity="0.8" stroke-width="3"/>')
-    for (sx, rimc) in ((500, "#BFD8F0"), (560, "#FFB648")):
-        d.add(f'<circle cx="{sx}" cy="760" r="11" fill="#120A06" stroke="{rimc}" stroke-width="3"/>')
-    d.add(M.crystal_ball(d, 530, 600, 80))
+    d.add(at(d, painting.draw(awake=lady_awake, distance=NAKA1_PAINTING[2]), NAKA1_PAINTING))
+    x, y, s = NAKA1_SHELF
+    d.add(d.shadow(x + 350 * s + 10, y + 1014 * s + 4, 300 * s, 12, 0.45, 10))
+    d.add(at(d, corner_shelf.draw(swept=swept, cabinet_open=cabinet_open, distance=s), NAKA1_SHELF))
+    d.add(at(d, lectern.draw(distance=NAKA1_LECTERN[2]), NAKA1_LECTERN))
+    # crystal ball on its carved stand with the two sockets
+    x, y, s = NAKA1_ORB
+    d.add(d.shadow(x + 350 * s + 6, y + 880 * s + 4, 110, 14, 0.5, 10))
+    d.add(at(d, crystal_ball.draw(distance=s), NAKA1_ORB))
     finish_view(d, 114)
 
 
-def hiki_dot(d, cx, cy, color):
-    return (d.glow(cx, cy, 10, color, 0.7) +
-            f'<circle cx="{cx}" cy="{cy}" r="6" fill="{d.rad([(0, "#FFFFFF"), (0.5, color), (1, shade(color, -0.4))], 0.35, 0.35, 0.7)}" {OL_THIN}/>')
+def stone_in_socket(d, which):
+    """PanelAHiki_Go[i]: the moonstone (0) or the sunstone (1) set in its socket of the stand."""
+    x, y, s = NAKA1_ORB
+    sx, sy = crystal_ball.SOCK_L if which == 0 else crystal_ball.SOCK_R
+    piece = stones.moon(distance=s) if which == 0 else stones.sun(distance=s)
+    return put(d, piece, x + sx * s, y + sy * s, s * (1 if which == 0 else 30 / 32))
 
 
 # =====================================================================================================
 # NAKA2 — right side of the study
 # =====================================================================================================
-
-def symbol_book(d, x, y, w, h, color, sym, sym_size, bands=True, pushed=False, sym_y=None):
-    """One tall leather book spine with gold bands and its gold symbol at the centre."""
-    c = shade(color, -0.25) if pushed else color
-    g = d.lin([(0, shade(c, 0.2)), (0.25, shade(c, 0.05)), (0.7, c), (1, shade(c, -0.5))], 0, 0, 1, 0)
-    s = [f'<rect x="{f2(x)}" y="{f2(y)}" width="{f2(w)}" height="{f2(h)}" rx="{f2(max(2, w * 0.06))}" fill="{g}" {OL}/>']
-    s.append(d.noise(x, y, w, h, seed=int(x) + 7, freq="0.6 1.2", alpha=0.1, clip=None))
-    if bands:
-        for fy in (0.07, 0.12, 0.88, 0.93):
-            by = y + h * fy
-            s.append(f'<rect x="{f2(x + 1)}" y="{f2(by - h * 0.008)}" width="{f2(w - 2)}" height="{f2(max(2, h * 0.016))}" fill="{gold_grad(d)}" opacity="{0.7 if pushed else 0.95}"/>')
-        s.append(f'<rect x="{f2(x + w * 0.14)}" y="{f2(y + h * 0.2)}" width="{f2(w * 0.72)}" height="{f2(h * 0.6)}" rx="{f2(w * 0.08)}" fill="none" stroke="{BRASS}" stroke-opacity="{0.4 if pushed else 0.6}" stroke-width="{f2(max(1, w * 0.02))}"/>')
-    s.append(f'<path d="M{f2(x + w * 0.12)},{f2(y + 4)} V{f2(y + h - 4)}" stroke="#FFFFFF" stroke-opacity="{0.08 if pushed else 0.18}" stroke-width="{f2(max(1.5, w * 0.05))}"/>')
-    s.append(symbol(d, sym, x + w / 2, y + h / 2 if sym_y is None else sym_y, sym_size, op=0.75 if pushed else 1))
-    return "".join(s)
 
 
 NAKA2_NICHE_PART = (52, 540, 276, 146)
@@ -499,52 +379,22 @@ def naka2_art(d, niche_open=False):
     d.add(stone_wall(d, 0, 0, 700, 740, seed=121, light=(520, 120), lit=0.06))
     d.add(plank_floor(d, 0, 740, 700, 560, seed=122))
     d.add(f'<rect x="0" y="724" width="700" height="20" fill="{shade(STONE, -0.5)}" {OL_THIN}/>')
-    # bookcase
-    x, y, w, h = 40, 80, 300, 780
-    d.add(d.shadow(x + w / 2 + 12, y + h, w * 0.55, 20, 0.55, 12))
-    d.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="6" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
-    d.add(f'<path d="M{x - 8},{y} H{x + w + 8} V{y + 22} H{x - 8} Z" fill="{d.lin([(0, shade(WALNUT, 0.25)), (1, DWALNUT)])}" {OL}/>')
-    shelves = [(104, 128), (240, 128), (380, 150), (546, 128), (690, 150)]
-    for i, (sy, sh) in enumerate(shelves):
-        d.add(f'<rect x="58" y="{sy}" width="264" height="{sh}" fill="{d.lin([(0, "#140C07"), (1, "#2A1A10")])}"/>')
-        if i == 2:
-            for k, sym in enumerate(SPINE_ORDER):
-                d.add(symbol_book(d, 64 + k * 43, sy + 8, 39, sh - 8, SPINE_COLORS[k], sym, 24))
-        elif i == 3 and niche_open:
-            # under the six books the secret niche stands open, as on "BOOKPASSOPEN", its corkscrew taken
-            d.add(M.book_row(d, 60, sy + 10, 260, sh - 10, seed=130 + i))
-            d.add(f'<rect x="120" y="{sy + 14}" width="140" height="{sh - 18}" rx="3" fill="#1A0E14" {OL}/>'
-                  f'<rect x="128" y="{sy + 22}" width="124" height="{sh - 34}" fill="{d.lin([(0, "#4A1A2A"), (1, "#1E0A12")])}"/>'
-                  f'<ellipse cx="190" cy="{sy + sh - 16}" rx="40" ry="6" fill="#7B1E3A" opacity="0.8"/>')
-            d.add(f'<path d="M120,{sy + 14} L100,{sy + 6} L100,{sy + sh + 2} L120,{sy + sh - 4} Z" '
-                  f'fill="{d.lin([(0, DWALNUT), (1, WALNUT)], 0, 0, 1, 0)}" {OL}/>'
-                  f'<circle cx="106" cy="{sy + sh / 2}" r="2.5" fill="{BRASS}"/>')
-        else:
-            d.add(M.book_row(d, 60, sy + 10, 260, sh - 10, seed=130 + i))
-        d.add(M.shelf_board(d, 52, sy + sh, 276, 14))
-    d.add(f'<path d="M{x + 4},{y + 26} V{y + h - 6}" stroke="{AMBER}" stroke-opacity="0.35" stroke-width="2.5"/>')
+    d.add(put(d, bookcase.draw(niche_open=niche_open)))
     # window with the little ghost
-    d.add(M.night_window(d, 400, 80, 260, 300, seed=23, tower=(600, 290, 12, 30)))
-    d.add(M.ghost(d, 480, 160, 100, 120))
-    d.add(window_curtains(d, 400, 80, 260, 300))
-    # wine table
-    d.add(d.shadow(500, 742, 90, 14, 0.5, 8))
-    d.add(f'<path d="M482,612 L498,612 L504,730 L476,730 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>'
-          f'<path d="M440,740 Q490,716 540,740 L540,746 L440,746 Z" fill="{DWALNUT}" {OL}/>')
-    d.add(f'<ellipse cx="490" cy="604" rx="90" ry="22" fill="{d.lin([(0, shade(WALNUT, 0.25)), (1, DWALNUT)])}" {OL}/>'
-          f'<path d="M405,600 Q410,640 430,632 Q446,650 462,636 Q478,654 494,638 Q510,654 526,636 Q542,650 556,632 Q570,640 575,600 Z" fill="#EDE6D6" opacity="0.9" {OL_THIN}/>'
-          f'<ellipse cx="490" cy="600" rx="82" ry="17" fill="#F4EEE0"/>')
-    # bottle rack (empty cradle) and goblet
-    d.add(f'<path d="M428,598 l12,-22 l12,22 M468,598 l12,-22 l12,22" stroke="{DWALNUT}" stroke-width="4" fill="none" stroke-linecap="round"/>'
-          f'<path d="M430,590 H494" stroke="{WALNUT}" stroke-width="3"/>')
-    d.add(M.goblet(d, 540, 548, 34, 30, 22, 24))
-    d.add(candle(d, 516, 596, h=26, w=9, glow_r=60))
-    d.add(M.rocking_chair(d, 560, 560, 130, 300))
+    s = NAKA2_WINDOW[2]
+    d.add(at(d, window.draw(curtains=False, distance=s), NAKA2_WINDOW))
+    d.add(at(d, ghost.draw(distance=s), NAKA2_WINDOW))
+    d.add(at(d, window.drapes(distance=s), NAKA2_WINDOW))
+    # the wine table with its goblet (its bottle is a node of its own: it can be taken)
+    d.add(at(d, wine_table.draw(distance=NAKA2_TABLE[2]), NAKA2_TABLE))
+    d.add(at(d, goblet.draw(distance=NAKA2_TABLE[2]), NAKA2_TABLE))
+    d.add(put(d, rocking_chair.draw()))
     finish_view(d, 124)
 
 
-NAKA2_GOBLET = (540, 548, 34, 30)
-NAKA2_BOTTLE = (420, 562, 84, 30)
+# where "NAKA2" shows each object (x, y, scale of its close-up's frame)
+NAKA2_WINDOW = (348, 38.4, 260 / 500)   # the window and the ghost, from "OBAKE"
+NAKA2_TABLE = (388.5, 420.8, 0.29)       # the wine table with its bottle and goblet, from "WINE"
 
 
 # =====================================================================================================
@@ -554,49 +404,7 @@ NAKA2_BOTTLE = (420, 562, 84, 30)
 def book_art(d):
     d.add(stone_wall(d, 0, 0, 700, 1300, seed=141, light=(100, 150), lit=0.1))
     d.add(f'<rect x="0" y="0" width="700" height="1300" fill="#000" opacity="0.35"/>')
-    # lectern board (slanted) and ledge
-    d.add(d.shadow(360, 790, 330, 40, 0.55, 16))
-    d.add(f'<path d="M60,200 L640,200 L660,740 L40,740 Z" fill="{d.lin([(0, shade(WALNUT, 0.15)), (1, DWALNUT)])}" {OL}/>')
-    d.add(d.noise(40, 200, 620, 540, seed=142, freq="0.02 0.5", alpha=0.12))
-    d.add(f'<path d="M64,204 L636,204" stroke="{AMBER}" stroke-opacity="0.4" stroke-width="2"/>')
-    d.add(f'<path d="M30,740 L670,740 L676,790 L24,790 Z" fill="{d.lin([(0, shade(WALNUT, 0.3)), (1, WALNUT)])}" {OL}/>'
-          f'<path d="M24,790 L676,790 L676,818 L24,818 Z" fill="{d.lin([(0, DWALNUT), (1, "#1A0F09")])}" {OL}/>'
-          f'<path d="M36,744 H664" stroke="#FFD28A" stroke-opacity="0.4" stroke-width="2"/>')
-    d.add(f'<path d="M300,818 L400,818 L392,1300 L308,1300 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
-    # book: cover, page block, two pages
-    d.add(f'<path d="M70,230 Q210,214 350,236 Q490,214 630,230 L630,684 Q490,668 350,690 Q210,668 70,684 Z" fill="#3A160E" {OL}/>')
-    lp = "M86,240 Q220,222 350,244 L350,672 Q220,652 86,668 Z"
-    rp = "M350,244 Q480,222 614,240 L614,668 Q480,652 350,672 Z"
-    d.add(f'<path d="{lp}" fill="{d.lin([(0, "#F6ECD2"), (0.8, "#EADBB6"), (1, "#C8B48A")], 0, 0, 1, 0)}" {OL_THIN}/>'
-          f'<path d="{rp}" fill="{d.lin([(0, "#C8B48A"), (0.15, "#EADBB6"), (1, "#F6ECD2")], 0, 0, 1, 0)}" {OL_THIN}/>')
-    d.add(d.noise(86, 222, 528, 452, seed=143, freq="1.1", alpha=0.06))
-    d.add(f'<path d="M350,244 L350,672" stroke="#8A7452" stroke-width="2"/>'
-          f'<path d="M334,246 L334,668 M366,246 L366,668" stroke="#000" stroke-opacity="0.08" stroke-width="22"/>')
-    # clue: six gold symbols joined by one dotted line, in order, with a dot at each end
-    gap = 36
-    for (_, x0, y0), (_, x1, y1) in zip(BOOK_LINE, BOOK_LINE[1:]):
-        a = math.atan2(y1 - y0, x1 - x0)
-        sx, sy = x0 + gap * math.cos(a), y0 + gap * math.sin(a)
-        ex, ey = x1 - gap * math.cos(a), y1 - gap * math.sin(a)
-        d.add(f'<path d="M{f2(sx)},{f2(sy)} L{f2(ex)},{f2(ey)}" stroke="#6A4A22" stroke-width="3" stroke-dasharray="2 9" stroke-linecap="round"/>')
-        if (x0, y0) == BOOK_LINE[0][1:]:
-            d.add(f'<circle cx="{f2(sx)}" cy="{f2(sy)}" r="6" fill="#6A4A22"/>')
-        if (x1, y1) == BOOK_LINE[-1][1:]:
-            d.add(f'<circle cx="{f2(ex)}" cy="{f2(ey)}" r="6" fill="#6A4A22"/>')
-    for name, x, y in BOOK_LINE:
-        d.add(symbol(d, name, x, y, 50))
-    # right page: a little sketch of six book spines and a pushing finger
-    for k in range(6):
-        sx = 400 + k * 26
-        d.add(f'<rect x="{sx}" y="{500 + (k % 2) * 4}" width="20" height="110" rx="3" fill="none" stroke="#6A4A22" stroke-width="2"/>'
-              f'<path d="M{sx + 3},{515 + (k % 2) * 4} h14 M{sx + 3},{596 + (k % 2) * 4} h14" stroke="#6A4A22" stroke-width="1.5"/>')
-    d.add('<path d="M390,616 H572" stroke="#6A4A22" stroke-width="2.5"/>'
-          '<path d="M580,560 h-22 m0,0 l8,-6 m-8,6 l8,6" fill="none" stroke="#6A4A22" stroke-width="2" stroke-linecap="round"/>')
-    # bookmark ribbon and a candle on the ledge
-    d.add(f'<path d="M356,670 L362,760 L350,748 L340,762 L344,672 Z" fill="{WINE}" {OL_THIN}/>')
-    d.add(d.glow(110, 640, 180, AMBER, 0.35))
-    d.add(f'<ellipse cx="110" cy="770" rx="34" ry="9" fill="{brass_grad(d)}" {OL_THIN}/>')
-    d.add(candle(d, 110, 766, h=90, w=22, glow_r=120))
+    d.add(put(d, lectern.draw()))
     finish_view(d, 144)
 
 
@@ -622,28 +430,25 @@ def glass_eye(d, cx, cy, r):
 # =====================================================================================================
 
 def bookcase_frame(d):
-    d.add(f'<rect x="0" y="0" width="700" height="1300" fill="{d.lin([(0, "#140C07"), (1, "#0A0604")])}"/>')
-    for x in (0, 664):
-        d.add(f'<rect x="{x - 4}" y="-10" width="40" height="1320" fill="{d.lin([(0, shade(WALNUT, 0.15)), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
-    d.add(f'<path d="M34,0 V1300" stroke="{AMBER}" stroke-opacity="0.3" stroke-width="2"/>')
+    d.add(put(d, bookcase.close_sides()))
 
 
 def bookpass_art(d):
     bookcase_frame(d)
-    d.add(M.book_row(d, 40, 60, 620, 170, seed=151, blur=2.2))
-    d.add(M.shelf_board(d, 30, 230, 640, 22))
+    d.add(row(d, 40, 60, 620, 170, seed=151, blur=2.2))
+    d.add(board(d, 30, 230, 640, 22))
     d.add(f'<rect x="36" y="252" width="628" height="430" fill="{d.lin([(0, "#0E0805"), (1, "#241509")])}"/>')
-    d.add(M.book_row(d, 40, 255, 620, 90, seed=152, blur=2.0))
-    d.add(M.shelf_board(d, 30, 344, 640, 18))
+    d.add(row(d, 40, 255, 620, 90, seed=152, blur=2.0))
+    d.add(board(d, 30, 344, 640, 18))
     for k, sym in enumerate(SPINE_ORDER):
         d.add(d.shadow(110 + k * 96, 672, 40, 6, 0.5, 4))
-        d.add(symbol_book(d, 64 + k * 96, 380, 88, 290, SPINE_COLORS[k], sym, 52))
+        d.add(spine(d, k, 64 + k * 96, 380, 88, 290, 52))
     d.add(f'<rect x="42" y="380" width="18" height="290" rx="3" fill="{brass_grad(d)}" {OL_THIN}/>'
           f'<rect x="640" y="380" width="18" height="290" rx="3" fill="{brass_grad(d)}" {OL_THIN}/>')
-    d.add(M.shelf_board(d, 30, 670, 640, 24))
-    d.add(M.book_row(d, 40, 700, 620, 250, seed=153, blur=2.4))
-    d.add(M.shelf_board(d, 30, 950, 640, 24))
-    d.add(M.book_row(d, 40, 980, 620, 300, seed=154, blur=2.4))
+    d.add(board(d, 30, 670, 640, 24))
+    d.add(row(d, 40, 700, 620, 250, seed=153, blur=2.4))
+    d.add(board(d, 30, 950, 640, 24))
+    d.add(row(d, 40, 980, 620, 300, seed=154, blur=2.4))
     d.add(d.glow(150, 300, 420, AMBER, 0.12))
     finish_view(d, 155)
 
@@ -657,18 +462,18 @@ def spine_x(k):
 
 def bookpassup_back(d):
     bookcase_frame(d)
-    d.add(M.book_row(d, 40, -10, 620, 150, seed=161, blur=2.4))
-    d.add(M.shelf_board(d, 30, 140, 640, 26))
+    d.add(row(d, 40, -10, 620, 150, seed=161, blur=2.4))
+    d.add(board(d, 30, 140, 640, 26))
     d.add(f'<rect x="36" y="166" width="628" height="680" fill="{d.lin([(0, "#080503"), (0.5, "#140C07"), (1, "#20130A")])}"/>')
-    d.add(M.shelf_board(d, 30, 842, 640, 30))
-    d.add(M.book_row(d, 40, 872, 620, 420, seed=162, blur=2.4))
+    d.add(board(d, 30, 842, 640, 30))
+    d.add(row(d, 40, 872, 620, 420, seed=162, blur=2.4))
 
 
 def bookpassup_art(d):
     bookpassup_back(d)
     for k, sym in enumerate(SPINE_ORDER):
         d.add(d.shadow(spine_x(k) + 52, SPINE_Y + SPINE_H - 4, 44, 8, 0.5, 5))
-        d.add(symbol_book(d, spine_x(k), SPINE_Y, 92, SPINE_H, SPINE_COLORS[k], sym, 60, sym_y=480))
+        d.add(spine(d, k, spine_x(k), SPINE_Y, 92, SPINE_H, 60, sign_y=480 - SPINE_Y))
     d.add(d.glow(120, 180, 420, AMBER, 0.12))
     finish_view(d, 165)
 
@@ -681,7 +486,7 @@ def pushed_spine(d, k):
     x, y, w, h = PUSH_RECT(k)
     s = [f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#080503"), (0.5, "#120A06"), (1, "#1C1109")])}"/>']
     s.append(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#000", 0.7), (0.12, "#000", 0.2), (0.88, "#000", 0.2), (1, "#000", 0.7)], 0, 0, 1, 0)}"/>')
-    s.append(symbol_book(d, x + 7, SPINE_Y - 12, w - 14, SPINE_H, SPINE_COLORS[k], SPINE_ORDER[k], 56, pushed=True, sym_y=468))
+    s.append(spine(d, k, x + 7, SPINE_Y - 12, w - 14, SPINE_H, 56, pushed=True, sign_y=468 - (SPINE_Y - 12)))
     # shadow bands cast by the neighbours on the sunken spine
     s.append(f'<rect x="{x + 7}" y="{SPINE_Y - 12}" width="12" height="{SPINE_H}" fill="#000" opacity="0.5"/>'
              f'<rect x="{x + w - 19}" y="{SPINE_Y - 12}" width="12" height="{SPINE_H}" fill="#000" opacity="0.35"/>'
@@ -689,44 +494,23 @@ def pushed_spine(d, k):
     return "".join(s)
 
 
-NICHE = (170, 700, 360, 240)
 
 
 def bookpassopen_art(d):
     bookcase_frame(d)
-    d.add(M.book_row(d, 40, -10, 620, 170, seed=171, blur=2.4))
-    d.add(M.shelf_board(d, 30, 160, 640, 24))
+    d.add(row(d, 40, -10, 620, 170, seed=171, blur=2.4))
+    d.add(board(d, 30, 160, 640, 24))
     d.add(f'<rect x="36" y="184" width="628" height="440" fill="{d.lin([(0, "#080503"), (1, "#1A1009")])}"/>')
     for k, sym in enumerate(SPINE_ORDER):
         x = 64 + k * 96
         d.add(f'<rect x="{x - 4}" y="200" width="96" height="420" fill="#050302"/>')
-        d.add(symbol_book(d, x + 6, 208, 76, 400, shade(SPINE_COLORS[k], -0.2), sym, 50, pushed=True))
+        d.add(spine(d, k, x + 6, 208, 76, 400, 50, pushed=True, color=shade(SPINE_COLORS[k], -0.2)))
         d.add(f'<rect x="{x + 6}" y="208" width="10" height="400" fill="#000" opacity="0.5"/>'
               f'<rect x="{x + 72}" y="208" width="10" height="400" fill="#000" opacity="0.35"/>')
-    d.add(M.shelf_board(d, 30, 620, 640, 28))
-    # shelf front below: panelled front with the small door swung open
-    x, y, w, h = NICHE
-    d.add(f'<rect x="36" y="648" width="628" height="330" fill="{d.lin([(0, shade(WALNUT, 0.1)), (1, DWALNUT)])}" {OL}/>')
-    for px in (56, 556):
-        d.add(f'<rect x="{px}" y="680" width="90" height="270" rx="6" fill="none" stroke="{DWALNUT}" stroke-width="4"/>'
-              f'<rect x="{px + 3}" y="683" width="84" height="264" rx="5" fill="none" stroke="{AMBER}" stroke-opacity="0.2" stroke-width="1.5"/>')
-    d.add(f'<rect x="{x - 6}" y="{y - 6}" width="{w + 12}" height="{h + 12}" rx="6" fill="#0A0604" {OL}/>')
-    d.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#1A0610"), (1, "#4A1428")])}"/>')
-    d.add(d.noise(x, y, w, h, seed=172, freq="1.3", alpha=0.1))
-    d.add(f'<path d="M{x},{y} L{x + 30},{y + 26} L{x + w - 30},{y + 26} L{x + w},{y} Z" fill="#000" opacity="0.5"/>'
-          f'<path d="M{x},{y + h} L{x + 30},{y + h - 40} L{x + w - 30},{y + h - 40} L{x + w},{y + h} Z" fill="{shade(WINE, -0.3)}"/>')
-    d.add(d.glow(x + w / 2, y + h * 0.55, w * 0.55, "#E8D8FF", 0.22, ry=h * 0.5))
-    # the door, hinged on the left edge, swung towards the viewer
-    d.add(f'<path d="M{x - 6},{y - 6} L{x - 86},{y + 16} L{x - 86},{y + h - 10} L{x - 6},{y + h + 6} Z" '
-          f'fill="{d.lin([(0, DWALNUT), (1, shade(WALNUT, 0.15))], 0, 0, 1, 0)}" {OL}/>'
-          f'<path d="M{x - 20},{y + 14} L{x - 72},{y + 30} L{x - 72},{y + h - 24} L{x - 20},{y + h - 12} Z" fill="none" stroke="{BRASS}" stroke-opacity="0.5" stroke-width="2"/>'
-          f'<circle cx="{x - 66}" cy="{y + h / 2}" r="6" fill="{brass_grad(d)}" {OL_THIN}/>')
-    for hy in (y + 20, y + h - 24):
-        d.add(f'<rect x="{x - 10}" y="{hy}" width="12" height="20" rx="2" fill="{brass_grad(d)}" {OL_THIN}/>')
-    # a velvet cushion on the niche floor
-    d.add(f'<ellipse cx="{x + w / 2}" cy="{y + h - 24}" rx="{w * 0.36}" ry="16" fill="{d.lin([(0, shade(WINE, 0.2)), (1, shade(WINE, -0.4))])}" {OL_THIN}/>')
-    d.add(M.shelf_board(d, 30, 976, 640, 24))
-    d.add(M.book_row(d, 40, 1000, 620, 300, seed=176, blur=2.4))
+    d.add(board(d, 30, 620, 640, 28))
+    d.add(put(d, bookcase.open_niche()))
+    d.add(board(d, 30, 976, 640, 24))
+    d.add(row(d, 40, 1000, 620, 300, seed=176, blur=2.4))
     d.add(d.glow(120, 300, 380, AMBER, 0.1))
     finish_view(d, 175)
 
@@ -759,7 +543,7 @@ def corkscrew(d, x, y, w, h):
     s.append(f'<path d="{wing}" fill="{sil}" {OL}/>')
     s.append(f'<path d="M{f2(cx)},{f2(hy - h * 0.02)} L{f2(cx - w * 0.04)},{f2(hy - h * 0.09)} L{f2(cx)},{f2(hy - h * 0.05)} L{f2(cx + w * 0.04)},{f2(hy - h * 0.09)} Z" fill="#7D8190" {OL_THIN}/>')
     s.append(f'<path d="M{f2(cx - w * 0.42)},{f2(hy - h * 0.085)} Q{f2(cx - w * 0.2)},{f2(hy - h * 0.13)} {f2(cx - w * 0.04)},{f2(hy - h * 0.02)}" fill="none" stroke="#FFFFFF" stroke-opacity="0.8" stroke-width="2" stroke-linecap="round"/>')
-    s.append(M.sparkle_star(cx - w * 0.3, hy - h * 0.1, 7, "#FFFFFF", 0.95))
+    s.append(sparkle_star(cx - w * 0.3, hy - h * 0.1, 7, "#FFFFFF", 0.95))
     return "".join(s)
 
 
@@ -767,82 +551,53 @@ def corkscrew(d, x, y, w, h):
 # WINE — the wine table
 # =====================================================================================================
 
-WINE_GOBLET = (520, 290, 160, 170, 140, 130)  # cx, top, bowl width, bowl depth, stem, foot
-WINE_BOTTLE = (80, 420, 260, 160)
+WINE_GOBLET = goblet.GOBLET  # cx, top, bowl width, bowl depth, stem, foot
 
 
 def wine_art(d):
     d.add(stone_wall(d, 0, 0, 700, 700, seed=181, light=(330, 300), lit=0.1))
     d.add(f'<rect x="0" y="0" width="700" height="700" fill="#000" opacity="0.2"/>')
-    d.add('<g opacity="0.55">' + M.shelf_board(d, 20, 250, 300, 14) +
-          M.potion(d, 70, 250, 60, "#2F7E7E") + M.potion(d, 130, 250, 44, "#8B5BC9", kind=1) + M.potion(d, 190, 250, 70, "#5A8A3A") +
-          M.potion(d, 260, 250, 40, "#B04A6A", kind=1) + M.herbs(d, 460, 0, 4, 60, seed=188, length=(90, 150)) + '</g>')
+    d.add('<g opacity="0.55">' + board(d, 20, 250, 300, 14) +
+          potion_at(d, 70, 250, 60, "#2F7E7E") + potion_at(d, 130, 250, 44, "#8B5BC9", kind=1) + potion_at(d, 190, 250, 70, "#5A8A3A") +
+          potion_at(d, 260, 250, 40, "#B04A6A", kind=1) + herbs_at(d, 460, 0, 4, 60, seed=188, length=(90, 150)) + '</g>')
     d.add(plank_floor(d, 0, 700, 700, 600, seed=182))
-    # table top with lace cloth and a hanging front
-    d.add(d.shadow(360, 780, 330, 40, 0.5, 16))
-    d.add(f'<path d="M40,650 Q40,560 350,556 Q660,560 660,650 L660,720 Q350,790 40,720 Z" fill="{d.lin([(0, shade(WALNUT, 0.3)), (1, DWALNUT)])}" {OL}/>')
-    d.add(f'<path d="M40,660 Q350,740 660,660 L660,720 Q350,790 40,720 Z" fill="{d.lin([(0, WALNUT), (1, "#1E120A")])}" {OL}/>')
-    lace = "M70,640 Q70,578 350,574 Q630,578 630,640 Q350,700 70,640 Z"
-    d.add(f'<path d="{lace}" fill="#F4EEE0" opacity="0.92" {OL_THIN}/>')
-    for k in range(22):
-        a = math.pi * (k / 21)
-        lx = 350 - 280 * math.cos(a)
-        ly = 640 + 40 * math.sin(a) - 4
-        d.add(f'<circle cx="{f2(lx)}" cy="{f2(ly)}" r="11" fill="#F4EEE0" opacity="0.92"/>'
-              f'<circle cx="{f2(lx)}" cy="{f2(ly)}" r="4" fill="none" stroke="#C8BCA8" stroke-width="1.2"/>')
-    d.add(f'<ellipse cx="350" cy="620" rx="210" ry="30" fill="none" stroke="#C8BCA8" stroke-width="1.5" stroke-dasharray="3 5"/>'
-          f'<ellipse cx="350" cy="620" rx="120" ry="16" fill="none" stroke="#C8BCA8" stroke-width="1.5" stroke-dasharray="6 4"/>')
-    # pedestal below
-    d.add(f'<path d="M320,760 L380,760 L392,1000 L308,1000 Z" fill="{d.lin([(0, WALNUT), (1, DWALNUT)], 0, 0, 1, 0)}" {OL}/>')
-    # bottle rack (empty cradle) on the left
-    d.add(d.shadow(215, 606, 130, 12, 0.5, 8))
-    for rx in (120, 290):
-        d.add(f'<path d="M{rx - 30},604 L{rx},520 L{rx + 30},604" fill="none" stroke="{DWALNUT}" stroke-width="12" stroke-linecap="round" stroke-linejoin="round"/>'
-              f'<path d="M{rx - 30},604 L{rx},520 L{rx + 30},604" fill="none" stroke="{shade(WALNUT, 0.2)}" stroke-width="5" stroke-linecap="round" stroke-linejoin="round"/>')
-    d.add(f'<rect x="86" y="590" width="240" height="14" rx="5" fill="{d.lin([(0, shade(WALNUT, 0.2)), (1, DWALNUT)])}" {OL}/>')
-    # candle between them
-    d.add(d.glow(378, 420, 220, AMBER, 0.4))
-    d.add(f'<ellipse cx="378" cy="604" rx="34" ry="9" fill="{brass_grad(d)}" {OL_THIN}/>'
-          f'<path d="M360,604 Q378,560 396,604 Z" fill="{brass_grad(d)}" {OL_THIN}/>')
-    d.add(candle(d, 378, 572, h=110, w=24, glow_r=140))
+    d.add(put(d, wine_table.draw()))
     # the empty goblet
     cx, top, bw, bh, stem, foot = WINE_GOBLET
-    d.add(M.goblet(d, cx, top, bw, bh, stem, foot))
-    d.add(M.sparkle_star(cx + 60, top + 40, 10, "#FFFFFF", 0.9) + M.sparkle_star(cx - 20, top + bh + 60, 7, "#FFFFFF", 0.8))
+    d.add(put(d, goblet.draw()))
+    d.add(sparkle_star(cx + 60, top + 40, 10, "#FFFFFF", 0.9) + sparkle_star(cx - 20, top + bh + 60, 7, "#FFFFFF", 0.8))
     finish_view(d, 184)
 
 
 def wine_fill_obj(d):
-    cx, top, bw, bh, stem, foot = WINE_GOBLET
-    return M.wine_fill(d, cx, top, bw, bh) + M.goblet_highlights(d, cx, top, bw, bh)
+    return put(d, goblet.wine())
 
 
 # =====================================================================================================
 # EPASS / EPASSOPEN — the painting
 # =====================================================================================================
 
-def painting_room(d, glow=False):
+def painting_room(d):
     d.add(stone_wall(d, 0, 0, 700, 1300, seed=191, light=(120, 100), lit=0.1))
-    d.add(M.wainscot(d, 950, 1300))
-    d.add(M.gilt_frame(d, 40, 60, 620, 860, t=30, glow=glow))
+    d.add(wainscot(d, 950, 1300))
 
 
 def epass_art(d):
     painting_room(d)
-    d.add(M.lady_canvas(d, awake=False))
+    d.add(put(d, painting.draw(awake=False)))
     finish_view(d, 194)
 
 
 def epassopen_art(d):
-    painting_room(d, glow=True)
-    d.add(M.lady_canvas(d, awake=True))
+    painting_room(d)
+    d.add(put(d, painting.draw(awake=True, frame_glow=True)))
     d.add(f'<rect x="40" y="60" width="620" height="860" fill="none" stroke="#FFE08A" stroke-opacity="0.5" stroke-width="3" filter="{d.blur(4)}"/>')
     finish_view(d, 194)
 
 
 def lady_with_closed_eye(i):
     def build(d):
-        return M.lady_canvas(d, awake=True, closed=i)
+        return put(d, painting.canvas(awake=True, closed=i))
     return build
 
 
@@ -850,32 +605,13 @@ def lady_with_closed_eye(i):
 # OBAKE — the little ghost at the window
 # =====================================================================================================
 
-def window_curtains(d, x, y, w, h):
-    """The study window's burgundy curtains and brass rod, drawn for a window (x, y, w, h) at any distance
-    (the proportions are those of the close view "OBAKE", whose window is 500 x 600)."""
-    kx, ky = w / 500, h / 600
-    X = lambda v: x + (v - 100) * kx  # noqa: E731
-    Y = lambda v: y + (v - 80) * ky  # noqa: E731
-    out = []
-    for sgn, x0 in ((1, 40), (-1, 660)):
-        out.append(f'<path d="M{f2(X(x0))},{f2(Y(40))} Q{f2(X(x0 + sgn * 90))},{f2(Y(40))} {f2(X(x0 + sgn * 80))},{f2(Y(260))} '
-                   f'Q{f2(X(x0 + sgn * 60))},{f2(Y(520))} {f2(X(x0 + sgn * 100))},{f2(Y(700))} L{f2(X(x0))},{f2(Y(700))} Z" '
-                   f'fill="{d.lin([(0, shade(WINE, 0.05)), (1, shade(WINE, -0.5))], 0, 0, 1 if sgn > 0 else -1, 0)}" {OL}/>')
-        for k in range(3):
-            out.append(f'<path d="M{f2(X(x0 + sgn * (18 + k * 20)))},{f2(Y(44))} Q{f2(X(x0 + sgn * (20 + k * 18)))},{f2(Y(300))} '
-                       f'{f2(X(x0 + sgn * (26 + k * 22)))},{f2(Y(690))}" fill="none" stroke="#000" stroke-opacity="0.3" '
-                       f'stroke-width="{f2(max(1, 5 * kx))}"/>')
-    out.append(f'<rect x="{f2(X(20))}" y="{f2(Y(28))}" width="{f2(660 * kx)}" height="{f2(max(3, 16 * ky))}" rx="{f2(max(1.5, 8 * ky))}" '
-               f'fill="{brass_grad(d)}" {OL}/>')
-    return "".join(out)
-
 
 def obake_art(d):
     d.add(stone_wall(d, 0, 0, 700, 1300, seed=211, light=(350, 300), lit=0.05))
-    d.add(M.wainscot(d, 690, 1300))
-    d.add(M.night_window(d, 100, 80, 500, 600, seed=212, tower=(470, 520, 30, 80), horizon=600))
-    d.add(window_curtains(d, 100, 80, 500, 600))
-    d.add(M.ghost(d, 180, 300, 240, 300, spyglass=True))
+    d.add(wainscot(d, 690, 1300))
+    d.add(put(d, window.draw(curtains=False)))
+    d.add(put(d, ghost.draw()))
+    d.add(put(d, window.drapes()))
     # speech bubble
     bx, by, bw, bh = 300, 640, 380, 230
     d.add(d.shadow(bx + bw / 2 + 8, by + bh / 2 + 10, bw * 0.5, bh * 0.5, 0.45, 12))
@@ -928,7 +664,7 @@ def label_pair(tid, rect, ja, en, **style):
 def build():
     # ---------------- NAKA ----------------
     view_svg("NAKA", naka_art)
-    steam_rect = (240, 320, 220, 170)
+    steam_rect = (240, 400, 220, 170)
     naka_nodes = [
         hs((10, 120, 230, 780), "MoveManager.AAANaka1"),
         hs((240, 300, 220, 420), "MoveManager.AAAAKama"),
@@ -942,6 +678,8 @@ def build():
             ("cauldron_filled", NAKA_CAULDRON_PART, dict(filled=True), "ItemManager.tama8_In == 1"),
             ("bottle_taken", NAKA_BOTTLE_PART, dict(bottle_taken=True), "ItemManager.haveItem8 == 1"),
             ("cabinet_open", NAKA_CABINET_PART, dict(cabinet_open=True), "MoveManager.t17open == 1"),
+            ("niche_open", NAKA_NICHE_PART, dict(niche_open=True), "MoveManager.t13open == 1"),
+            ("goblet_filled", NAKA_GOBLET_PART, dict(wine_poured=True), "ItemManager.tama5_In == 1"),
             ("lady_awake", NAKA_PAINTING_PART, dict(lady_awake=True), "MoveManager.t14open == 1")):
         solved.append({"name": f"{name}#NAKA", "rect": list(rect), "shownWhen": cond,
                        "image": obj_svg("NAKA", name, rect, lambda d, kw=state: naka_art_text(d, **kw), vignette=False)})
@@ -950,41 +688,40 @@ def build():
 
     # ---------------- NAKA1 ----------------
     view_svg("NAKA1", naka1_art)
-    hiki0, hiki1 = (488, 748, 24, 24), (548, 748, 24, 24)
+    hiki0, hiki1 = (465, 750, 60, 60), (535, 750, 60, 60)
     naka1_nodes = [
-        hs((30, 70, 300, 360), "MoveManager.AAAEpass"),
+        hs((30, 70, 300, 400), "MoveManager.AAAEpass"),
         hs((370, 70, 320, 360), "MoveManager.AAAAKumo"),
         hs((30, 470, 300, 440), "MoveManager.AAABook"),
         hs((380, 470, 300, 440), "MoveManager.AAAAOrb"),
         {"name": "Tama9_Go[1]", "rect": list(UPPER), "shown": False,
-         "image": obj_svg("NAKA1", "Tama9_Go[1]", UPPER, lambda d: corner_upper(d, swept=True))},
+         "image": obj_svg("NAKA1", "Tama9_Go[1]", UPPER, lambda d: naka1_art_text(d, swept=True), vignette=False)},
         {"name": "lady_awake#NAKA1", "rect": list(NAKA1_PAINTING_PART), "shownWhen": "MoveManager.t14open == 1",
          "image": obj_svg("NAKA1", "lady_awake", NAKA1_PAINTING_PART, lambda d: naka1_art_text(d, lady_awake=True), vignette=False)},
         {"name": "cabinet_open#NAKA1", "rect": list(NAKA1_CABINET_PART), "shownWhen": "MoveManager.t17open == 1",
-         "image": obj_svg("NAKA1", "cabinet_open", NAKA1_CABINET_PART, lambda d: ghost_cabinet_small(d, 450, 300, 120, 100, opened=True), vignette=False)},
+         "image": obj_svg("NAKA1", "cabinet_open", NAKA1_CABINET_PART, lambda d: naka1_art_text(d, cabinet_open=True), vignette=False)},
         {"name": "PanelAHiki_Go[0]", "rect": list(hiki0), "shown": False,
-         "image": obj_svg("NAKA1", "PanelAHiki_Go[0]", hiki0, lambda d: hiki_dot(d, 500, 760, "#BFD8F0"), vignette=False)},
+         "image": obj_svg("NAKA1", "PanelAHiki_Go[0]", hiki0, lambda d: stone_in_socket(d, 0), vignette=False)},
         {"name": "PanelAHiki_Go[1]", "rect": list(hiki1), "shown": False,
-         "image": obj_svg("NAKA1", "PanelAHiki_Go[1]", hiki1, lambda d: hiki_dot(d, 560, 760, "#FFB648"), vignette=False)},
+         "image": obj_svg("NAKA1", "PanelAHiki_Go[1]", hiki1, lambda d: stone_in_socket(d, 1), vignette=False)},
     ]
     write_view_json("NAKA1", naka1_nodes)
 
     # ---------------- NAKA2 ----------------
     view_svg("NAKA2", naka2_art)
-    gcx, gtop, gbw, gbh = NAKA2_GOBLET
-    t5b = (520, 540, 40, 40)
-    bottle_small = (416, 558, 92, 40)
+    t5b = (512, 500, 56, 60)
+    bottle_small = (406, 538, 88, 56)
     naka2_nodes = [
         hs((30, 70, 320, 800), "MoveManager.AAABookpass"),
         hs((390, 70, 280, 320), "MoveManager.AAAAObake"),
         hs((390, 520, 200, 240), "MoveManager.AAAWine"),
         hs((590, 560, 100, 300), "SOUND.KISIMI"),
         {"name": "Tama5_Go[1]", "rect": list(t5b), "shown": False,
-         "image": obj_svg("NAKA2", "Tama5_Go[1]", t5b, lambda d: M.wine_fill(d, gcx, gtop, gbw, gbh) + M.goblet_highlights(d, gcx, gtop, gbw, gbh, False), vignette=False)},
+         "image": obj_svg("NAKA2", "Tama5_Go[1]", t5b, lambda d: at(d, goblet.wine(sparkle=False, distance=NAKA2_TABLE[2]), NAKA2_TABLE), vignette=False)},
         {"name": "niche_open#NAKA2", "rect": list(NAKA2_NICHE_PART), "shownWhen": "MoveManager.t13open == 1",
          "image": obj_svg("NAKA2", "niche_open", NAKA2_NICHE_PART, lambda d: naka2_art_text(d, niche_open=True), vignette=False)},
         {"name": "Item8_Ari#NAKA2", "partOf": "Item8_Ari", "rect": list(bottle_small),
-         "image": obj_svg("NAKA2", "Item8_Ari#NAKA2", bottle_small, lambda d: M.wine_bottle(d, *NAKA2_BOTTLE, label=True), vignette=False)},
+         "image": obj_svg("NAKA2", "Item8_Ari#NAKA2", bottle_small, lambda d: at(d, wine_bottle.draw(distance=NAKA2_TABLE[2]), NAKA2_TABLE), vignette=False)},
     ]
     write_view_json("NAKA2", naka2_nodes)
 
@@ -1026,7 +763,7 @@ def build():
     canvas = (70, 90, 560, 800)
     b1 = []
     for i, g in enumerate((None, "rose", "goblet")):
-        b1.append(pic_svg(f"pictures/Button1_Sp/{i}.svg", canvas, lambda d, g=g: M.lady_canvas(d, awake=False, glow=g)))
+        b1.append(pic_svg(f"pictures/Button1_Sp/{i}.svg", canvas, lambda d, g=g: put(d, painting.canvas(awake=False, glow=g))))
     epass_nodes = [
         {"name": "Button1_Go", "rect": list(canvas), "image": b1[0]},
         hs((90, 460, 220, 260), "ButtonPassManager.AButton1_1", "MoveManager.AButton_Pass_Open14"),
@@ -1088,7 +825,7 @@ def build():
         {"name": "Tama5_Go[0]", "rect": list(t5a), "shown": False,
          "image": obj_svg("WINE", "Tama5_Go[0]", t5a, wine_fill_obj, vignette=False)},
         {"name": "Item8_Ari", "rect": list(bottle_rect),
-         "image": obj_svg("WINE", "Item8_Ari", bottle_rect, lambda d: M.wine_bottle(d, *WINE_BOTTLE), vignette=False),
+         "image": obj_svg("WINE", "Item8_Ari", bottle_rect, lambda d: put(d, wine_bottle.draw()), vignette=False),
          "button": ["ItemManager.APush_Item8Get"]},
     ])
 
