@@ -50,9 +50,11 @@ def problems():
             if "button" in n and (y < 0 or y + h > VISIBLE_BOTTOM or x < 0 or x + w > 700):
                 out.append(f"{name}: hot spot {n['rect']} leaves the visible area")
             if n.get("image"):
+                # a crop of the view is drawn one to one; a picture shown smaller (an item lying in the view) keeps
+                # its shape
                 vb = view_box(n["image"])
-                if vb != (float(w), float(h)):
-                    out.append(f"{name}: {n['image']} viewBox {vb} differs from rect size {(w, h)}")
+                if vb is None or abs(vb[0] / vb[1] - w / h) > 0.02 * (w / h):
+                    out.append(f"{name}: {n['image']} viewBox {vb} does not fit the rect size {(w, h)}")
             if "name" in n:
                 if n["name"] in names:
                     out.append(f"{name}: duplicate node {n['name']}")
