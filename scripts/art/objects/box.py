@@ -10,10 +10,56 @@ drawer seen from above in the frame of "SOKO".
 
 import math
 
-from kits.sideboard import (AMBER, BRASS, BRASS_HI, BRASS_SH, INNER, NIGHT, OUTLINE, RUBY, Doc, brass_grad, f,
+from kits.sideboard import (AMBER, BRASS, BRASS_HI, BRASS_SH, INNER, NIGHT, OUTLINE, RUBY, Doc, brass_grad, engraved, f,
                             glow, grain, noise_rect, rivet, rrect, shade, shadow, stroke, suit, text)
 from objects import Piece, far, place
-from sideboard import motifs
+
+# ---------------------------------------------------------------------------
+# the wooden cross of the box (lock 10); geometry in view units
+
+def cross_shape(vx, vy, vw, vh, hx, hy, hw, hh):
+    """Path of a Latin cross from its vertical bar and cross bar rectangles."""
+    return ("M%s %s L%s %s L%s %s L%s %s L%s %s L%s %s L%s %s L%s %s L%s %s L%s %s L%s %s L%s %sZ" % (
+        f(vx), f(vy), f(vx + vw), f(vy), f(vx + vw), f(hy), f(hx + hw), f(hy), f(hx + hw), f(hy + hh),
+        f(vx + vw), f(hy + hh), f(vx + vw), f(vy + vh), f(vx), f(vy + vh), f(vx), f(hy + hh), f(hx), f(hy + hh),
+        f(hx), f(hy), f(vx), f(hy)))
+
+
+def cross_recess(doc, geo, numerals, size=22, weight="normal"):
+    """The dark cross-shaped recess and its engraved numerals 1-4."""
+    d = cross_shape(*geo)
+    doc.add('<path d="%s" fill="#0C0704" %s/>' % (d, OUTLINE))
+    cp = doc.clip('<path d="%s"/>' % d)
+    doc.add('<g clip-path="%s"><path d="%s" fill="none" transform="translate(4 5)" %s/></g>' % (cp, d, stroke(8, "#000", 0.6)))
+    doc.add('<path d="%s" fill="none" %s/>' % (d, stroke(1.5, "#D8A468", 0.3)))
+    for (x, y), n in zip(numerals, "1234"):
+        doc.add(engraved(x, y + size * 0.36, n, size, dark="#24140A", light="#C8966A", weight=weight))
+
+
+def cross_piece(doc, geo, inset=3, key="crossw"):
+    """The wooden cross seated in the recess with its glowing inlays
+    ♥ (top arm), ♦ (right arm), ♠ (bottom arm), ♣ (left arm)."""
+    vx, vy, vw, vh, hx, hy, hw, hh = geo
+    g2 = (vx + inset, vy + inset, vw - 2 * inset, vh - 2 * inset, hx + inset, hy + inset, hw - 2 * inset,
+          hh - 2 * inset)
+    d = cross_shape(*g2)
+    wood = doc.lin([(0, "#8A5A34"), (0.5, "#5E3A20"), (1, "#3A2212")], 0, 0, 1, 1, key=key)
+    doc.add('<path d="%s" fill="%s" %s/>' % (d, wood, OUTLINE))
+    cp = doc.clip('<path d="%s"/>' % d)
+    grain(doc, hx, vy, hw, vh, n=4, vertical=True, clip=cp, color="#2A160A", op=0.5)
+    doc.add('<path d="M%s %s L%s %s L%s %s" fill="none" %s/>' % (
+        f(g2[0] + 2), f(g2[5]), f(g2[0] + 2), f(g2[1] + 2), f(g2[0] + g2[2] - 2), f(g2[1] + 2),
+        stroke(1.5, AMBER, 0.55)))
+    s = min(vw, hh) * 0.3
+    cxv = vx + vw / 2
+    cyh = hy + hh / 2
+    marks = [("heart", cxv, vy + (hy - vy) / 2 + 2, RUBY), ("diamond", hx + hw - (hx + hw - vx - vw) / 2, cyh, RUBY),
+             ("spade", cxv, hy + hh + (vy + vh - hy - hh) / 2, "#15141A"), ("club", hx + (vx - hx) / 2, cyh, "#15141A")]
+    for kind, x, y, c in marks:
+        glow(doc, x, y, s * 2.6, "#FFE2A0", 0.55)
+        doc.add(suit(kind, x, y, s * 1.1, "#F4EBCB", 'opacity="0.9"'))
+        doc.add(suit(kind, x, y, s * 0.85, c, 'stroke="#F4EBCB" stroke-width="%s"' % f(0.6 / s * 2)))
+
 
 BOX = "#7A4E2C"
 CROSS_GEO = (325, 190, 50, 160, 270, 225, 160, 44)
@@ -61,7 +107,7 @@ def shutter_closed(doc, x, y, w, h):
     cx, cy = wx + ww / 2, wy + wh / 2
     k = wh / 220.0
     geo = (cx - 12 * k, cy - 44 * k, 24 * k, 100 * k, cx - 36 * k, cy - 24 * k, 72 * k, 22 * k)
-    d = motifs.cross_shape(*geo)
+    d = cross_shape(*geo)
     doc.add('<path d="%s" fill="%s" %s/>' % (d, BRASS, stroke(max(1.5, 3 * k), "#4A3414", 0.95)))
     doc.add('<path d="%s" fill="none" transform="translate(0 %s)" %s/>' % (d, f(1.2 * k), stroke(max(0.8, 1.2 * k),
                                                                                                  "#FFF3C4", 0.6)))
@@ -120,9 +166,9 @@ def box(doc, cross=False, shutter_open=False, drawer=False, lid=1.0, distance=1.
         doc.add('<path d="M145 138 L555 138 L588 390 L112 390Z" fill="none" %s/>' % stroke(1.5, "#2A160A", 0.6))
         doc.add('<path d="M104 396 L596 396" %s/>' % stroke(2.5, AMBER, 0.5))
         numerals = CROSS_NUM if lid == 1.0 and not far(distance) else []
-        motifs.cross_recess(doc, CROSS_GEO, numerals, size=46, weight="bold")
+        cross_recess(doc, CROSS_GEO, numerals, size=46, weight="bold")
         if cross:
-            motifs.cross_piece(doc, CROSS_GEO, key="crossA")
+            cross_piece(doc, CROSS_GEO, key="crossA")
     if 0 < lid < 1.0:
         doc.add("</g>")
     # corner fittings
@@ -214,7 +260,7 @@ def plate_engraving(doc):
     doc.add('<ellipse cx="350" cy="345" rx="52" ry="26" fill="%s" %s/>' % (
         doc.lin([(0, BRASS_SH), (1, BRASS_HI)], key="cart"), stroke(2.5, "#4A3414", 0.9)))
     doc.add('<ellipse cx="350" cy="345" rx="44" ry="19" fill="none" %s/>' % stroke(1.2, "#4A3414", 0.7))
-    cross = motifs.cross_shape(344, 329, 12, 34, 334, 337, 32, 9)
+    cross = cross_shape(344, 329, 12, 34, 334, 337, 32, 9)
     doc.add('<path d="%s" fill="%s" %s/>' % (cross, BRASS_SH, stroke(1.4, "#3A2A10", 0.95)))
     # hallmark stamps near the lower corners
     for hx in (120, 560):

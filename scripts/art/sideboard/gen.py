@@ -18,7 +18,6 @@ from kits.sideboard import (AMBER, BRASS, BRASS_HI, BRASS_SH, DWALNUT, INNER, NI
                             WALNUT, WINE, Doc, brass_grad, f, floor, glow, grain, inset_panel, noise_rect,
                             path_poly, rivet, rrect, shade, shadow, star_points, stroke, suit, text, vignette,
                             wallpaper, wood_panel)  # noqa: E402
-import motifs  # noqa: E402
 from objects import box, great_door, place, safe, sideboard  # noqa: E402
 import objects.mask  # noqa: E402
 import objects.nidan  # noqa: E402
