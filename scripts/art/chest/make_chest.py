@@ -25,6 +25,7 @@ from kits.chest import (  # noqa: E402
 )
 from svgkit import write_text  # noqa: E402
 from objects import place  # noqa: E402
+import objects.coins as coins  # noqa: E402
 import objects.drawer as drawer  # noqa: E402
 import objects.mask as mask  # noqa: E402
 import objects.nidan as nidan  # noqa: E402
@@ -287,22 +288,11 @@ def view_nidan2():
 
 
 def sun_coin(d, cx, cy, r):
-    """The gold sun coin lying tilted on the cushion."""
-    face = d.rad([(0, "#FFF1B8"), (0.4, "#F0C75A"), (0.85, "#C9962E"), (1, "#8A6A2A")], cx=0.4, cy=0.35, r=0.7, key="coinF")
-    ry = r * 0.86
-    out = [
-        shadow(d, cx, cy + ry * 0.7, r * 0.95, ry * 0.35, 0.6, 5),
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s" %s/>' % (n(cx), n(cy + 6), n(r), n(ry), "#8A6A2A", ol(2.5)),
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="%s" %s/>' % (n(cx), n(cy), n(r), n(ry), face, ol(2.5)),
-        '<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="none" stroke="%s" stroke-width="3" opacity="0.8"/>' % (
-            n(cx), n(cy), n(r * 0.86), n(ry * 0.86), BRASS_SH),
-        '<g transform="translate(%s %s) scale(1 %s) translate(%s %s)">%s</g>' % (
-            n(cx), n(cy), n(ry / r), n(-cx), n(-cy), nidan.sun_shape(d, cx, cy, r * 0.66, 12, "sunC", True)),
-        '<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" stroke="#FFFFFF" stroke-width="3" opacity="0.7" stroke-linecap="round"/>' % (
-            n(cx - r * 0.8), n(cy - ry * 0.2), n(r * 0.85), n(ry * 0.85), n(cx - r * 0.2), n(cy - ry * 0.8)),
-        sparkle(cx + r * 0.55, cy - ry * 0.55, 12, "#FFFFFF", 0.9),
-    ]
-    return "\n".join(out)
+    """The gold sun coin lying tilted on the cushion, its face r across."""
+    s = r / (coins.R * coins.CLOSE)
+    defs, body = place(coins.draw("sun", tilt=0.86, distance=s), cx, cy, s, prefix="coin_")
+    d.defs["sun_coin"] = defs
+    return body
 
 
 def view_nidan2open():

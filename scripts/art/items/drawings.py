@@ -5,26 +5,27 @@ CLOSEUPS[i] = (draw, scale, cx, cy, spotlight centre) places the local drawing (
 """
 
 from bottle import wine_corked, wine_empty, wine_icon, wine_open, wine_water
-from coins import coin
 from gems import moonstone, star_fragment, sunstone
 from kits.items import el
 from metal import binoculars, door_key
 from paper import note_back, note_front
 from things import broom, cloth, corkscrew, cross, glass_eye, hatpin, milk
 
+import objects.coins as coins
+
 SPOT = (290, 250)
 
 
 def moon_coin(p):
-    coin(p, "copper", "moon")
+    coins.paint(p, "moon")
 
 
 def star_coin(p):
-    coin(p, "silver", "star")
+    coins.paint(p, "star")
 
 
 def sun_coin(p):
-    coin(p, "gold", "sun")
+    coins.paint(p, "sun")
 
 
 CLOSEUPS = {

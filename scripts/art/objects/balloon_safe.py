@@ -6,11 +6,10 @@ lever) or standing open (the velvet inside, the door swung out on its right hing
 plate seen close ("HUSENPASSUP"), where the game shows the live dials.
 """
 
-import math
-
 from kits.alcove import (AMBER, BRASS_HI, BRASS_SH, MOON, OUT_STROKE, WINE, Doc, brass_grad, contact_shadow,
-                         crescent_path, f, light_pool, rivet, rounded_rect, shade)
-from objects import Piece, far, keep_line
+                         f, light_pool, rivet, rounded_rect, shade)
+from objects import Piece, far, keep_line, place
+import objects.coins as coins
 from objects.balloons import COLOURS
 
 DOOR = (70, 250, 560, 560)
@@ -305,31 +304,13 @@ def digit_tile(w, h, digit, seed=1, size=None):
     return d.render()
 
 
+COIN = 50 / (coins.R * coins.CLOSE)   # the distance the safe shows its coin from: 100 across
+
+
 def moon_coin():
-    """Item1_Ari: the copper moon coin (drawn inside 120 x 120, the coin 100 across)."""
+    """Item1_Ari: the copper moon coin lying face-on in the open safe (drawn inside 120 x 120, the coin 100 across)."""
     d = Doc(120, 120, seed=31)
-    cx, cy, r = 60, 60, 50
-    d.add(f'<ellipse cx="{cx + 6}" cy="{cy + 8}" rx="{r}" ry="{r * .92}" fill="#000" opacity="0.45" '
-          f'filter="{d.blur(5)}"/>')
-    edge = d.lin([(0, "#F0B27A"), (0.5, "#B86A34"), (1, "#6E3A1A")], 0, 0, 1, 1)
-    face = d.rad([(0, "#F4BE8A"), (0.55, "#C57A42"), (1, "#8A4A22")], 0.38, 0.34, 0.75)
-    d.add(f'<circle cx="{cx}" cy="{cy}" r="{r}" fill="{edge}" {OUT_STROKE} stroke-width="2.5"/>')
-    # milled edge
-    ticks = []
-    for i in range(60):
-        a = i * 2 * math.pi / 60
-        x1, y1 = cx + (r - 1) * math.cos(a), cy + (r - 1) * math.sin(a)
-        x2, y2 = cx + (r - 5) * math.cos(a), cy + (r - 5) * math.sin(a)
-        ticks.append(f"M{f(x1)},{f(y1)} L{f(x2)},{f(y2)}")
-    d.add(f'<path d="{" ".join(ticks)}" stroke="#5A2E12" stroke-width="1" opacity="0.6"/>')
-    d.add(f'<circle cx="{cx}" cy="{cy}" r="{r - 7}" fill="{face}" stroke="#6E3A1A" stroke-width="1.5"/>')
-    # crescent relief
-    cres = crescent_path(cx - 2, cy, 27)
-    d.add(f'<path d="{cres}" fill="#5E2C10" opacity="0.7" transform="translate(1.5,2)"/>')
-    d.add(f'<path d="{cres}" fill="{d.lin([(0, "#FBD2A6"), (1, "#C47A40")], 0, 0, 1, 1)}" stroke="#6E3A1A" '
-          f'stroke-width="1.2"/>')
-    for sx, sy in ((cx + 20, cy - 14), (cx + 26, cy + 8), (cx + 12, cy + 22)):
-        d.add(f'<circle cx="{sx}" cy="{sy}" r="2" fill="#F6CFA2"/>')
-    d.add(f'<path d="M{cx - 38},{cy - 18} A{r - 8},{r - 8} 0 0 1 {cx - 12},{cy - 42}" stroke="#FFE6C8" '
-          f'stroke-width="3" fill="none" opacity="0.8" stroke-linecap="round"/>')
+    defs, body = place(coins.draw("moon", distance=COIN), 60, 60, COIN, prefix="coin_")
+    d.defs.append(defs)
+    d.add(body)
     return d.render()

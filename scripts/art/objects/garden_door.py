@@ -11,9 +11,10 @@ that frame (its arch is high above it); "WALL_FRONT" places it `1 / SCALE` as la
 """
 
 from kits import walls as wk
-from kits.front import (BRASS, BRASS_HI, BRASS_SH, Doc, blur, contact_shadow, crescent_path, f, lin, outline_attr,
-                        pts, rad, star_points, sun_shape, texture)
-from objects import Piece, far
+from kits.front import (BRASS, BRASS_HI, BRASS_SH, Doc, blur, contact_shadow, f, lin, outline_attr, rad,
+                        texture)
+from objects import Piece, far, place
+import objects.coins as coins
 
 SCALE = 520 / 84                      # "KABOPASS" shows the lock plate 520 units wide, the wall 84
 PLATE_AT = (350, 520)                 # the plate's middle in door units ...
@@ -234,23 +235,11 @@ def recess(*, coin=None, distance=1.0):
     c = 56
     out = [_recess(doc, c, c)]
     if coin is not None:
-        metal = {"moon": [(0, "#F2B58A", 1), (0.5, "#B8673A", 1), (1, "#6A3418", 1)],
-                 "star": [(0, "#FFFFFF", 1), (0.5, "#C4C8D2", 1), (1, "#6D7180", 1)],
-                 "sun": [(0, "#FFF0B0", 1), (0.5, "#E0B040", 1), (1, "#8A6418", 1)]}[coin]
-        g = rad(doc, f"coin_{coin}", metal, cx=0.35, cy=0.3, r=0.85)
-        edge = {"moon": "#5A2A12", "star": "#4A4E5A", "sun": "#6A4A10"}[coin]
+        # the coin seated in the recess, its face 90 across
         out.append(f'<circle cx="{c + 2}" cy="{c + 3}" r="45" fill="#000" opacity="0.55" filter="{blur(doc, 3)}"/>')
-        out.append(f'<circle cx="{c}" cy="{c}" r="45" fill="{g}" stroke="{edge}" stroke-width="3"/>')
-        out.append(f'<circle cx="{c}" cy="{c}" r="38" fill="none" stroke="{edge}" stroke-width="1.5" opacity="0.7" stroke-dasharray="2 2"/>')
-        relief = f'fill="{edge}" opacity="0.75"'
-        if coin == "moon":
-            out.append(f'<path d="{crescent_path(c - 3, c, 24, 0.55, 200)}" {relief}/>')
-        elif coin == "star":
-            out.append(f'<polygon points="{pts(star_points(c, c + 1, 26, 11))}" {relief}/>')
-        else:
-            out.append(f'<g {relief}>' + "".join(sun_shape(c, c, 13, 10, rays=8, ray_w=6)) + '</g>')
-        out.append(f'<path d="M{c - 36},{c - 12} A38,38 0 0 1 {c - 10},{c - 37}" stroke="#FFFFFF" stroke-width="3" fill="none" '
-                   f'opacity="0.7" stroke-linecap="round"/>')
-        out.append(f'<circle cx="{c - 22}" cy="{c - 26}" r="3" fill="#FFFFFF" opacity="0.9"/>')
+        s = 45 / (coins.R * coins.CLOSE) * distance
+        defs, body = place(coins.draw(coin, distance=s), c, c, 45 / (coins.R * coins.CLOSE), prefix=f"coin_{coin}_")
+        doc.define(f"coin_{coin}", defs)
+        out.append(body)
     doc.add("".join(out))
     return Piece("".join(doc.defs.values()), "".join(doc.body), (112, 112))

@@ -7,9 +7,10 @@ Its frame is its close-up "KAN" (tin 200..500 wide, lid at y 322, foot at y 708)
 
 import math
 
-from kits.front import (AMBER, BRASS, BRASS_HI, BRASS_SH, Doc, contact_shadow, crescent_path, f, lin, outline_attr,
+from kits.front import (AMBER, BRASS, BRASS_HI, BRASS_SH, Doc, contact_shadow, f, lin, outline_attr,
                         rad, texture)
-from objects import Piece
+from objects import Piece, place
+import objects.coins as coins
 
 TIN_CX, TIN_RX, LID_CY, LID_RY, BODY_TOP, BODY_BOT = 350, 150, 322, 22, 352, 708
 LID_PIVOT = (508, 340)
@@ -81,12 +82,15 @@ def tin_lid(doc, dy=0):
     return "".join(out)
 
 
+COIN = 20 / (coins.R * coins.CLOSE)   # the moon coin standing in the lid's slot, 40 across
+
+
 def moon_coin_standing(doc, dy=0):
-    cu = rad(doc, "coin_moon", [(0, "#F2B58A", 1), (0.5, "#B8673A", 1), (1, "#6A3418", 1)], cx=0.35, cy=0.3, r=0.85)
+    """The moon coin standing in the slot of the lid, its lower part hidden in it."""
     cid = doc.define(f"clip_coin_{dy}", f'<clipPath id="clip_coin_{dy}"><rect x="300" y="{250 + dy}" width="100" height="{76}"/></clipPath>')
-    return (f'<g clip-path="{cid}"><circle cx="350" cy="{306 + dy}" r="20" fill="{cu}" stroke="#5A2A12" stroke-width="2"/>'
-            f'<path d="{crescent_path(348, 304 + dy, 11, 0.55, 200)}" fill="#5A2A12" opacity="0.7"/>'
-            f'<path d="M336,{298 + dy} A16,16 0 0 1 348,{288 + dy}" stroke="#FFFFFF" stroke-width="2" fill="none" opacity="0.7"/></g>')
+    defs, body = place(coins.draw("moon", distance=COIN), 350, 306 + dy, COIN, prefix=f"coin{dy}_".replace("-", "m"))
+    doc.define(f"coin_{dy}", defs)
+    return f'<g clip-path="{cid}">{body}</g>'
 
 
 def lid_disc(doc, cx, cy):

@@ -16,9 +16,10 @@ sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgk
 
 from kits.sideboard import (AMBER, BRASS, BRASS_HI, BRASS_SH, DWALNUT, INNER, NIGHT, OUTLINE, RUBY,
                             WALNUT, WINE, Doc, brass_grad, f, floor, glow, grain, inset_panel, noise_rect,
-                            path_poly, rivet, rrect, shade, shadow, star_points, stroke, suit, text, vignette,
+                            rivet, rrect, shade, stroke, suit, text, vignette,
                             wallpaper, wood_panel)  # noqa: E402
-from objects import box, great_door, place, safe, sideboard  # noqa: E402
+from objects import box, great_door, place, put, safe, sideboard  # noqa: E402
+import objects.coins as coins  # noqa: E402
 import objects.mask  # noqa: E402
 import objects.nidan  # noqa: E402
 import objects.portrait  # noqa: E402
@@ -331,24 +332,7 @@ def muzan():
     ])
 
 
-def star_coin(doc, cx, cy, r):
-    silver = doc.rad([(0, "#FFFFFF"), (0.5, "#E6E8EE"), (1, "#7D8190")], 0.35, 0.3, 0.75, key="silv")
-    shadow(doc, cx + 6, cy + 8, r, r * 0.9, op=0.6, sd=5)
-    glow(doc, cx, cy, r * 1.2, "#DDE4FF", 0.3)
-    doc.add('<circle cx="%s" cy="%s" r="%s" fill="%s" %s/>' % (f(cx), f(cy), f(r), silver, OUTLINE))
-    n = 48
-    ticks = " ".join("M%s %s L%s %s" % (
-        f(cx + (r - 1) * math.cos(2 * math.pi * i / n)), f(cy + (r - 1) * math.sin(2 * math.pi * i / n)),
-        f(cx + (r - 5) * math.cos(2 * math.pi * i / n)), f(cy + (r - 5) * math.sin(2 * math.pi * i / n)))
-        for i in range(n))
-    doc.add('<path d="%s" %s/>' % (ticks, stroke(1, "#5A5E6A", 0.6)))
-    doc.add('<circle cx="%s" cy="%s" r="%s" fill="none" %s/>' % (f(cx), f(cy), f(r * 0.8), stroke(1.5, "#5A5E6A", 0.7)))
-    sp = star_points(cx, cy, r * 0.62, r * 0.26)
-    doc.add('<path d="%s" fill="%s" transform="translate(1.5 2)" opacity="0.5"/>' % (path_poly(sp), "#3A3E4A"))
-    doc.add('<path d="%s" fill="%s" %s/>' % (path_poly(sp), doc.lin([(0, "#FFFFFF"), (1, "#A8ACB8")], 0, 0, 1, 1,
-                                                                     key="starf"), stroke(1.5, "#4A4E5A", 0.8)))
-    doc.add('<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" %s/>' % (
-        f(cx - r * 0.8), f(cy - r * 0.4), f(r), f(r), f(cx - r * 0.1), f(cy - r * 0.95), stroke(2.5, "#FFFFFF", 0.9)))
+COIN = 48 / (coins.R * coins.CLOSE)   # the star coin in the portrait's hollow, 96 across
 
 
 def muzan2():
@@ -359,7 +343,7 @@ def muzan2():
     save_view("MUZAN2", doc)
     r = (290, 610, 120, 120)
     o = obj_doc(r, 412)
-    star_coin(o, 350, 670, 48)
+    o.add(put(o, coins.draw("star", distance=COIN), 350, 670, COIN, prefix="coin_"))
     a = save_obj("MUZAN2", "Item2_Ari", o)
     save_view_file("MUZAN2", [
         node("Item2_Ari", r, a, button=["ItemManager.APush_Item2Get"]),

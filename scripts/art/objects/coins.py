@@ -1,12 +1,26 @@
-"""The three coins (items 1-3): copper with a crescent moon, silver with a star, gold with a sun.
+"""The three coins: copper with a crescent moon, silver with a star, gold with a sun (items 1-3).
 
-Drawn in a local box of about +-100 units. The close-up shows the coin tilted a little so that its thin
-milled edge catches the light; the icon shows it face-on.
+One drawing serves the bar icon, the close-up card and every view the coins lie in: the moon coin in the open
+balloon safe and standing in the tea tin's slot, the star coin in the portrait's hollow, the sun coin on the
+cushion of the lower chest door, and each coin seated in its recess of the garden door.
+
+Frame: the coin's middle at (0, 0), its face 92 units in radius as the close-up card shows it (`CLOSE` is the
+card's scale of the drawing's own units). `distance` is the scale a picture shows it at, 1.0 in the close-up;
+below `DETAIL` it is drawn as the bar icon draws it: face-on, without milling, beads or the sun's face.
+`tilt` squashes the face (1 face-on, below 1 seen from the side, showing its milled edge); by default the
+close-up shows it tilted a little and the icon face-on.
 """
 
 import math
 
-from kits.items import OUTLINE, el, f, star_points
+from kits.items import Doc, Pen, el, f, star_points
+from objects import Piece
+
+KINDS = {"moon": "copper", "star": "silver", "sun": "gold"}
+ITEM = {"moon": 1, "star": 2, "sun": 3}
+CLOSE = 2.05          # the close-up card's scale of the coin's own units
+DETAIL = 0.5          # from this distance on the coin shows its milling, beads and the sun's face
+R = 92.0
 
 METALS = {
     "copper": dict(hi="#FFD2B0", light="#F0A77A", mid="#C56E42", dark="#7A3A1E", edge_hi="#D98A5C",
@@ -91,15 +105,18 @@ def _relief_sun(p, m, emboss):
 RELIEFS = {"moon": _relief_moon, "star": _relief_star, "sun": _relief_sun}
 
 
-def coin(p, metal, relief):
+def coin(p, metal, relief, tilt=None):
     m = METALS[metal]
-    R = 92.0
     full = p.full
-    sy = 0.9 if full else 1.0            # tilt of the face in the close-up
-    fy = -8.0 if full else 0.0           # face centre
-    thick = 14.0 if full else 0.0        # visible edge below the face
+    sy = tilt if tilt is not None else (0.9 if full else 1.0)    # tilt of the face
+    side = sy < 1.0
+    fy = -8.0 * (1 - sy) * 10 if side else 0.0                  # face centre
+    thick = 14.0 * min(1.0, (1 - sy) * 10) if side else 0.0     # visible edge below the face
     if full:
         p.contact_shadow(10, fy + R * sy + thick - 2, R * 1.02, 18, 0.55)
+    elif side:
+        p.add(el("ellipse", cx=3, cy=fy + thick / 2 + 4, rx=R + 2, ry=R * sy + thick / 2 + 2, fill="#000000",
+                 opacity=0.35))
     else:
         p.add(el("circle", cx=3, cy=4, r=R + 2, fill="#000000", opacity=0.35))
 
@@ -107,9 +124,10 @@ def coin(p, metal, relief):
     ry = R * sy
     sil = (f"M{-R},{f(fy)} A{R},{f(ry)} 0 0 1 {R},{f(fy)} L{R},{f(fy + thick)} "
            f"A{R},{f(ry)} 0 0 1 {-R},{f(fy + thick)}Z")
-    if full:
+    if side:
         edge = p.lin([(0, m["edge_hi"]), (0.35, m["edge"]), (1, m["edge_dark"])], 0, 0, 1, 0)
         p.add(el("path", d=sil, fill=edge))
+    if side and full:
         # Milling on the thin edge: fine vertical ridges along the lower half.
         ridges = []
         for k in range(1, 72):
@@ -127,6 +145,7 @@ def coin(p, metal, relief):
             shine.append(f"M{f(x)},{f(y1 + 2)} L{f(x)},{f(y1 + thick - 2)}")
         p.add(el("path", d=" ".join(shine), stroke=m["hi"], stroke_width=p.iw * 0.7, opacity=0.55,
                  fill="none"))
+    if side:
         # The light catching the edge on the lower left.
         p.highlight(f"M{f(-R + 3)},{f(fy + 10)} A{R},{f(ry)} 0 0 0 {f(-R * 0.35)},{f(fy + ry * 0.95 + thick - 3)}",
                     color=m["hi"], opacity=0.7)
@@ -168,4 +187,19 @@ def coin(p, metal, relief):
     # One bright highlight on the upper-left rim, then the outline.
     p.highlight(f"M{f(-R * 0.82)},{f(fy - ry * 0.5)} A{R},{f(ry)} 0 0 1 {f(-R * 0.2)},{f(fy - ry * 0.97)}",
                 color="#FFFFFF", opacity=0.85, width=p.hw * 1.3)
-    p.outline(sil if full else f"M{-R},0 A{R},{R} 0 1 0 {R},0 A{R},{R} 0 1 0 {-R},0Z")
+    p.outline(sil if side else f"M{-R},0 A{R},{R} 0 1 0 {R},0 A{R},{R} 0 1 0 {-R},0Z")
+
+
+def paint(p, kind, tilt=None):
+    """The coin `kind` ("moon", "star", "sun") in its own units (face 92 in radius) with the pen's detail."""
+    coin(p, KINDS[kind], kind, tilt)
+
+
+def draw(kind, *, tilt=None, distance=1.0, seed=None):
+    """The coin `kind` in the close-up's frame (its middle at (0, 0)), seen from `distance`."""
+    doc = Doc(round(2 * R * CLOSE), round(2 * R * CLOSE))
+    pen = Pen(doc, "full" if distance >= DETAIL else "icon", distance * CLOSE, 500 + ITEM[kind] if seed is None else seed)
+    doc.add(f'<g transform="scale({CLOSE})">')
+    paint(pen, kind, tilt)
+    doc.add("</g>")
+    return Piece.of(doc)
