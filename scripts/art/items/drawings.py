@@ -6,11 +6,12 @@ CLOSEUPS[i] = (draw, scale, cx, cy, spotlight centre) places the local drawing (
 
 from bottle import wine_corked, wine_empty, wine_icon, wine_open, wine_water
 from kits.items import el
-from metal import binoculars, door_key
+from metal import binoculars
 from paper import note_back, note_front
 from things import broom, cloth, corkscrew, cross, glass_eye, hatpin, milk
 
 import objects.coins as coins
+from objects.door_key import door_key
 from objects.stones import moonstone, star_fragment, sunstone
 
 SPOT = (290, 250)

@@ -21,6 +21,7 @@ from objects import put
 import objects.study_bookcase as bookcase
 import objects.books as books
 import objects.cauldron as cauldron
+import objects.door_key as door_key
 import objects.corner_shelf as corner_shelf
 import objects.crystal_ball as crystal_ball
 import objects.ghost as ghost
@@ -217,30 +218,11 @@ def sparkles(d, x, y, w, h, colors, seed, n=26):
     return "".join(s)
 
 
-def key_shape(d, x, y, w, h, rot=0, gold=False):
-    """An iron door key with a star bow, standing upright in (x, y, w, h), bow on top."""
-    cx = x + w / 2
-    s = []
-    br = w * 0.38
-    by = y + br * 1.05
-    star = sparkle_star  # noqa
-    sp = []
-    for i in range(10):
-        r = br if i % 2 == 0 else br * 0.5
-        a = math.radians(-90 + i * 36)
-        sp.append((cx + r * math.cos(a), by + r * math.sin(a)))
-    ig = d.lin([(0, "#6A6A78"), (0.5, IRON_HI), (1, IRON_LO)], 0, 0, 1, 1)
-    if gold:
-        ig = d.lin([(0, "#FFF3B0"), (0.4, BRASS_HI), (1, BRASS_SH)], 0, 0, 1, 1)
-    s.append(f'<rect x="{f2(cx - w * 0.06)}" y="{f2(by + br * 0.4)}" width="{f2(w * 0.12)}" height="{f2(y + h - by - br * 0.4)}" rx="{f2(w * 0.03)}" fill="{ig}" {OL}/>')
-    s.append(f'<path d="M{f2(cx + w * 0.06)},{f2(y + h - h * 0.16)} h{f2(w * 0.22)} v{f2(h * 0.06)} h{f2(-w * 0.08)} v{f2(h * 0.05)} h{f2(-w * 0.14)} Z" fill="{ig}" {OL_THIN}/>')
-    s.append(f'<path d="M{f2(cx + w * 0.06)},{f2(y + h - h * 0.04)} h{f2(w * 0.16)} v{f2(h * 0.04)} h{f2(-w * 0.16)} Z" fill="{ig}" {OL_THIN}/>')
-    s.append(f'<polygon points="{pts(sp)}" fill="{ig}" stroke="{BRASS_HI}" stroke-width="{f2(max(1.5, w * 0.03))}"/>')
-    s.append(f'<circle cx="{f2(cx)}" cy="{f2(by)}" r="{f2(br * 0.22)}" fill="#0A0A10" stroke="{BRASS}" stroke-width="{f2(max(1, w * 0.02))}"/>')
-    s.append(f'<path d="M{f2(cx - w * 0.03)},{f2(by + br * 0.6)} V{f2(y + h * 0.85)}" stroke="#C8C8D8" stroke-opacity="0.6" stroke-width="{f2(max(1, w * 0.02))}"/>')
-    if rot:
-        return f'<g transform="rotate({rot} {f2(cx)} {f2(y + h / 2)})">{"".join(s)}</g>'
-    return "".join(s)
+def key_at(d, cx, cy, length, angle):
+    """The door key (objects/door_key.py) with the middle of its length at (cx, cy), `length` long, turned by
+    `angle` degrees (90: standing, bow on top)."""
+    k = length / (door_key.LENGTH * door_key.CLOSE)
+    return put(d, door_key.draw(angle=angle, distance=k), cx, cy, k)
 
 
 def kama_pic_broom(d):
@@ -295,7 +277,7 @@ def splash(d, cx, cy, colors, seed):
 
 
 def kama_pic_key(d):
-    """kama_sp[2]: the key rising from the cauldron in a column of white-gold light (key at 270, 100, 160, 300)."""
+    """kama_sp[2]: the key rising from the cauldron in a column of white-gold light (key standing at 350, 250, 300 long)."""
     s = []
     col = d.lin([(0, "#FFF8E0", 0), (0.15, "#FFF3C8", 0.55), (0.7, "#FFE08A", 0.75), (1, "#FFFFFF", 0.9)])
     s.append(f'<path d="M230,0 L470,0 L560,380 Q350,420 140,380 Z" fill="{col}" filter="{d.blur(14)}"/>')
@@ -305,15 +287,15 @@ def kama_pic_key(d):
     rng = random.Random(41)
     for i in range(24):
         s.append(sparkle_star(350 + rng.uniform(-150, 150), rng.uniform(40, 380), rng.uniform(5, 13), rng.choice(("#FFFFFF", "#FFE9A0", "#F2C94C")), 0.95))
-    s.append(key_shape(d, 270, 100, 160, 300))
+    s.append(key_at(d, 350, 250, 300, 90))
     s.append(d.glow(350, 150, 90, "#FFFFFF", 0.5))
     return "".join(s)
 
 
 def key_glint(d):
-    """Item17_Ari: the golden key glinting at the water surface (art in 320, 350, 60, 40)."""
+    """Item17_Ari: the key glinting at the water surface (art in 320, 350, 60, 40)."""
     s = [d.glow(350, 370, 40, "#FFE08A", 0.7, ry=22)]
-    s.append(f'<g transform="rotate(-70 350 370)">{key_shape(d, 335, 340, 30, 60, gold=True)}</g>')
+    s.append(key_at(d, 350, 370, 54, 20))
     s.append(sparkle_star(366, 356, 9, "#FFFFFF", 1))
     return s and "".join(s)
 
