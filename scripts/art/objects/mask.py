@@ -9,11 +9,12 @@ Frame: the mask's close-up "MEDAMAPASS" (700 x 1300): the niche panel at (120, 1
   eye_centre(k)                              where eye k (0 left, 1 right) is in the frame
 """
 
-from kits.chest import (AMBER, DARK_WALNUT, OUTLINE, WALNUT, Doc, bevel_panel, brass, brass_ball, glass_eye, grain,
+from kits.chest import (AMBER, DARK_WALNUT, OUTLINE, WALNUT, Doc, bevel_panel, brass, brass_ball, grain,
                         n, rrect, shade, shadow, texture)
 from kits.chest import ol as _ol
 
-from objects import Piece, far, keep_line
+from objects import Piece, far, keep_line, place
+import objects.glass_eye as glass_eye
 
 CENTRE = (350, 420)
 EYE_DX, EYE_DY = 100, -60
@@ -103,7 +104,10 @@ def _face(d, ink, eyes, seed=311):
         out.append('<path d="M%s %s A%s %s 0 0 1 %s %s" fill="none" stroke="%s" stroke-width="%s" opacity="0.6"/>' % (
             n(ex - r * 1.1), n(ey), n(r * 1.1), n(r * 1.1), n(ex), n(ey - r * 1.1), AMBER, n(ink.w(max(1.5, r * 0.05)))))
         if k < eyes:
-            out.append(glass_eye(d, ex, ey, r * 0.9))
+            s = glass_eye.size_at(r * 0.9)
+            defs, body = place(glass_eye.draw(lying=False, distance=ink.distance * s), ex, ey, s, prefix=f"eye{k}_")
+            d.defs[f"eye{k}"] = defs
+            out.append(body)
     return "\n".join(out)
 
 

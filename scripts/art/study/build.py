@@ -25,6 +25,7 @@ import objects.door_key as door_key
 import objects.corner_shelf as corner_shelf
 import objects.crystal_ball as crystal_ball
 import objects.ghost as ghost
+import objects.glass_eye as glass_eye
 import objects.goblet as goblet
 import objects.hearth as hearth
 import objects.herbs as herbs
@@ -390,23 +391,6 @@ def book_art(d):
     finish_view(d, 144)
 
 
-def glass_eye(d, cx, cy, r):
-    s = [d.shadow(cx + 4, cy + r * 0.9, r * 0.9, r * 0.2, 0.5, 4)]
-    s.append(f'<circle cx="{cx}" cy="{cy}" r="{r}" fill="{d.rad([(0, "#FFFFFF"), (0.7, "#EEE8E0"), (1, "#A8A098")], 0.35, 0.35, 0.75)}" {OL}/>')
-    for k in range(5):
-        a = math.radians(200 + k * 30)
-        s.append(f'<path d="M{f2(cx + r * 0.95 * math.cos(a))},{f2(cy + r * 0.95 * math.sin(a))} q{f2(-r * 0.15 * math.cos(a))},{f2(-r * 0.1)} {f2(-r * 0.3 * math.cos(a))},{f2(-r * 0.25 * math.sin(a))}" fill="none" stroke="#D6344B" stroke-opacity="0.35" stroke-width="1.2"/>')
-    ix, iy = cx + r * 0.18, cy + r * 0.05
-    s.append(f'<circle cx="{f2(ix)}" cy="{f2(iy)}" r="{f2(r * 0.48)}" fill="{d.rad([(0, "#FFE08A"), (0.55, "#E08A20"), (1, "#6A3208")])}" {OL_THIN}/>')
-    for k in range(12):
-        a = math.radians(k * 30)
-        s.append(f'<path d="M{f2(ix + r * 0.22 * math.cos(a))},{f2(iy + r * 0.22 * math.sin(a))} L{f2(ix + r * 0.44 * math.cos(a))},{f2(iy + r * 0.44 * math.sin(a))}" stroke="#7A3A08" stroke-opacity="0.5" stroke-width="1.2"/>')
-    s.append(f'<circle cx="{f2(ix)}" cy="{f2(iy)}" r="{f2(r * 0.2)}" fill="#120806"/>')
-    s.append(f'<ellipse cx="{f2(cx - r * 0.3)}" cy="{f2(cy - r * 0.38)}" rx="{f2(r * 0.22)}" ry="{f2(r * 0.13)}" fill="#FFFFFF" transform="rotate(-30 {f2(cx - r * 0.3)} {f2(cy - r * 0.38)})"/>')
-    s.append(f'<circle cx="{f2(ix + r * 0.1)}" cy="{f2(iy - r * 0.1)}" r="{f2(r * 0.07)}" fill="#FFFFFF"/>')
-    return "".join(s)
-
-
 # =====================================================================================================
 # BOOKPASS / BOOKPASSUP / BOOKPASSOPEN
 # =====================================================================================================
@@ -769,7 +753,7 @@ def build():
                             "Push the spines on the shelf in the order of the line that links the signs.",
                             size=22, font="serif", color="#5A3A1E", align="left", valign="top", effect="none")
     book_nodes.append({"name": "Item10_Ari", "rect": list(eye_rect),
-                       "image": obj_svg("BOOK", "Item10_Ari", eye_rect, lambda d: glass_eye(d, 570, 766, 42), vignette=False),
+                       "image": obj_svg("BOOK", "Item10_Ari", eye_rect, lambda d: put(d, glass_eye.draw(distance=glass_eye.size_at(42)), 570, 766, glass_eye.size_at(42)), vignette=False),
                        "button": ["ItemManager.APush_Item10Get"]})
     write_view_json("BOOK", book_nodes)
 
