@@ -160,7 +160,8 @@ def build_lightpassopen():
     put(d, bench.above(opened=True), 0, 0, 1.0, "box")
     finish(d)
     o = obj_doc(cross.RECT, seed=1410)
-    put(o, cross.draw(), 0, 0, 1.0, "cross")
+    x, y, s = cross.LYING
+    put(o, cross.draw(distance=s), x, y, s, "cross")
     files = {"objects/LIGHTPASSOPEN/Item7_Ari.svg": o.render()}
     nodes = [obj("Item7_Ari", cross.RECT, "objects/LIGHTPASSOPEN/Item7_Ari.svg",
                  button=["ItemManager.APush_Item7Get"])]

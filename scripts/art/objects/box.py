@@ -13,6 +13,7 @@ import math
 from kits.sideboard import (AMBER, BRASS, BRASS_HI, BRASS_SH, INNER, NIGHT, OUTLINE, RUBY, Doc, brass_grad, engraved, f,
                             glow, grain, noise_rect, rivet, rrect, shade, shadow, stroke, suit, text)
 from objects import Piece, far, place
+import objects.cross as crosses
 
 # ---------------------------------------------------------------------------
 # the wooden cross of the box (lock 10); geometry in view units
@@ -25,9 +26,9 @@ def cross_shape(vx, vy, vw, vh, hx, hy, hw, hh):
         f(hx), f(hy), f(vx), f(hy)))
 
 
-def cross_recess(doc, geo, numerals, size=22, weight="normal"):
-    """The dark cross-shaped recess and its engraved numerals 1-4."""
-    d = cross_shape(*geo)
+def cross_recess(doc, numerals, size=22, weight="normal"):
+    """The dark recess the wooden cross (objects/cross.py) fits in, and its engraved numerals 1-4."""
+    d = crosses.outline(*CROSS_AT, grow=4)
     doc.add('<path d="%s" fill="#0C0704" %s/>' % (d, OUTLINE))
     cp = doc.clip('<path d="%s"/>' % d)
     doc.add('<g clip-path="%s"><path d="%s" fill="none" transform="translate(4 5)" %s/></g>' % (cp, d, stroke(8, "#000", 0.6)))
@@ -36,34 +37,17 @@ def cross_recess(doc, geo, numerals, size=22, weight="normal"):
         doc.add(engraved(x, y + size * 0.36, n, size, dark="#24140A", light="#C8966A", weight=weight))
 
 
-def cross_piece(doc, geo, inset=3, key="crossw"):
-    """The wooden cross seated in the recess with its glowing inlays
-    ♥ (top arm), ♦ (right arm), ♠ (bottom arm), ♣ (left arm)."""
-    vx, vy, vw, vh, hx, hy, hw, hh = geo
-    g2 = (vx + inset, vy + inset, vw - 2 * inset, vh - 2 * inset, hx + inset, hy + inset, hw - 2 * inset,
-          hh - 2 * inset)
-    d = cross_shape(*g2)
-    wood = doc.lin([(0, "#8A5A34"), (0.5, "#5E3A20"), (1, "#3A2212")], 0, 0, 1, 1, key=key)
-    doc.add('<path d="%s" fill="%s" %s/>' % (d, wood, OUTLINE))
-    cp = doc.clip('<path d="%s"/>' % d)
-    grain(doc, hx, vy, hw, vh, n=4, vertical=True, clip=cp, color="#2A160A", op=0.5)
-    doc.add('<path d="M%s %s L%s %s L%s %s" fill="none" %s/>' % (
-        f(g2[0] + 2), f(g2[5]), f(g2[0] + 2), f(g2[1] + 2), f(g2[0] + g2[2] - 2), f(g2[1] + 2),
-        stroke(1.5, AMBER, 0.55)))
-    s = min(vw, hh) * 0.3
-    cxv = vx + vw / 2
-    cyh = hy + hh / 2
-    marks = [("heart", cxv, vy + (hy - vy) / 2 + 2, RUBY), ("diamond", hx + hw - (hx + hw - vx - vw) / 2, cyh, RUBY),
-             ("spade", cxv, hy + hh + (vy + vh - hy - hh) / 2, "#15141A"), ("club", hx + (vx - hx) / 2, cyh, "#15141A")]
-    for kind, x, y, c in marks:
-        glow(doc, x, y, s * 2.6, "#FFE2A0", 0.55)
-        doc.add(suit(kind, x, y, s * 1.1, "#F4EBCB", 'opacity="0.9"'))
-        doc.add(suit(kind, x, y, s * 0.85, c, 'stroke="#F4EBCB" stroke-width="%s"' % f(0.6 / s * 2)))
+def cross_piece(doc, distance=1.0):
+    """The wooden cross seated in the recess, its inlays glowing: ♥ (top arm), ♦ (right), ♠ (foot), ♣ (left)."""
+    x, y, k = CROSS_AT
+    defs, body = place(crosses.draw(seated=True, distance=distance * k), x, y, k, "cr_")
+    doc.defn("cr_defs", defs)
+    doc.add(body)
 
 
 BOX = "#7A4E2C"
-CROSS_GEO = (325, 190, 50, 160, 270, 225, 160, 44)
-CROSS_NUM = [(350, 162), (454, 247), (350, 374), (246, 247)]
+CROSS_AT = (350, 267, 165 / (crosses.HEIGHT * crosses.CLOSE))   # where the lid's recess holds the cross, its scale
+CROSS_NUM = [(350, 160), (434, 240), (350, 374), (266, 240)]
 SUITS = [("spade", "#15141A"), ("heart", RUBY), ("diamond", RUBY), ("club", "#15141A")]
 PLATE = (210, 470, 280, 180)          # the front plate on the box
 PLATE_UP = (60, 300, 580, 420)        # the same plate in its own close-up
@@ -166,9 +150,9 @@ def box(doc, cross=False, shutter_open=False, drawer=False, lid=1.0, distance=1.
         doc.add('<path d="M145 138 L555 138 L588 390 L112 390Z" fill="none" %s/>' % stroke(1.5, "#2A160A", 0.6))
         doc.add('<path d="M104 396 L596 396" %s/>' % stroke(2.5, AMBER, 0.5))
         numerals = CROSS_NUM if lid == 1.0 and not far(distance) else []
-        cross_recess(doc, CROSS_GEO, numerals, size=46, weight="bold")
+        cross_recess(doc, numerals, size=46, weight="bold")
         if cross:
-            cross_piece(doc, CROSS_GEO, key="crossA")
+            cross_piece(doc, distance)
     if 0 < lid < 1.0:
         doc.add("</g>")
     # corner fittings
