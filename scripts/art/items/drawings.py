@@ -8,12 +8,13 @@ from bottle import wine_corked, wine_empty, wine_icon, wine_open, wine_water
 from kits.items import el
 from metal import binoculars
 from paper import note_back, note_front
-from things import broom, cloth, corkscrew, hatpin, milk
+from things import broom, cloth, corkscrew, milk
 
 import objects.coins as coins
 from objects.cross import cross
 from objects.door_key import door_key
 from objects.glass_eye import glass_eye
+from objects.hatpin import hatpin
 from objects.stones import moonstone, star_fragment, sunstone
 
 SPOT = (290, 250)

@@ -1,4 +1,4 @@
-"""Items 5, 6, 9, 11 and 12: cloth, milk, corkscrew, broom and hatpin.
+"""Items 5, 6, 9 and 11: cloth, milk, corkscrew and broom.
 
 Each function draws in a local box of about +-100 units; p.full tells the close-up from the icon.
 """
@@ -354,46 +354,3 @@ def broom(p):
     for (x, y, r) in spots:
         p.glow(x, y, r * 2.6, "#D8C2FF", 0.5)
         p.sparkle(x, y, r, "#FFFFFF")
-
-
-# 12 Hatpin ------------------------------------------------------------------------------------------
-
-def hatpin(p):
-    full = p.full
-    L = 132.0                                   # half length along the pin
-    ang = -32.0
-    p.add(f'<g transform="rotate({ang})">')
-    if full:
-        p.add(el("path", d=f"M{-L},6 L{L - 20},8", stroke="#000000", stroke_width=4, opacity=0.45,
-                 filter=p.doc.blur(4 / p.scale, 0.5), transform="translate(6 10)"))
-        p.add(el("circle", cx=L - 6, cy=14, r=16, fill="#000000", opacity=0.45,
-                 filter=p.doc.blur(8 / p.scale, 0.6)))
-    thick = 4.2 if full else 15.0
-    shaft = f"M{-L},0 L{L - 26},{-thick / 2} L{L - 26},{thick / 2}Z"
-    steel = p.lin([(0, "#FFFFFF"), (0.4, "#C9CCD6"), (1, "#5F6372")], 0, 0, 0, 1)
-    p.add(el("path", d=shaft, fill=steel))
-    p.outline(shaft, width=p.iw * (1 if full else 1.4))
-    p.highlight(f"M{-L + 30},-0.4 L{L - 30},{-thick / 2 + 0.4}", color="#FFFFFF", opacity=0.8,
-                width=p.iw * (0.8 if full else 1.2))
-    # Filigree collar under the pearl.
-    cx = L - 26
-    gold = p.lin([(0, BRASS_HI), (0.5, BRASS), (1, BRASS_SH)], 0, 0, 0, 1)
-    collar = f"M{cx - 10},{-thick} L{cx},{-7} L{cx + 4},{-7} L{cx + 4},7 L{cx},7 L{cx - 10},{thick}Z"
-    p.add(el("path", d=collar, fill=gold))
-    p.outline(collar, width=p.iw * 1.2)
-    if full:
-        for k in range(3):
-            p.add(el("circle", cx=cx - 8 + k * 4, cy=0, r=1.3, fill=BRASS_HI))
-    # Pearl.
-    pr = 20 if full else 34
-    px = cx + 4 + pr * 0.9
-    pearl = p.rad([(0, "#FFFFFF"), (0.35, "#FBF3F2"), (0.7, "#E6D9E2"), (0.9, "#BFC6DA"), (1, "#9AA0B8")],
-                  cx=0.38, cy=0.35, r=0.7)
-    p.glow(px, 0, pr * 2.4, "#FFF6EE", 0.25)
-    p.add(el("circle", cx=px, cy=0, r=pr, fill=pearl))
-    p.add(el("circle", cx=px, cy=0, r=pr * 0.8, fill="none", stroke="#F4C8D8", stroke_width=p.iw, opacity=0.4))
-    p.add(el("ellipse", cx=px - pr * 0.35, cy=-pr * 0.38, rx=pr * 0.3, ry=pr * 0.2, fill="#FFFFFF", opacity=0.95))
-    p.outline(f"M{f(px - pr)},0 a{pr},{pr} 0 1 0 {2 * pr},0 a{pr},{pr} 0 1 0 {-2 * pr},0Z")
-    # The very sharp tip.
-    p.sparkle(-L + 2, 0, 9 if full else 16)
-    p.add("</g>")

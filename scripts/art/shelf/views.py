@@ -213,7 +213,7 @@ def hint():
     return files, view
 
 
-HINT_PIN = 10 / 17  # the scale of the hatpin lying in the pages, its pearl 10 across
+HINT_PIN = hatpin.pearl_scale(7.5)  # the scale of the hatpin lying in the pages, its pearl 15 across
 
 
 def hint_pin(doc):
@@ -222,6 +222,9 @@ def hint_pin(doc):
     tip = 646 - hatpin.LENGTH * HINT_PIN
     return ('<path d="M553,389 L592,391" stroke="#3A2A18" stroke-opacity="0.7" stroke-width="3"/>' +
             put(doc, hatpin.draw(angle=0.67, inserted=1 - shown, distance=HINT_PIN), tip, 389, HINT_PIN))
+
+
+OPEN_PIN = 365 / hatpin.LENGTH   # the hatpin lying on the opened book, 365 from its tip to its pearl
 
 
 def hintopen():
@@ -241,7 +244,7 @@ def hintopen():
     doc.add(doc.vignette())
     files = {"views/HINTOPEN.svg": doc.svg()}
     files["objects/HINTOPEN/Item12_Ari.svg"] = object_svg(440, 70, 402, 130, 790,
-                                                          lambda d: put(d, hatpin.draw(), 150, 836))
+                                                          lambda d: put(d, hatpin.draw(distance=OPEN_PIN), 150, 836, OPEN_PIN))
     view = {"view": "HINTOPEN", "art": "views/HINTOPEN.svg",
             "nodes": [hot((40, 160, 310, 620), "MoveManager.AAAAHint1"),
                       hot((350, 160, 310, 620), "MoveManager.AAAAHint2"),
