@@ -9,7 +9,8 @@ import random
 
 from kits.alcove import OUT_STROKE, Doc, f, noise, vignette
 from objects.alcove import put
-from objects.balloons import moonstone
+import objects.stones as stones
+import objects
 import objects.alcove as alcove
 
 # The end-state repaint region: it also covers the falling moonstone of pan_Go[2] (480, 380, 50, 50), which stays
@@ -145,12 +146,12 @@ def pan2_falling():
     for sx, op in ((492, 0.5), (505, 0.7), (518, 0.5)):
         g = d.lin([(0, "#CFE6FF", 0), (1, "#CFE6FF", op)], 0, 0, 0, 1)
         d.add(f'<rect x="{sx - 2}" y="{300 + (sx % 7)}" width="4" height="{74 - (sx % 5)}" rx="2" fill="{g}"/>')
-    d.add(moonstone(d, 505, 405, 22))
+    d.add(objects.put(d, stones.moon(distance=22 / 32), 505, 405, 22 / 32))
     return d.render(viewbox=(x, y, w, h))
 
 
 def item13_pickup():
     """Item13_Ari: the moonstone resting where the balloon held it (drawn in 80 x 80)."""
     d = Doc(80, 80, seed=10)
-    d.add(moonstone(d, 40, 40, 24))
+    d.add(objects.put(d, stones.moon(distance=24 / 32), 40, 40, 24 / 32))
     return d.render()

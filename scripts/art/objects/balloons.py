@@ -5,8 +5,6 @@ Drawn in the frame of the alcove's close-up ("HUSENUP"); the safe's close-up ("H
 from just below (`view="safe"`), only their bottoms and strings.
 """
 
-import math
-
 from kits.alcove import EMERALD, OUT_STROKE, OUTLINE, RUBY, SAPPHIRE, YELLOW, Doc, f, shade
 from objects import Piece, far, keep_line
 
@@ -166,25 +164,3 @@ def pale(*, gone=False, distance=1.0):
     out.append(_nail(d))
     d.add("".join(out))
     return Piece.of(d)
-
-
-def moonstone(doc, cx, cy, r):
-    """A pale-blue gem cut like a crescent, with an inner shimmer."""
-    d, rb = 0.55 * r, 0.78 * r
-    ix = (r * r - rb * rb + d * d) / (2 * d)
-    iy = math.sqrt(r * r - ix * ix)
-    tx, ty, bx, by = cx + ix, cy - iy, cx + ix, cy + iy
-    shape = (f"M{f(tx)},{f(ty)} A{f(r)},{f(r)} 0 1 0 {f(bx)},{f(by)} "
-             f"A{f(rb)},{f(rb)} 0 1 1 {f(tx)},{f(ty)} Z")
-    g = doc.rad([(0, "#FFFFFF"), (0.3, "#E4F0FC"), (0.7, "#A6C6EA"), (1, "#5E82B4")], 0.3, 0.4, 0.8)
-    glow = doc.rad([(0, "#CFE6FF", 0.55), (1, "#CFE6FF", 0)])
-    return (f'<circle cx="{f(cx)}" cy="{f(cy)}" r="{f(r * 1.7)}" fill="{glow}"/>'
-            f'<path d="{shape}" fill="{g}" {OUT_STROKE} stroke-width="2.2"/>'
-            # facets and shimmer
-            f'<path d="M{f(cx - r * .62)},{f(cy - r * .5)} L{f(cx - r * .45)},{f(cy)} L{f(cx - r * .62)},'
-            f'{f(cy + r * .5)} M{f(cx - r * .45)},{f(cy)} L{f(cx - r * .95)},{f(cy)}" stroke="#FFFFFF" '
-            f'stroke-width="1" fill="none" opacity="0.55"/>'
-            f'<path d="M{f(cx - r * .7)},{f(cy - r * .45)} Q{f(cx - r * .4)},{f(cy - r * .9)} {f(cx + r * .15)},'
-            f'{f(cy - r * .92)}" stroke="#FFFFFF" stroke-width="2.2" fill="none" opacity="0.9"/>'
-            f'<ellipse cx="{f(cx - r * .55)}" cy="{f(cy + r * .3)}" rx="{f(r * .12)}" ry="{f(r * .2)}" '
-            f'fill="#F2F8FF" opacity="0.6"/>')

@@ -247,13 +247,10 @@ def kama_pic_star(d):
     surf = 378
     s = [d.glow(350, 360, 260, "#F2C94C", 0.55, ry=170)]
     cl = d.clip(f'<rect x="0" y="0" width="700" height="{surf + 4}"/>')
-    sp = []
-    for i in range(10):
-        r = 62 if i % 2 == 0 else 26
-        a = math.radians(-90 + i * 36 + 12)
-        sp.append((350 + r * math.cos(a), surf + 6 + r * math.sin(a)))
+    k = 62 / 40                       # the star fragment (objects/stones.py), its points 62 from its middle
+    star = put(d, stones.star(rays=False, distance=k), 350, surf + 6, k)
     s.append(f'<g clip-path="{cl}">{d.glow(350, surf - 10, 120, "#FFE08A", 0.8)}'
-             f'<polygon points="{pts(sp)}" fill="{d.rad([(0, "#FFFBE0"), (0.5, "#FFD86A"), (1, "#C9902A")])}" {OL}/></g>')
+             f'<g transform="rotate(12 350 {surf + 6})">{star}</g></g>')
     s.append(splash(d, 350, surf, ["#FFE9A0", "#F2C94C", "#FFFFFF"], seed=32))
     return "".join(s)
 
