@@ -6,7 +6,7 @@ lower door LOWER. The lock views "NIDAN1"/"NIDAN2" show the same drawing closer,
 LOWER_AT, and its beads and knobs sit where their buttons are there.
 
   draw(upper_open=False, lower_open=False, distance=1.0)
-  sun_shape(d, cx, cy, r, ...)   the gold sun of the lower door's knob (the sun coin inside bears it too)
+  sun_shape(d, cx, cy, r, ...)   the gold sun of the lower door's knob
 """
 
 import math

@@ -16,7 +16,7 @@ from pathlib import Path
 sys.path[:0] = [str(Path(__file__).resolve().parent), str(Path(__file__).resolve().parents[1])]  # + shared svgkit
 
 from kits.study import (AMBER, BRASS, BRASS_HI, BRASS_SH, OL, OL_THIN, STONE, WINE, Doc, beam, brass_grad, candle,
-                        crop, f2, plank_floor, shade, sparkle_star, stone_wall, pts, wainscot)
+                        crop, f2, plank_floor, shade, sparkle_star, stone_wall, wainscot)
 from objects import put
 import objects.study_bookcase as bookcase
 import objects.books as books
@@ -39,8 +39,6 @@ import objects.wine_table as wine_table
 import objects.wine_bottle as wine_bottle
 from svgkit import hot as hs  # the hot spots of the view files
 
-IRON_HI = "#4A4A55"  # the door key's iron
-IRON_LO = "#1E1E26"
 SPINE_ORDER, SPINE_COLORS = books.SPINE_ORDER, books.SPINE_COLORS
 
 ROOT = Path(__file__).resolve().parents[3]
