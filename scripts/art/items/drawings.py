@@ -1,4 +1,6 @@
-"""Registry of the item drawings: which function draws which close-up and icon, at what scale.
+"""Registry of the item drawings: which function draws which close-up and icon, at what scale. The items that are
+also seen in the house (coins, gems, cross, glass eye, hatpin, door key) are drawn by their objects/ modules, the
+same functions every view showing them calls.
 
 CLOSEUPS[i] = (draw, scale, cx, cy, spotlight centre) places the local drawing (about +-100 units) in the
 580 x 540 art area; ICONS[n] = (draw, scale, dx, dy) places it in the 70 x 70 icon.
