@@ -86,7 +86,7 @@ COIN = 20 / (coins.R * coins.CLOSE)   # the moon coin standing in the lid's slot
 
 
 def moon_coin_standing(doc, dy=0):
-    """The moon coin standing in the slot of the lid, its lower part hidden in it."""
+    """The moon coin standing in the slot of the lid, its lower half hidden in it."""
     cid = doc.define(f"clip_coin_{dy}", f'<clipPath id="clip_coin_{dy}"><rect x="300" y="{250 + dy}" width="100" height="{76}"/></clipPath>')
     defs, body = place(coins.draw("moon", distance=COIN), 350, 306 + dy, COIN, prefix=f"coin{dy}_".replace("-", "m"))
     doc.define(f"coin_{dy}", defs)
