@@ -8,11 +8,34 @@ from bottle import wine_corked, wine_empty, wine_icon, wine_open, wine_water
 from coins import coin
 from gems import moonstone, star_fragment, sunstone
 from kits.items import el
-from metal import binoculars, door_key
-from paper import note_back, note_front
-from things import broom, cloth, corkscrew, cross, glass_eye, hatpin, milk
+from metal import door_key
+from things import cross, glass_eye, hatpin
+from objects import put
+import objects.binoculars as binoculars_obj
+import objects.broom as broom_obj
+import objects.cloth as cloth_obj
+import objects.corkscrew as corkscrew_obj
+import objects.milk_bottle as milk_obj
+import objects.note as note_obj
 
 SPOT = (290, 250)
+
+
+def drawn(obj, **state):
+    """A picture's drawing of an item that is drawn in objects/: the object's own drawing, at the scale of the
+    picture's pen (its close-up card at the object's SCALE)."""
+    def draw(p):
+        p.add(put(p.doc, obj.draw(distance=p.scale / obj.SCALE, **state)))
+    return draw
+
+
+cloth = drawn(cloth_obj)
+milk = drawn(milk_obj)
+corkscrew = drawn(corkscrew_obj)
+broom = drawn(broom_obj)
+binoculars = drawn(binoculars_obj)
+note_front = drawn(note_obj, side="front")
+note_back = drawn(note_obj, side="back")
 
 
 def moon_coin(p):
@@ -31,22 +54,22 @@ CLOSEUPS = {
     1: (moon_coin, 2.05, 290, 262, SPOT),
     2: (star_coin, 2.05, 290, 262, SPOT),
     3: (sun_coin, 2.05, 290, 262, SPOT),
-    4: (note_front, 2.1, 290, 266, SPOT),
-    56: (note_back, 2.1, 290, 266, SPOT),
-    5: (cloth, 2.5, 286, 290, SPOT),
-    6: (milk, 2.3, 290, 272, SPOT),
+    4: (note_front, note_obj.SCALE, 290, 266, SPOT),
+    56: (note_back, note_obj.SCALE, 290, 266, SPOT),
+    5: (cloth, cloth_obj.SCALE, 286, 290, SPOT),
+    6: (milk, milk_obj.SCALE, 290, 272, SPOT),
     7: (cross, 2.3, 290, 264, SPOT),
     8: (wine_corked, 1.95, 270, 279, (270, 240)),
     59: (wine_open, 1.95, 262, 279, (262, 240)),
     58: (wine_empty, 1.95, 290, 279, SPOT),
     57: (wine_water, 1.95, 290, 279, SPOT),
-    9: (corkscrew, 2.2, 290, 282, SPOT),
+    9: (corkscrew, corkscrew_obj.SCALE, 290, 282, SPOT),
     10: (glass_eye, 2.4, 290, 262, SPOT),
-    11: (broom, 2.05, 296, 262, SPOT),
+    11: (broom, broom_obj.SCALE, 296, 262, SPOT),
     12: (hatpin, 1.95, 272, 272, SPOT),
     13: (moonstone, 2.3, 296, 262, SPOT),
     14: (sunstone, 2.4, 290, 262, SPOT),
-    15: (binoculars, 2.35, 290, 286, SPOT),
+    15: (binoculars, binoculars_obj.SCALE, 290, 286, SPOT),
     16: (star_fragment, 2.3, 290, 262, SPOT),
     17: (door_key, 2.2, 290, 265, SPOT),
 }

@@ -21,6 +21,7 @@ from objects import put
 import objects.study_bookcase as bookcase
 import objects.books as books
 import objects.cauldron as cauldron
+import objects.corkscrew as corkscrew
 import objects.corner_shelf as corner_shelf
 import objects.crystal_ball as crystal_ball
 import objects.ghost as ghost
@@ -515,37 +516,6 @@ def bookpassopen_art(d):
     finish_view(d, 175)
 
 
-def corkscrew(d, x, y, w, h):
-    """Silver corkscrew with a bat-wing handle, standing in (x, y, w, h)."""
-    cx = x + w / 2
-    sil = d.lin([(0, "#E6E8EE"), (1, "#7D8190")], 0, 0, 1, 1)
-    s = [d.shadow(cx + 6, y + h - 2, w * 0.3, 6, 0.5, 5), d.glow(cx, y + h * 0.4, w * 0.8, "#E6E8EE", 0.2)]
-    # helix
-    top, bot = y + h * 0.36, y + h * 0.96
-    turns = 6
-    p = f"M{f2(cx)},{f2(top)}"
-    for i in range(turns):
-        y0 = top + (bot - top) * i / turns
-        y1 = top + (bot - top) * (i + 0.5) / turns
-        y2 = top + (bot - top) * (i + 1) / turns
-        p += f" Q{f2(cx + w * 0.14)},{f2((y0 + y1) / 2)} {f2(cx)},{f2(y1)} Q{f2(cx - w * 0.14)},{f2((y1 + y2) / 2)} {f2(cx)},{f2(y2)}"
-    s.append(f'<path d="{p}" fill="none" stroke="#2A2C34" stroke-width="{f2(w * 0.07)}" stroke-linecap="round"/>')
-    s.append(f'<path d="{p}" fill="none" stroke="{sil}" stroke-width="{f2(w * 0.045)}" stroke-linecap="round"/>')
-    s.append(f'<rect x="{f2(cx - w * 0.05)}" y="{f2(y + h * 0.24)}" width="{f2(w * 0.1)}" height="{f2(h * 0.14)}" rx="3" fill="{sil}" {OL_THIN}/>')
-    # bat wing handle
-    hy = y + h * 0.2
-    wing = (f"M{f2(cx)},{f2(hy)} Q{f2(cx - w * 0.2)},{f2(hy - h * 0.16)} {f2(cx - w * 0.48)},{f2(hy - h * 0.1)} "
-            f"Q{f2(cx - w * 0.42)},{f2(hy - h * 0.02)} {f2(cx - w * 0.44)},{f2(hy + h * 0.06)} Q{f2(cx - w * 0.36)},{f2(hy)} {f2(cx - w * 0.3)},{f2(hy + h * 0.06)} "
-            f"Q{f2(cx - w * 0.24)},{f2(hy)} {f2(cx - w * 0.16)},{f2(hy + h * 0.06)} Q{f2(cx - w * 0.1)},{f2(hy + h * 0.01)} {f2(cx)},{f2(hy + h * 0.06)} "
-            f"Q{f2(cx + w * 0.1)},{f2(hy + h * 0.01)} {f2(cx + w * 0.16)},{f2(hy + h * 0.06)} Q{f2(cx + w * 0.24)},{f2(hy)} {f2(cx + w * 0.3)},{f2(hy + h * 0.06)} "
-            f"Q{f2(cx + w * 0.36)},{f2(hy)} {f2(cx + w * 0.44)},{f2(hy + h * 0.06)} Q{f2(cx + w * 0.42)},{f2(hy - h * 0.02)} {f2(cx + w * 0.48)},{f2(hy - h * 0.1)} "
-            f"Q{f2(cx + w * 0.2)},{f2(hy - h * 0.16)} {f2(cx)},{f2(hy)} Z")
-    s.append(f'<path d="{wing}" fill="{sil}" {OL}/>')
-    s.append(f'<path d="M{f2(cx)},{f2(hy - h * 0.02)} L{f2(cx - w * 0.04)},{f2(hy - h * 0.09)} L{f2(cx)},{f2(hy - h * 0.05)} L{f2(cx + w * 0.04)},{f2(hy - h * 0.09)} Z" fill="#7D8190" {OL_THIN}/>')
-    s.append(f'<path d="M{f2(cx - w * 0.42)},{f2(hy - h * 0.085)} Q{f2(cx - w * 0.2)},{f2(hy - h * 0.13)} {f2(cx - w * 0.04)},{f2(hy - h * 0.02)}" fill="none" stroke="#FFFFFF" stroke-opacity="0.8" stroke-width="2" stroke-linecap="round"/>')
-    s.append(sparkle_star(cx - w * 0.3, hy - h * 0.1, 7, "#FFFFFF", 0.95))
-    return "".join(s)
-
 
 # =====================================================================================================
 # WINE — the wine table
@@ -659,6 +629,10 @@ def label_pair(tid, rect, ja, en, **style):
     for lang, text in (("ja", ja), ("en", en)):
         out.append({"name": f"{tid}_{lang}", "rect": list(rect), "label": {"text": text, **style}})
     return out
+
+
+# the corkscrew standing in the hollow of the opened book ("BOOKPASSOPEN"): (x, y, scale) of its drawing
+CORKSCREW_AT = (349.5, 826, 0.76)
 
 
 def build():
@@ -812,7 +786,7 @@ def build():
     cork_rect = (270, 730, 160, 180)
     write_view_json("BOOKPASSOPEN", [
         {"name": "Item9_Ari", "rect": list(cork_rect),
-         "image": obj_svg("BOOKPASSOPEN", "Item9_Ari", cork_rect, lambda d: corkscrew(d, 280, 740, 140, 160), vignette=False),
+         "image": obj_svg("BOOKPASSOPEN", "Item9_Ari", cork_rect, lambda d: put(d, corkscrew.draw(distance=CORKSCREW_AT[2] / corkscrew.SCALE), *CORKSCREW_AT), vignette=False),
          "button": ["ItemManager.APush_Item9Get"]}])
 
     # ---------------- WINE ----------------
