@@ -4,7 +4,6 @@ CLOSEUPS[i] = (draw, scale, cx, cy, spotlight centre) places the local drawing (
 580 x 540 art area; ICONS[n] = (draw, scale, dx, dy) places it in the 70 x 70 icon.
 """
 
-from bottle import wine_corked, wine_empty, wine_icon, wine_open, wine_water
 from coins import coin
 from gems import moonstone, star_fragment, sunstone
 from kits.items import el
@@ -17,6 +16,7 @@ import objects.cloth as cloth_obj
 import objects.corkscrew as corkscrew_obj
 import objects.milk_bottle as milk_obj
 import objects.note as note_obj
+import objects.wine_bottle as wine_obj
 
 SPOT = (290, 250)
 
@@ -36,6 +36,17 @@ broom = drawn(broom_obj)
 binoculars = drawn(binoculars_obj)
 note_front = drawn(note_obj, side="front")
 note_back = drawn(note_obj, side="back")
+wine_corked = drawn(wine_obj, state="corked")
+wine_open = drawn(wine_obj, state="open")
+wine_empty = drawn(wine_obj, state="empty")
+wine_water = drawn(wine_obj, state="water")
+
+
+def wine_icon(p):
+    """Bar icon: the corked bottle, tilted a little so that it fills the slot."""
+    p.add('<g transform="rotate(18)">')
+    wine_corked(p)
+    p.add("</g>")
 
 
 def moon_coin(p):
@@ -59,10 +70,10 @@ CLOSEUPS = {
     5: (cloth, cloth_obj.SCALE, 286, 290, SPOT),
     6: (milk, milk_obj.SCALE, 290, 272, SPOT),
     7: (cross, 2.3, 290, 264, SPOT),
-    8: (wine_corked, 1.95, 270, 279, (270, 240)),
-    59: (wine_open, 1.95, 262, 279, (262, 240)),
-    58: (wine_empty, 1.95, 290, 279, SPOT),
-    57: (wine_water, 1.95, 290, 279, SPOT),
+    8: (wine_corked, wine_obj.SCALE, 270, 279, (270, 240)),
+    59: (wine_open, wine_obj.SCALE, 262, 279, (262, 240)),
+    58: (wine_empty, wine_obj.SCALE, 290, 279, SPOT),
+    57: (wine_water, wine_obj.SCALE, 290, 279, SPOT),
     9: (corkscrew, corkscrew_obj.SCALE, 290, 282, SPOT),
     10: (glass_eye, 2.4, 290, 262, SPOT),
     11: (broom, broom_obj.SCALE, 296, 262, SPOT),

@@ -175,7 +175,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     d.add(at(d, wine_table.draw(distance=NAKA_TABLE[2]), NAKA_TABLE))
     d.add(at(d, goblet.draw(filled=wine_poured, sparkle=False, distance=NAKA_TABLE[2]), NAKA_TABLE))
     if not bottle_taken:
-        d.add(at(d, wine_bottle.draw(distance=NAKA_TABLE[2]), NAKA_TABLE))
+        d.add(at(d, wine_bottle.in_rack(distance=NAKA_TABLE[2]), NAKA_TABLE))
     d.add(at(d, rocking_chair.draw(distance=NAKA_CHAIR[2]), NAKA_CHAIR))
     # candles on the left ledge
     d.add(board(d, 24, 420, 120, 12))
@@ -695,7 +695,7 @@ def build():
         {"name": "niche_open#NAKA2", "rect": list(NAKA2_NICHE_PART), "shownWhen": "MoveManager.t13open == 1",
          "image": obj_svg("NAKA2", "niche_open", NAKA2_NICHE_PART, lambda d: naka2_art_text(d, niche_open=True), vignette=False)},
         {"name": "Item8_Ari#NAKA2", "partOf": "Item8_Ari", "rect": list(bottle_small),
-         "image": obj_svg("NAKA2", "Item8_Ari#NAKA2", bottle_small, lambda d: at(d, wine_bottle.draw(distance=NAKA2_TABLE[2]), NAKA2_TABLE), vignette=False)},
+         "image": obj_svg("NAKA2", "Item8_Ari#NAKA2", bottle_small, lambda d: at(d, wine_bottle.in_rack(distance=NAKA2_TABLE[2]), NAKA2_TABLE), vignette=False)},
     ]
     write_view_json("NAKA2", naka2_nodes)
 
@@ -799,7 +799,7 @@ def build():
         {"name": "Tama5_Go[0]", "rect": list(t5a), "shown": False,
          "image": obj_svg("WINE", "Tama5_Go[0]", t5a, wine_fill_obj, vignette=False)},
         {"name": "Item8_Ari", "rect": list(bottle_rect),
-         "image": obj_svg("WINE", "Item8_Ari", bottle_rect, lambda d: put(d, wine_bottle.draw()), vignette=False),
+         "image": obj_svg("WINE", "Item8_Ari", bottle_rect, lambda d: put(d, wine_bottle.in_rack()), vignette=False),
          "button": ["ItemManager.APush_Item8Get"]},
     ])
 
