@@ -1,5 +1,5 @@
-"""Items 15 and 17: brass opera glasses with mother-of-pearl barrels, and the large iron door key with a
-gilded star-shaped bow. Local box about +-100 units.
+"""Item 17: the large iron door key with a gilded star-shaped bow (the opera glasses are drawn in objects/).
+Local box about +-100 units.
 """
 
 import math

@@ -1,11 +1,12 @@
-"""Items 5, 6, 7, 9, 10, 11 and 12: cloth, milk, wooden cross, corkscrew, glass eye, broom and hatpin.
+"""Items 7, 10 and 12: wooden cross, glass eye and hatpin (the cloth, milk, corkscrew and broom are drawn in
+objects/).
 
 Each function draws in a local box of about +-100 units; p.full tells the close-up from the icon.
 """
 
 import math
 
-from kits.items import (AMETHYST, BRASS, BRASS_HI, BRASS_SH, MOON, OUTLINE, el, f, poly_d, smooth_d)
+from kits.items import (BRASS, BRASS_HI, BRASS_SH, MOON, el, f, poly_d)
 
 
 # Card suits as paths around (cx, cy) with radius s ------------------------------------------------

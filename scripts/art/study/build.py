@@ -374,6 +374,24 @@ def stone_in_socket(d, which):
 
 
 NAKA2_NICHE_PART = (52, 540, 276, 146)
+# the corkscrew standing in the bookcase's open niche until it is taken: (x, y, scale) in the bookcase's frame,
+# which is "NAKA2"'s; "NAKA" sees it through the bookcase's placing there
+NICHE_CORKSCREW = (190, 613.8, 0.42)
+NICHE_CORKSCREW_RECT = (148, 571, 84, 90)
+
+
+def through(where, frame):
+    """(x, y, sx, sy) of something at `where` = (x, y, scale) in a frame placed at `frame` = (x, y, s) or (x, y, sx, sy)."""
+    x, y, s = where
+    fx, fy, fsx, *fsy = frame
+    fsy = fsy[0] if fsy else fsx
+    return (fx + x * fsx, fy + y * fsy, s * fsx, s * fsy)
+
+
+def niche_corkscrew(d, frame=(0, 0, 1.0)):
+    """The corkscrew in the open niche, the bookcase placed at `frame`."""
+    where = through(NICHE_CORKSCREW, frame)
+    return at(d, corkscrew.draw(distance=where[2] / corkscrew.SCALE), where)
 
 
 def naka2_art(d, niche_open=False):
@@ -657,6 +675,11 @@ def build():
             ("lady_awake", NAKA_PAINTING_PART, dict(lady_awake=True), "MoveManager.t14open == 1")):
         solved.append({"name": f"{name}#NAKA", "rect": list(rect), "shownWhen": cond,
                        "image": obj_svg("NAKA", name, rect, lambda d, kw=state: naka_art_text(d, **kw), vignette=False)})
+        if name == "niche_open":
+            cx, cy, csx, csy = through(NICHE_CORKSCREW, NAKA_BOOKCASE)
+            cork = (math.floor(cx - 100 * csx), math.floor(cy - 102 * csy), math.ceil(200 * csx) + 1, math.ceil(212 * csy) + 1)
+            solved.append({"name": "Item9_Ari#NAKA", "partOf": "Item9_Ari", "rect": list(cork), "shownWhen": cond,
+                           "image": obj_svg("NAKA", "Item9_Ari#NAKA", cork, lambda d: niche_corkscrew(d, NAKA_BOOKCASE), vignette=False)})
     naka_nodes = solved + naka_nodes
     write_view_json("NAKA", naka_nodes)
 
@@ -694,6 +717,8 @@ def build():
          "image": obj_svg("NAKA2", "Tama5_Go[1]", t5b, lambda d: at(d, goblet.wine(sparkle=False, distance=NAKA2_TABLE[2]), NAKA2_TABLE), vignette=False)},
         {"name": "niche_open#NAKA2", "rect": list(NAKA2_NICHE_PART), "shownWhen": "MoveManager.t13open == 1",
          "image": obj_svg("NAKA2", "niche_open", NAKA2_NICHE_PART, lambda d: naka2_art_text(d, niche_open=True), vignette=False)},
+        {"name": "Item9_Ari#NAKA2", "partOf": "Item9_Ari", "rect": list(NICHE_CORKSCREW_RECT), "shownWhen": "MoveManager.t13open == 1",
+         "image": obj_svg("NAKA2", "Item9_Ari#NAKA2", NICHE_CORKSCREW_RECT, niche_corkscrew, vignette=False)},
         {"name": "Item8_Ari#NAKA2", "partOf": "Item8_Ari", "rect": list(bottle_small),
          "image": obj_svg("NAKA2", "Item8_Ari#NAKA2", bottle_small, lambda d: at(d, wine_bottle.in_rack(distance=NAKA2_TABLE[2]), NAKA2_TABLE), vignette=False)},
     ]
