@@ -179,14 +179,11 @@ def view_nidan1():
 
 
 
-# the cloth lying in the open upper drawer: (x, y, scale) of its drawing
-CLOTH_AT = (250, 545, 1.13)
-
 
 def view_nidan1open():
     nodes = upper_view("NIDAN1OPEN", True)
-    rect = [120, 440, 260, 180]
-    img = write_object("NIDAN1OPEN", "Item5_Ari", rect, lambda dd: put(dd, cloth.draw(distance=CLOTH_AT[2] / cloth.SCALE), *CLOTH_AT, prefix="cl"))
+    rect = list(cloth.PICKUP[1])
+    img = write_object("NIDAN1OPEN", "Item5_Ari", rect, lambda dd: put(dd, cloth.draw(distance=cloth.AT[2] / cloth.SCALE), *cloth.AT, prefix="cl"))
     return {"view": "NIDAN1OPEN", "art": "views/NIDAN1OPEN.svg", "nodes": nodes + [
         {"name": "Item5_Ari", "rect": rect, "image": img, "button": ["ItemManager.APush_Item5Get"]},
     ]}
@@ -384,9 +381,6 @@ def medamapassopen_art(d, eyes=1):
     d.add(vignette(d))
 
 
-# the broom leaning in the niche behind the swung-open mask: (x, y, scale) of its drawing
-BROOM_AT = (450, 478, 1.8)
-
 
 def view_medamapassopen():
     d = Doc(W, H, seed=181)
@@ -395,8 +389,8 @@ def view_medamapassopen():
     ex, ey = mask.swung_eye_centre(1)
     rect = [int(ex - 28), int(ey - 58), 56, 116]
     eye_img = write_object("MEDAMAPASSOPEN", "Tama6_Go[2]", rect, lambda dd: medamapassopen_art(dd, eyes=2), seed=181)
-    brect = [230, 210, 400, 520]
-    bimg = write_object("MEDAMAPASSOPEN", "Item11_Ari", brect, lambda dd: put(dd, broom.draw(distance=BROOM_AT[2] / broom.SCALE), *BROOM_AT, prefix="br"))
+    brect = list(broom.PICKUP[1])
+    bimg = write_object("MEDAMAPASSOPEN", "Item11_Ari", brect, lambda dd: put(dd, broom.draw(distance=broom.AT[2] / broom.SCALE), *broom.AT, prefix="br"))
     return {"view": "MEDAMAPASSOPEN", "art": "views/MEDAMAPASSOPEN.svg", "nodes": [
         {"name": "Tama6_Go[2]", "rect": rect, "image": eye_img, "shown": False},
         {"name": "Item11_Ari", "rect": brect, "image": bimg, "button": ["ItemManager.APush_Item11Get"]},

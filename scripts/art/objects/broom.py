@@ -5,6 +5,10 @@ Frame: its own units (see objects/item.py), about +-110. "MEDAMAPASSOPEN" shows 
 
 from kits.items import AMETHYST, el, f
 from objects.item import drawing
+# where it leans in the niche behind the mask swung open, in the mask's frame ("MEDAMAPASSOPEN"): (x, y, scale), and
+# its pickup there: the picture and its rect, which the other views that see the open niche lay over it
+AT = (450, 478, 1.8)
+PICKUP = ("objects/MEDAMAPASSOPEN/Item11_Ari.svg", (230, 210, 400, 520))
 
 SCALE = 2.05   # canvas units to one of its own on its close-up card
 SEED = 511

@@ -8,6 +8,11 @@ import math
 
 from kits.items import el, f, poly_d, smooth_d
 from objects.item import drawing
+# where it lies in the open upper compartment of the chest, in that compartment's close-up ("NIDAN1OPEN"):
+# (x, y, scale), and its pickup there: the picture and its rect, which the other views that see the compartment
+# open lay over it
+AT = (250, 545, 1.13)
+PICKUP = ("objects/NIDAN1OPEN/Item5_Ari.svg", (120, 440, 260, 180))
 
 SCALE = 2.5   # canvas units to one of its own on its close-up card
 SEED = 505

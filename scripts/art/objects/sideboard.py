@@ -17,7 +17,8 @@ safe, the two-tier chest, each drawn by its own object) in one state, as every v
 from kits.sideboard import (AMBER, BRASS, BRASS_HI, EMBER, NIGHT, WALNUT, Doc, brass_grad, f, glow, grain,
                             inset_panel, noise_rect, path_poly, rrect, shade, shadow, stroke, wood_panel)
 from objects import Piece, fmt, place
-from objects import drawer, mask, nidan, portrait, safe
+from objects import broom, cloth, drawer, mask, nidan, portrait, safe
+from objects.alcove import view_rect
 from objects.safe import outline  # outlines kept a screen unit wide at the distance seen
 
 # where the parts of the sideboard sit in its frame (x, y, w, h)
@@ -259,3 +260,26 @@ def paint(doc, portrait_clean=False, safe_open=False, upper_open=False, lower_op
 def draw(*, distance=1.0, **state):
     """The whole sideboard in one state (see `paint`) as a Piece in its frame."""
     return _piece(lambda doc, distance: paint(doc, distance=distance, **state), distance)
+
+
+
+# what lies in the sideboard's opened parts until it is picked up, laid over the views of the whole sideboard
+# ("GOUKA", the back wall) by the same drawing its close-up shows: (node, the item's object, its placings into the
+# sideboard's frame from the close-up where it lies, innermost first, when it shows)
+_NIDAN1_IN_SAFE = ((-nidan.UPPER_AT[0] / nidan.CLOSE_SCALE, -nidan.UPPER_AT[1] / nidan.CLOSE_SCALE, 1 / nidan.CLOSE_SCALE),
+                   CHEST_AT, (SAFE_OPEN_AT[0] - 30 * SAFE_OPEN_AT[2], SAFE_OPEN_AT[1] - 118 * SAFE_OPEN_AT[2], SAFE_OPEN_AT[2]))
+PICKUPS = [("Item5_Ari", cloth, _NIDAN1_IN_SAFE, "MoveManager.t3open == 1 && MoveManager.t4open == 1"),
+           ("Item11_Ari", broom, (MASK_AT,), "MoveManager.t15open == 1")]
+
+
+def pickups(*ats):
+    """For each of those pickups on a view that places the sideboard through `ats` (innermost first): (node, its
+    rect in the view, when it shows, (defs, body) of the item drawn there in view units)."""
+    out = []
+    for node, item, inner, cond in PICKUPS:
+        x, y, s = item.AT
+        for ax, ay, k in inner + ats:
+            x, y, s = ax + x * k, ay + y * k, s * k
+        art = place(item.draw(distance=s / item.SCALE), x, y, s, node + "_")
+        out.append((node, view_rect(item.PICKUP[1], *inner, *ats, whole="out"), cond, art))
+    return out

@@ -150,6 +150,13 @@ def gouka():
         o = obj_doc(rect, 101)
         gouka_art(o, **state)
         parts.append(node(name + "#GOUKA", rect, save_obj("GOUKA", name, o), shownWhen=cond))
+    # what lies in the opened parts until it is picked up: the cloth in the chest, the broom behind the mask
+    pickups = []
+    for name, rect, cond, (defs, body) in sideboard.pickups():
+        o = obj_doc(rect, 101)
+        o.defn(name + "defs", defs)
+        o.add(body)
+        pickups.append(node(name + "#GOUKA", rect, save_obj("GOUKA", name, o), partOf=name, shownWhen=cond))
     # the solved states come last: the mask swung open covers the second eye set in its socket
     nodes = [
         hot((190, 60, 320, 350), ["MoveManager.AAYogore"]),
@@ -158,7 +165,7 @@ def gouka():
         hot((390, 680, 260, 240), ["MoveManager.AAAMedamapass2"]),
         node("Tama1_Go[1]", r1, a1, shown=False),
         node("Tama6_Go[3]", r6, a6, shown=False),
-    ] + parts
+    ] + parts + pickups
     save_view_file("GOUKA", nodes)
 
 
