@@ -25,6 +25,8 @@ from kits.chest import (  # noqa: E402
 )
 from svgkit import write_text  # noqa: E402
 from objects import place  # noqa: E402
+from objects.alcove import view_rect  # noqa: E402
+from objects.item import placed_at  # noqa: E402
 import objects.binoculars as binoculars  # noqa: E402
 import objects.broom as broom  # noqa: E402
 import objects.cloth as cloth  # noqa: E402
@@ -429,9 +431,24 @@ def view_medamapass2():
     write_view_art("MEDAMAPASS2", d)
     mk = write_object("MEDAMAPASS2", "mask_open", MEDAMAPASS2_MASK_PART, lambda o: medamapass2_art(o, mask_away=True), seed=191)
     dr = write_object("MEDAMAPASS2", "drawer_open", MEDAMAPASS2_DRAWER_PART, lambda o: medamapass2_art(o, drawer_out=True), seed=191)
+    # what lies behind the swung-open mask and in the pulled-out drawer until it is picked up
+    # (each within the part its opening repaints: beyond it the view shows the shut drawing)
+    pickups = []
+    for name, item, (at, rect), ats, part, cond in (
+            ("Item11_Ari", broom, (broom.AT, broom.PICKUP[1]), ((*M2_MASK_AT, M2_MASK_SCALE),), MEDAMAPASS2_MASK_PART,
+             "MoveManager.t15open == 1"),
+            ("Item15_Ari", binoculars, binoculars.IN_CHEST, (), MEDAMAPASS2_DRAWER_PART, "MoveManager.t16open == 1")):
+        x, y, s = placed_at(at, *ats)
+        x0, y0, w0, h0 = view_rect(rect, *ats, whole="out")
+        x1, y1 = max(x0, part[0]), max(y0, part[1])
+        r = [x1, y1, min(x0 + w0, part[0] + part[2]) - x1, min(y0 + h0, part[1] + part[3]) - y1]
+        img = write_object("MEDAMAPASS2", name, r,
+                           lambda dd, item=item, x=x, y=y, s=s: put(dd, item.draw(distance=s / item.SCALE), x, y, s, prefix="pk"))
+        pickups.append({"name": name + "#MEDAMAPASS2", "partOf": name, "rect": r, "image": img, "shownWhen": cond})
     return {"view": "MEDAMAPASS2", "art": "views/MEDAMAPASS2.svg", "nodes": [
         {"name": "mask_open#MEDAMAPASS2", "rect": list(MEDAMAPASS2_MASK_PART), "image": mk, "shownWhen": "MoveManager.t15open == 1"},
         {"name": "drawer_open#MEDAMAPASS2", "rect": list(MEDAMAPASS2_DRAWER_PART), "image": dr, "shownWhen": "MoveManager.t16open == 1"},
+    ] + pickups + [
         {"rect": [170, 450, 360, 190], "button": ["MoveManager.AAAATasipass"]},
     ]}
 

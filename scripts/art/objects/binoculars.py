@@ -6,6 +6,9 @@ pulled-out drawer.
 
 from kits.items import BRASS, BRASS_HI, BRASS_SH, el, f, poly_d
 from objects.item import drawing
+# where they lie on the felt of the drawer pulled out towards the viewer, in the low chest's frame ("MEDAMAPASS2"):
+# (x, y, scale), and the rect they cover there
+IN_CHEST = ((350, 508, 0.4), (308, 467, 91, 74))
 
 SCALE = 2.35   # canvas units to one of its own on its close-up card
 SEED = 515

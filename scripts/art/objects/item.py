@@ -12,6 +12,14 @@ from objects import Piece
 ICON_BELOW = 0.3
 
 
+def placed_at(at, *ats):
+    """(x, y, scale) of something placed at `at` = (x, y, scale) in a frame that `ats` place (innermost first)."""
+    x, y, s = at
+    for ax, ay, k in ats:
+        x, y, s = ax + x * k, ay + y * k, s * k
+    return x, y, s
+
+
 def drawing(draw, scale, seed, distance):
     """The Piece of an item that `draw(pen)` draws, seen at `distance` (its close-up at `scale`); `seed` fixes
     its random details (twigs, frayed edges), the same in every picture of it."""
