@@ -25,8 +25,7 @@ from kits.chest import (  # noqa: E402
 )
 from svgkit import write_text  # noqa: E402
 from objects import place  # noqa: E402
-from objects.alcove import view_rect  # noqa: E402
-from objects.item import placed_at  # noqa: E402
+from objects.item import laid  # noqa: E402
 import objects.binoculars as binoculars  # noqa: E402
 import objects.broom as broom  # noqa: E402
 import objects.cloth as cloth  # noqa: E402
@@ -123,6 +122,24 @@ def nidan_part(view, name, rect, cond, **art):
 
 
 UPPER_OPENED = "MoveManager.t4open == 1"
+
+
+def pickup(view, name, item, lying, ats, part, cond):
+    """The node of an item lying in an opened part of `view` until it is picked up: its drawing where `lying` =
+    ((x, y, scale), rect) says in a frame that `ats` place into the view, within `part`, the region the opening
+    repaints (beyond it the view shows the shut drawing)."""
+    rect, (defs, body) = laid(item, lying, *ats, within=part)
+
+    def build(dd):
+        dd.define(name + "defs", defs)
+        dd.add(body)
+    return {"name": "%s#%s" % (name, view), "partOf": name, "rect": list(rect),
+            "image": write_object(view, name, rect, build), "shownWhen": cond}
+
+
+def cloth_in_chest(view, part, at=(0, 0), scale=1.0):
+    """The cloth in the open upper compartment of the chest drawn from `at` at `scale` (see nidan_art)."""
+    return pickup(view, "Item5_Ari", cloth, cloth.IN_CHEST, ((at[0], at[1], scale),), part, UPPER_OPENED)
 LOWER_OPENED = "MoveManager.t6open == 1"
 
 
@@ -133,6 +150,7 @@ def view_nidan():
     return {"view": "NIDAN", "art": "views/NIDAN.svg", "nodes": [
         nidan_part("NIDAN", "upper_open", NIDAN_UPPER_PART, UPPER_OPENED, upper_open=True),
         nidan_part("NIDAN", "lower_open", NIDAN_LOWER_PART, LOWER_OPENED, lower_open=True),
+        cloth_in_chest("NIDAN", NIDAN_UPPER_PART),
         {"rect": [140, 150, 420, 340], "button": ["MoveManager.AANidan1"]},
         {"rect": [140, 510, 420, 340], "button": ["MoveManager.AANidan2"]},
     ]}
@@ -163,7 +181,8 @@ def lower_view(view, lower_open):
     art = dict(lower_open=lower_open, at=nidan.LOWER_AT, scale=nidan.CLOSE_SCALE)
     nidan_art(d, **art)
     write_view_art(view, d)
-    return [nidan_part(view, "upper_open", NIDAN2_UPPER_PART, UPPER_OPENED, upper_open=True, **art)]
+    return [nidan_part(view, "upper_open", NIDAN2_UPPER_PART, UPPER_OPENED, upper_open=True, **art),
+            cloth_in_chest(view, NIDAN2_UPPER_PART, nidan.LOWER_AT, nidan.CLOSE_SCALE)]
 
 
 def view_nidan1():
@@ -432,19 +451,11 @@ def view_medamapass2():
     mk = write_object("MEDAMAPASS2", "mask_open", MEDAMAPASS2_MASK_PART, lambda o: medamapass2_art(o, mask_away=True), seed=191)
     dr = write_object("MEDAMAPASS2", "drawer_open", MEDAMAPASS2_DRAWER_PART, lambda o: medamapass2_art(o, drawer_out=True), seed=191)
     # what lies behind the swung-open mask and in the pulled-out drawer until it is picked up
-    # (each within the part its opening repaints: beyond it the view shows the shut drawing)
-    pickups = []
-    for name, item, (at, rect), ats, part, cond in (
-            ("Item11_Ari", broom, (broom.AT, broom.PICKUP[1]), ((*M2_MASK_AT, M2_MASK_SCALE),), MEDAMAPASS2_MASK_PART,
-             "MoveManager.t15open == 1"),
-            ("Item15_Ari", binoculars, binoculars.IN_CHEST, (), MEDAMAPASS2_DRAWER_PART, "MoveManager.t16open == 1")):
-        x, y, s = placed_at(at, *ats)
-        x0, y0, w0, h0 = view_rect(rect, *ats, whole="out")
-        x1, y1 = max(x0, part[0]), max(y0, part[1])
-        r = [x1, y1, min(x0 + w0, part[0] + part[2]) - x1, min(y0 + h0, part[1] + part[3]) - y1]
-        img = write_object("MEDAMAPASS2", name, r,
-                           lambda dd, item=item, x=x, y=y, s=s: put(dd, item.draw(distance=s / item.SCALE), x, y, s, prefix="pk"))
-        pickups.append({"name": name + "#MEDAMAPASS2", "partOf": name, "rect": r, "image": img, "shownWhen": cond})
+    pickups = [
+        pickup("MEDAMAPASS2", "Item11_Ari", broom, (broom.AT, broom.PICKUP[1]), ((*M2_MASK_AT, M2_MASK_SCALE),),
+               MEDAMAPASS2_MASK_PART, "MoveManager.t15open == 1"),
+        pickup("MEDAMAPASS2", "Item15_Ari", binoculars, binoculars.IN_CHEST, (), MEDAMAPASS2_DRAWER_PART,
+               "MoveManager.t16open == 1")]
     return {"view": "MEDAMAPASS2", "art": "views/MEDAMAPASS2.svg", "nodes": [
         {"name": "mask_open#MEDAMAPASS2", "rect": list(MEDAMAPASS2_MASK_PART), "image": mk, "shownWhen": "MoveManager.t15open == 1"},
         {"name": "drawer_open#MEDAMAPASS2", "rect": list(MEDAMAPASS2_DRAWER_PART), "image": dr, "shownWhen": "MoveManager.t16open == 1"},

@@ -7,12 +7,18 @@ upper drawer of the chest.
 import math
 
 from kits.items import el, f, poly_d, smooth_d
+from objects import nidan
 from objects.item import drawing
 # where it lies in the open upper compartment of the chest, in that compartment's close-up ("NIDAN1OPEN"):
 # (x, y, scale), and its pickup there: the picture and its rect, which the other views that see the compartment
 # open lay over it
 AT = (250, 545, 1.13)
 PICKUP = ("objects/NIDAN1OPEN/Item5_Ari.svg", (120, 440, 260, 180))
+# the same in the chest's own frame ("NIDAN"), which that close-up places at nidan.UPPER_AT, nidan.CLOSE_SCALE
+_K = nidan.CLOSE_SCALE
+IN_CHEST = (((AT[0] - nidan.UPPER_AT[0]) / _K, (AT[1] - nidan.UPPER_AT[1]) / _K, AT[2] / _K),
+            ((PICKUP[1][0] - nidan.UPPER_AT[0]) / _K, (PICKUP[1][1] - nidan.UPPER_AT[1]) / _K, PICKUP[1][2] / _K,
+             PICKUP[1][3] / _K))
 
 SCALE = 2.5   # canvas units to one of its own on its close-up card
 SEED = 505

@@ -7,7 +7,7 @@ module's SCALE canvas units to one of its own, so `distance` is the scale a pict
 size (the pen's "icon" detail), and the outlines keep the width they have on the icon and the card.
 """
 from kits.items import Doc, Pen
-from objects import Piece
+from objects import Piece, place
 
 ICON_BELOW = 0.3
 
@@ -18,6 +18,21 @@ def placed_at(at, *ats):
     for ax, ay, k in ats:
         x, y, s = ax + x * k, ay + y * k, s * k
     return x, y, s
+
+
+def laid(item, lying, *ats, within=None):
+    """An item lying at `lying` = ((x, y, scale), rect it covers) in a frame that `ats` place into a view (innermost
+    first): (the rect it covers in the view in whole units, cut to `within`, the part of the view where it shows;
+    (defs, body) of its drawing there)."""
+    from objects.alcove import view_rect
+    at, rect = lying
+    x, y, s = placed_at(at, *ats)
+    x0, y0, w, h = view_rect(rect, *ats, whole="out")
+    x1, y1 = x0 + w, y0 + h
+    if within:
+        x0, y0 = max(x0, within[0]), max(y0, within[1])
+        x1, y1 = min(x1, within[0] + within[2]), min(y1, within[1] + within[3])
+    return (x0, y0, x1 - x0, y1 - y0), place(item.draw(distance=s / item.SCALE), x, y, s, "it_")
 
 
 def drawing(draw, scale, seed, distance):

@@ -18,8 +18,7 @@ from kits.sideboard import (AMBER, BRASS, BRASS_HI, EMBER, NIGHT, WALNUT, Doc, b
                             inset_panel, noise_rect, path_poly, rrect, shade, shadow, stroke, wood_panel)
 from objects import Piece, fmt, place
 from objects import binoculars, broom, cloth, drawer, mask, nidan, portrait, safe
-from objects.alcove import view_rect
-from objects.item import placed_at
+from objects.item import laid
 from objects.safe import outline  # outlines kept a screen unit wide at the distance seen
 
 # where the parts of the sideboard sit in its frame (x, y, w, h)
@@ -266,12 +265,9 @@ def draw(*, distance=1.0, **state):
 
 # what lies in the sideboard's opened parts until it is picked up, laid over the views of the whole sideboard
 # ("GOUKA", the back wall) by the same drawing its close-up shows: (node, the item's object, where it lies and the
-# rect it covers in the frame of a part's view, that frame's placings into the sideboard's, innermost first, when it
-# shows)
-_NIDAN1_IN_SAFE = ((-nidan.UPPER_AT[0] / nidan.CLOSE_SCALE, -nidan.UPPER_AT[1] / nidan.CLOSE_SCALE, 1 / nidan.CLOSE_SCALE),
-                   CHEST_AT, (SAFE_OPEN_AT[0] - 30 * SAFE_OPEN_AT[2], SAFE_OPEN_AT[1] - 118 * SAFE_OPEN_AT[2], SAFE_OPEN_AT[2]))
-PICKUPS = [("Item5_Ari", cloth, (cloth.AT, cloth.PICKUP[1]), _NIDAN1_IN_SAFE,
-            "MoveManager.t3open == 1 && MoveManager.t4open == 1"),
+# rect it covers in a part's frame, that frame's placings into the sideboard's, innermost first, when it shows)
+_SAFE_OPEN = (SAFE_OPEN_AT[0] - 30 * SAFE_OPEN_AT[2], SAFE_OPEN_AT[1] - 118 * SAFE_OPEN_AT[2], SAFE_OPEN_AT[2])
+PICKUPS = [("Item5_Ari", cloth, cloth.IN_CHEST, (CHEST_AT, _SAFE_OPEN), "MoveManager.t3open == 1 && MoveManager.t4open == 1"),
            ("Item11_Ari", broom, (broom.AT, broom.PICKUP[1]), (MASK_AT,), "MoveManager.t15open == 1"),
            ("Item15_Ari", binoculars, binoculars.IN_CHEST, (DRAWER_AT,), "MoveManager.t16open == 1")]
 
@@ -280,8 +276,7 @@ def pickups(*ats):
     """For each of those pickups on a view that places the sideboard through `ats` (innermost first): (node, its
     rect in the view, when it shows, (defs, body) of the item drawn there in view units)."""
     out = []
-    for node, item, (at, rect), inner, cond in PICKUPS:
-        x, y, s = placed_at(at, *inner, *ats)
-        art = place(item.draw(distance=s / item.SCALE), x, y, s, node + "_")
-        out.append((node, view_rect(rect, *inner, *ats, whole="out"), cond, art))
+    for node, item, lying, inner, cond in PICKUPS:
+        rect, art = laid(item, lying, *inner, *ats)
+        out.append((node, rect, cond, art))
     return out

@@ -18,7 +18,8 @@ from kits.sideboard import (AMBER, BRASS, BRASS_HI, BRASS_SH, DWALNUT, INNER, NI
                             WALNUT, WINE, Doc, brass_grad, f, floor, glow, grain, inset_panel, noise_rect,
                             path_poly, rivet, rrect, shade, shadow, star_points, stroke, suit, text, vignette,
                             wallpaper, wood_panel)  # noqa: E402
-from objects import box, great_door, place, safe, sideboard  # noqa: E402
+from objects import box, cloth, great_door, place, safe, sideboard  # noqa: E402
+from objects.item import laid  # noqa: E402
 import objects.mask  # noqa: E402
 import objects.nidan  # noqa: E402
 import objects.portrait  # noqa: E402
@@ -313,6 +314,13 @@ def zoupassopen():
         o = obj_doc(rect, 321)
         zoupassopen_art(o, **state)
         parts.append(node(name + "#ZOUPASSOPEN", rect, save_obj("ZOUPASSOPEN", name, o), shownWhen=cond))
+    # the cloth in the open upper compartment until it is picked up
+    rect, (defs, body) = laid(cloth, cloth.IN_CHEST, sideboard.CHEST_AT, within=CHEST_UPPER_PART)
+    o = obj_doc(rect, 321)
+    o.defn("Item5_Ari_defs", defs)
+    o.add(body)
+    parts.append(node("Item5_Ari#ZOUPASSOPEN", rect, save_obj("ZOUPASSOPEN", "Item5_Ari", o), partOf="Item5_Ari",
+                      shownWhen="MoveManager.t4open == 1"))
     save_view_file("ZOUPASSOPEN", parts + [
         hot((130, 200, 460, 270), ["MoveManager.AAMuzan"]),
         hot((190, 510, 320, 330), ["MoveManager.AANidan"]),
