@@ -19,13 +19,17 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path[:0] = [HERE, os.path.dirname(HERE)]  # this group, then the shared svgkit
 
 from kits.chest import (  # noqa: E402
-    AMBER, AMETHYST, BRASS, BRASS_SH, DARK_WALNUT, OUTLINE, WALNUT, WINE,
-    Doc, brass, brass_ball, bevel_panel, glow, grain, mix, n, ol, rrect, shade, shadow, sparkle, texture,
+    AMBER, BRASS, BRASS_SH, DARK_WALNUT, OUTLINE, WALNUT, WINE,
+    Doc, brass, bevel_panel, glow, grain, mix, n, ol, rrect, shade, shadow, sparkle, texture,
     velvet, vignette, wallpaper,
 )
 from svgkit import write_text  # noqa: E402
 from objects import place  # noqa: E402
 import objects.coins as coins  # noqa: E402
+from objects.item import laid  # noqa: E402
+import objects.binoculars as binoculars  # noqa: E402
+import objects.broom as broom  # noqa: E402
+import objects.cloth as cloth  # noqa: E402
 import objects.drawer as drawer  # noqa: E402
 import objects.mask as mask  # noqa: E402
 import objects.nidan as nidan  # noqa: E402
@@ -119,6 +123,24 @@ def nidan_part(view, name, rect, cond, **art):
 
 
 UPPER_OPENED = "MoveManager.t4open == 1"
+
+
+def pickup(view, name, item, lying, ats, part, cond):
+    """The node of an item lying in an opened part of `view` until it is picked up: its drawing where `lying` =
+    ((x, y, scale), rect) says in a frame that `ats` place into the view, within `part`, the region the opening
+    repaints (beyond it the view shows the shut drawing)."""
+    rect, (defs, body) = laid(item, lying, *ats, within=part)
+
+    def build(dd):
+        dd.define(name + "defs", defs)
+        dd.add(body)
+    return {"name": "%s#%s" % (name, view), "partOf": name, "rect": list(rect),
+            "image": write_object(view, name, rect, build), "shownWhen": cond}
+
+
+def cloth_in_chest(view, part, at=(0, 0), scale=1.0):
+    """The cloth in the open upper compartment of the chest drawn from `at` at `scale` (see nidan_art)."""
+    return pickup(view, "Item5_Ari", cloth, cloth.IN_CHEST, ((at[0], at[1], scale),), part, UPPER_OPENED)
 LOWER_OPENED = "MoveManager.t6open == 1"
 
 
@@ -129,6 +151,7 @@ def view_nidan():
     return {"view": "NIDAN", "art": "views/NIDAN.svg", "nodes": [
         nidan_part("NIDAN", "upper_open", NIDAN_UPPER_PART, UPPER_OPENED, upper_open=True),
         nidan_part("NIDAN", "lower_open", NIDAN_LOWER_PART, LOWER_OPENED, lower_open=True),
+        cloth_in_chest("NIDAN", NIDAN_UPPER_PART),
         {"rect": [140, 150, 420, 340], "button": ["MoveManager.AANidan1"]},
         {"rect": [140, 510, 420, 340], "button": ["MoveManager.AANidan2"]},
     ]}
@@ -159,7 +182,8 @@ def lower_view(view, lower_open):
     art = dict(lower_open=lower_open, at=nidan.LOWER_AT, scale=nidan.CLOSE_SCALE)
     nidan_art(d, **art)
     write_view_art(view, d)
-    return [nidan_part(view, "upper_open", NIDAN2_UPPER_PART, UPPER_OPENED, upper_open=True, **art)]
+    return [nidan_part(view, "upper_open", NIDAN2_UPPER_PART, UPPER_OPENED, upper_open=True, **art),
+            cloth_in_chest(view, NIDAN2_UPPER_PART, nidan.LOWER_AT, nidan.CLOSE_SCALE)]
 
 
 def view_nidan1():
@@ -176,93 +200,12 @@ def view_nidan1():
     return {"view": "NIDAN1", "art": "views/NIDAN1.svg", "nodes": nodes}
 
 
-def cloth(d):
-    """The folded damp linen cloth (in view coordinates, about 124-378 x 452-618): a soft heap of three folded
-    layers with sagging, wavy hems and a woven stripe, creases on top, a corner flap drooping over the front, a
-    corner trailing to the floor with loose threads, dark wet patches that glisten and a few drops beneath."""
-    lin = d.lin([(0, "#F1E9D8"), (0.55, "#DCD1BA"), (1, "#ADA089")], 0, 0, 0.2, 1, key="linen")
-    top = d.lin([(0, "#FBF6EA"), (0.7, "#E6DCC7"), (1, "#D4C8AF")], 0, 0, 0.6, 1, key="linenT")
-    wet = d.rad([(0, "#6E6452", 0.55), (0.7, "#7E735E", 0.25), (1, "#8A7F69", 0)], key="wet")
-    stripe = "#5E7A9A"
-    # outline of the heap: soft, uneven sides, the layers bulging a little one over the other
-    heap = ("M150 506 C146 490 168 478 206 474 C240 470 282 468 318 472 C346 476 366 484 368 500 "
-            "C374 512 366 522 372 534 C378 548 368 556 372 568 C376 582 366 590 360 596 "
-            "C330 606 292 602 262 608 C230 612 196 606 166 604 C146 602 136 592 140 580 "
-            "C134 566 144 556 138 544 C132 530 146 520 150 506 Z")
-    cp = d.clip('<path d="%s"/>' % heap, key="heapcp")
-    out = [
-        shadow(d, 256, 602, 126, 14, 0.6, 8),
-        # a small puddle and drops under the cloth
-        '<ellipse cx="300" cy="612" rx="54" ry="7" fill="#2A0E0C" opacity="0.45"/>',
-        '<ellipse cx="292" cy="610" rx="30" ry="3" fill="#FFFFFF" opacity="0.22"/>',
-        '<path d="%s" fill="%s" %s/>' % (heap, lin, ol(2.2)),
-        texture(d, 130, 462, 250, 152, opacity=0.16, freq="1.9", seed=91, clip=cp),
-    ]
-    # the weave: fine crossing threads
-    weave = []
-    for k in range(0, 260, 5):
-        weave.append("M%s 462 l0 156" % n(126 + k))
-    for k in range(0, 160, 5):
-        weave.append("M126 %s l252 0" % n(462 + k))
-    out.append('<path d="%s" fill="none" stroke="#8A7E66" stroke-width="0.6" opacity="0.28" clip-path="%s"/>'
-               % (" ".join(weave), cp))
-    # the three hems across the front, each sagging and overhanging the one below, with a woven blue stripe
-    hems = [(530, 6), (558, 7), (584, 6)]
-    for i, (y, sag) in enumerate(hems):
-        hem = ("M140 %s C180 %s 220 %s 256 %s C292 %s 334 %s 370 %s" % (
-            n(y - 4), n(y + sag), n(y + sag - 2), n(y + 2), n(y + 6 + sag), n(y - 2), n(y - 8)))
-        out.append('<path d="%s" fill="none" clip-path="%s" stroke="#000" stroke-opacity="0.22" stroke-width="7" '
-                   'transform="translate(0 4)"/>' % (hem, cp))
-        out.append('<path d="%s" fill="none" clip-path="%s" stroke="#8C806A" stroke-width="1.8"/>' % (hem, cp))
-        out.append('<path d="%s" fill="none" clip-path="%s" stroke="#FFFFFF" stroke-width="1.4" opacity="0.55" '
-                   'transform="translate(0 -2)"/>' % (hem, cp))
-        out.append('<path d="%s" fill="none" clip-path="%s" stroke="%s" stroke-width="3" opacity="0.75" '
-                   'transform="translate(0 -8)"/>' % (hem, cp, stripe))
-    # the top of the heap, lighter, with soft creases
-    top_d = ("M152 506 C150 490 172 480 208 477 C244 473 284 471 318 475 C344 479 364 486 366 500 "
-             "C346 514 300 520 256 518 C212 518 172 516 152 506 Z")
-    out.append('<path d="%s" fill="%s"/>' % (top_d, top))
-    out.append('<g fill="none" stroke-linecap="round">'
-               '<path d="M186 496 C214 488 246 500 276 492 C300 486 322 494 340 490" stroke="#A89C84" stroke-width="1.6"/>'
-               '<path d="M186 494 C214 486 246 498 276 490 C300 484 322 492 340 488" stroke="#FFFFFF" stroke-width="1.2" opacity="0.7"/>'
-               '<path d="M226 510 C250 504 270 510 300 506" stroke="#A89C84" stroke-width="1.3"/>'
-               '<path d="M168 500 C178 496 186 498 196 494" stroke="#A89C84" stroke-width="1.2"/></g>')
-    out.append('<path d="M160 484 C200 472 300 468 350 480" fill="none" stroke="#FFFFFF" stroke-width="2" opacity="0.75"/>')
-    # dark wet patches and their gloss
-    out.append('<g clip-path="%s"><ellipse cx="296" cy="546" rx="54" ry="26" fill="%s"/>'
-               '<ellipse cx="200" cy="570" rx="40" ry="18" fill="%s"/><ellipse cx="262" cy="500" rx="44" ry="11" fill="%s"/>'
-               '<ellipse cx="330" cy="586" rx="30" ry="10" fill="%s"/></g>' % (cp, wet, wet, wet, wet))
-    out.append('<g fill="#FFFFFF"><ellipse cx="284" cy="538" rx="9" ry="2.5" opacity="0.7"/>'
-               '<ellipse cx="206" cy="563" rx="6" ry="2" opacity="0.6"/><ellipse cx="252" cy="497" rx="7" ry="1.8" '
-               'opacity="0.6"/><circle cx="306" cy="552" r="1.8" opacity="0.8"/></g>')
-    # the corner flap drooping over the front-left, with its stripe and hem stitches
-    flap = ("M150 502 C168 488 204 482 236 484 C240 504 232 530 216 550 C206 562 192 568 180 562 "
-            "C170 554 164 536 158 522 C154 512 150 508 150 502 Z")
-    out.append('<path d="M176 560 C184 572 196 570 204 558" fill="none" stroke="#000" stroke-opacity="0.3" stroke-width="5"/>')
-    out.append('<path d="%s" fill="#F8F2E4" %s/>' % (flap, ol(1.6)))
-    out.append('<path d="M160 506 C176 496 198 492 218 492" fill="none" stroke="%s" stroke-width="3" opacity="0.75"/>' % stripe)
-    out.append('<path d="M162 512 C178 502 198 498 216 498" fill="none" stroke="#A89C84" stroke-width="1.1" '
-               'stroke-dasharray="4 3"/>')
-    out.append('<path d="M222 496 C214 520 204 540 190 558" fill="none" stroke="#B8AC94" stroke-width="1.4"/>')
-    out.append('<path d="M170 530 C182 548 200 552 214 546 C204 560 188 566 178 560 C172 552 170 540 170 530 Z" '
-               'fill="#B8AC94" opacity="0.45"/>')
-    # a corner trailing down to the floor at the right front, with loose threads
-    out.append('<path d="M332 596 C344 600 358 604 366 612 C370 618 362 622 352 620 C342 616 334 608 326 602 Z" '
-               'fill="#CFC3AA" %s/>' % ol(1.5))
-    out.append('<path d="M340 602 C348 606 356 610 362 616" fill="none" stroke="%s" stroke-width="2.4" opacity="0.7"/>' % stripe)
-    out.append('<g stroke="#D8CDB6" stroke-width="1.2" fill="none"><path d="M364 620 q4 4 2 9 M356 621 q2 5 -1 9 '
-               'M140 566 l-7 4 M139 574 l-7 5 M141 584 l-6 6"/></g>')
-    # drops
-    for x, y, r in ((284, 616, 2.6), (318, 618, 2), (246, 614, 1.8)):
-        out.append('<circle cx="%s" cy="%s" r="%s" fill="#BFD0DA" opacity="0.8"/><circle cx="%s" cy="%s" r="0.9" '
-                   'fill="#FFFFFF"/>' % (n(x), n(y), n(r), n(x - 0.6), n(y - 0.8)))
-    return "\n".join(out)
 
 
 def view_nidan1open():
     nodes = upper_view("NIDAN1OPEN", True)
-    rect = [120, 440, 260, 180]
-    img = write_object("NIDAN1OPEN", "Item5_Ari", rect, lambda dd: dd.add(cloth(dd)))
+    rect = list(cloth.PICKUP[1])
+    img = write_object("NIDAN1OPEN", "Item5_Ari", rect, lambda dd: put(dd, cloth.draw(distance=cloth.AT[2] / cloth.SCALE), *cloth.AT, prefix="cl"))
     return {"view": "NIDAN1OPEN", "art": "views/NIDAN1OPEN.svg", "nodes": nodes + [
         {"name": "Item5_Ari", "rect": rect, "image": img, "button": ["ItemManager.APush_Item5Get"]},
     ]}
@@ -442,42 +385,12 @@ def view_medamapassup():
     return {"view": "MEDAMAPASSUP", "art": "views/MEDAMAPASSUP.svg", "nodes": nodes}
 
 
-def broom(d):
-    """The witch's hand broom hanging diagonally from the peg (view coordinates)."""
-    handle = d.lin([(0, "#A8743F"), (1, "#4A2C16")], 0, 0, 1, 1, key="handle")
-    twig = d.lin([(0, "#D8B070"), (0.5, "#B0803E"), (1, "#6E4A22")], 0, 0, 1, 1, key="twig")
-    rng = d.rng.__class__(351)
-    out = [
-        shadow(d, 420, 480, 60, 230, 0.35, 14).replace('opacity', 'transform="rotate(32 420 480)" opacity', 1),
-        '<path d="M548 232 C560 222 574 236 562 248" fill="none" stroke="%s" stroke-width="3"/>' % AMETHYST,
-        '<path d="M556 240 L392 500 L408 510 L570 250 Z" fill="%s" %s/>' % (handle, ol(3)),
-        '<path d="M556 244 L404 488" stroke="%s" stroke-width="2" opacity="0.6"/>' % AMBER,
-        '<circle cx="562" cy="244" r="9" fill="%s" %s/>' % (handle, ol(2)),
-        '<path d="M390 500 C360 540 300 620 282 700 C320 712 360 716 392 706 C400 640 410 560 416 512 Z" fill="%s" %s/>' % (twig, ol(3)),
-    ]
-    tw = []
-    for _ in range(34):
-        t = rng.uniform(0, 1)
-        x0, y0 = 396 + t * 16, 506 + t * 6
-        x1, y1 = 284 + t * 110 + rng.uniform(-6, 6), 700 + t * 8 + rng.uniform(-4, 10)
-        tw.append('<path d="M%s %s Q%s %s %s %s" />' % (n(x0), n(y0), n((x0 + x1) / 2 + rng.uniform(-10, 10)), n((y0 + y1) / 2), n(x1), n(y1)))
-    out.append('<g fill="none" stroke="#5A3A18" stroke-width="1.4" opacity="0.7">%s</g>' % "".join(tw))
-    out.append('<g fill="none" stroke="#F0D090" stroke-width="1" opacity="0.5">%s</g>' % "".join(tw[::3]))
-    # violet ribbon binding
-    out.append('<path d="M386 512 C396 520 414 524 424 516 L420 536 C408 542 390 538 380 530 Z" fill="%s" %s/>' % (AMETHYST, ol(2)))
-    out.append('<path d="M404 530 C380 560 372 580 366 604 L378 600 C386 580 396 560 410 536 Z" fill="%s" %s/>' % (shade(AMETHYST, -0.15), ol(1.5)))
-    out.append('<path d="M408 532 C424 560 434 574 446 592 L436 596 C424 578 414 560 404 536 Z" fill="%s" %s/>' % (shade(AMETHYST, -0.25), ol(1.5)))
-    out.append('<path d="M390 516 C400 522 412 522 420 518" fill="none" stroke="#D8C0F0" stroke-width="1.5" opacity="0.8"/>')
-    for (sx, sy, r) in [(318, 600, 9), (452, 430, 7), (300, 690, 6), (470, 640, 8), (350, 470, 6), (520, 330, 7)]:
-        out.append(glow(d, sx, sy, r * 3, "#C9A8FF", 0.45))
-        out.append(sparkle(sx, sy, r, "#F3E8FF", 0.9))
-    return "\n".join(out)
-
 
 def medamapassopen_art(d, eyes=1):
     d.add(walnut_wall(d, 303))
     put(d, mask.draw(eyes=eyes, opened=True), prefix="mk")
     d.add(vignette(d))
+
 
 
 def view_medamapassopen():
@@ -487,8 +400,8 @@ def view_medamapassopen():
     ex, ey = mask.swung_eye_centre(1)
     rect = [int(ex - 28), int(ey - 58), 56, 116]
     eye_img = write_object("MEDAMAPASSOPEN", "Tama6_Go[2]", rect, lambda dd: medamapassopen_art(dd, eyes=2), seed=181)
-    brect = [260, 210, 320, 520]
-    bimg = write_object("MEDAMAPASSOPEN", "Item11_Ari", brect, lambda dd: dd.add(broom(dd)))
+    brect = list(broom.PICKUP[1])
+    bimg = write_object("MEDAMAPASSOPEN", "Item11_Ari", brect, lambda dd: put(dd, broom.draw(distance=broom.AT[2] / broom.SCALE), *broom.AT, prefix="br"))
     return {"view": "MEDAMAPASSOPEN", "art": "views/MEDAMAPASSOPEN.svg", "nodes": [
         {"name": "Tama6_Go[2]", "rect": rect, "image": eye_img, "shown": False},
         {"name": "Item11_Ari", "rect": brect, "image": bimg, "button": ["ItemManager.APush_Item11Get"]},
@@ -527,9 +440,16 @@ def view_medamapass2():
     write_view_art("MEDAMAPASS2", d)
     mk = write_object("MEDAMAPASS2", "mask_open", MEDAMAPASS2_MASK_PART, lambda o: medamapass2_art(o, mask_away=True), seed=191)
     dr = write_object("MEDAMAPASS2", "drawer_open", MEDAMAPASS2_DRAWER_PART, lambda o: medamapass2_art(o, drawer_out=True), seed=191)
+    # what lies behind the swung-open mask and in the pulled-out drawer until it is picked up
+    pickups = [
+        pickup("MEDAMAPASS2", "Item11_Ari", broom, (broom.AT, broom.PICKUP[1]), ((*M2_MASK_AT, M2_MASK_SCALE),),
+               MEDAMAPASS2_MASK_PART, "MoveManager.t15open == 1"),
+        pickup("MEDAMAPASS2", "Item15_Ari", binoculars, binoculars.IN_CHEST, (), MEDAMAPASS2_DRAWER_PART,
+               "MoveManager.t16open == 1")]
     return {"view": "MEDAMAPASS2", "art": "views/MEDAMAPASS2.svg", "nodes": [
         {"name": "mask_open#MEDAMAPASS2", "rect": list(MEDAMAPASS2_MASK_PART), "image": mk, "shownWhen": "MoveManager.t15open == 1"},
         {"name": "drawer_open#MEDAMAPASS2", "rect": list(MEDAMAPASS2_DRAWER_PART), "image": dr, "shownWhen": "MoveManager.t16open == 1"},
+    ] + pickups + [
         {"rect": [170, 450, 360, 190], "button": ["MoveManager.AAAATasipass"]},
     ]}
 
@@ -595,33 +515,9 @@ def view_tasipassup():
     return {"view": "TASIPASSUP", "art": "views/TASIPASSUP.svg", "nodes": nodes}
 
 
-def binoculars(d):
-    """Brass opera glasses with a mother-of-pearl grip (about 200-500 x 480-680)."""
-    pearl = d.lin([(0, "#F2EEF2"), (0.25, "#C9DCE6"), (0.5, "#E6CCDD"), (0.75, "#B9D2C8"), (1, "#7E8A9A")], 0, 0, 1, 0.4, key="pearl")
-    lens = d.rad([(0, "#6A8AA8"), (0.6, "#24344A"), (1, "#0A1018")], cx=0.4, cy=0.35, r=0.7, key="lens")
-    out = [shadow(d, 350, 664, 150, 20, 0.6, 10)]
-    for cx in (275, 425):
-        out += [
-            '<path d="M%s 520 L%s 520 L%s 640 L%s 640 Z" fill="%s" %s/>' % (cx - 46, cx + 46, cx + 58, cx - 58, pearl, ol(3)),
-            '<rect x="%s" y="506" width="%s" height="22" rx="6" fill="%s" %s/>' % (cx - 50, 100, brass(d), ol(2)),
-            '<ellipse cx="%s" cy="646" rx="62" ry="20" fill="%s" %s/>' % (cx, brass(d), ol(2.5)),
-            '<ellipse cx="%s" cy="646" rx="50" ry="14" fill="%s" %s/>' % (cx, lens, ol(1.5)),
-            '<path d="M%s 642 q16 -8 30 -4" fill="none" stroke="#FFFFFF" stroke-width="2.5" opacity="0.7"/>' % (cx - 30),
-            '<path d="M%s 530 L%s 636" stroke="#FFFFFF" stroke-width="3" opacity="0.55"/>' % (cx - 36, cx - 46),
-            '<ellipse cx="%s" cy="500" rx="34" ry="11" fill="%s" %s/>' % (cx, brass(d), ol(2)),
-            '<path d="M%s 574 L%s 574 L%s 590 L%s 590 Z" fill="%s" %s/>' % (cx - 52, cx + 52, cx + 54, cx - 54, brass(d), ol(1.5)),
-            '<path d="M%s 540 C%s 560 %s 600 %s 620" fill="none" stroke="#FFFFFF" stroke-width="1.2" opacity="0.5"/>' % (
-                cx + 10, cx + 20, cx + 6, cx + 22),
-        ]
-    out += [
-        '<rect x="318" y="530" width="64" height="22" rx="8" fill="%s" %s/>' % (brass(d, True), ol(2)),
-        '<circle cx="350" cy="512" r="18" fill="%s" %s/>' % (brass_ball(d), ol(2)),
-        '<circle cx="350" cy="512" r="7" fill="%s"/>' % BRASS_SH,
-        '<path d="M350 552 L350 620" stroke="%s" stroke-width="8" %s/>' % (BRASS, ""),
-        '<path d="M350 552 L350 620" fill="none" %s/>' % ol(1.5),
-        sparkle(236, 524, 10, "#FFFFFF", 0.9), sparkle(458, 640, 8, "#FFFFFF", 0.8),
-    ]
-    return "\n".join(out)
+
+# the opera glasses lying in the pulled-out drawer: (x, y, scale) of their drawing
+BINOCULARS_AT = (347.4, 594.6, 1.2)
 
 
 def view_tasipassopen():
@@ -630,7 +526,7 @@ def view_tasipassopen():
     d.add(vignette(d))
     write_view_art("TASIPASSOPEN", d)
     rect = [190, 470, 320, 220]
-    img = write_object("TASIPASSOPEN", "Item15_Ari", rect, lambda dd: dd.add(binoculars(dd)))
+    img = write_object("TASIPASSOPEN", "Item15_Ari", rect, lambda dd: put(dd, binoculars.draw(distance=BINOCULARS_AT[2] / binoculars.SCALE), *BINOCULARS_AT, prefix="bi"))
     return {"view": "TASIPASSOPEN", "art": "views/TASIPASSOPEN.svg", "nodes": [
         {"name": "Item15_Ari", "rect": rect, "image": img, "button": ["ItemManager.APush_Item15Get"]},
     ]}

@@ -1,8 +1,8 @@
 """Views "KAN", "TABEL2", "TABEL", "KUKI": the tea tin, the writing table and the glass vessel."""
 
-from kits.front import AMBER, MOON, WALNUT, blur, floor, glow, grain, lin, outline_attr, vignette, wainscot, wallpaper
+from kits.front import AMBER, MOON, WALNUT, blur, floor, glow, grain, lin, vignette, wainscot, wallpaper
 from objects import place
-from objects import cat_picture, chair, dresser, tea_tin, vessel, writing_table
+from objects import cat_picture, chair, dresser, note, tea_tin, vessel, writing_table
 from objects.doily import doily
 
 # ------------------------------------------------------------------ KAN
@@ -53,16 +53,17 @@ def kan2(doc):
     return kan_scene(doc, "off")
 
 
+# the note standing in the opened tin, its front to the room: (x, y, scale) of its drawing, and its lean
+NOTE_AT = (350, 338, 0.45)
+NOTE_LEAN = -8
+
+
 def item4_note(doc):
-    """A folded cream note sticking out of the open tin (its lower edge hidden behind the front rim)."""
-    paper = lin(doc, "note_paper", [(0, "#FBF4DE", 1), (1, "#D8C9A2", 1)], x1=0, y1=0, x2=1, y2=0)
+    """The note (objects.note) standing in the open tin, its lower edge hidden behind the front rim."""
     cid = doc.define("clip_note", f'<clipPath id="clip_note"><path d="M270,290 L430,290 L430,360 A150,20 0 0 1 270,360 Z"/></clipPath>')
-    return (f'<g clip-path="{cid}"><g transform="rotate(-8 350 360)">'
-            f'<path d="M300,304 L392,298 L404,400 L296,404 Z" fill="{paper}" {outline_attr(2)}/>'
-            f'<path d="M348,300 L352,402" stroke="#A8966C" stroke-width="1.5"/>'
-            f'<path d="M300,304 L392,298 L382,316 L304,320 Z" fill="#FFFFFF" opacity="0.45"/>'
-            f'<path d="M312,330 L340,328 M312,342 L336,341 M360,326 L388,324 M360,338 L384,337" stroke="#8A7A5A" stroke-width="1.5" opacity="0.7"/>'
-            f'</g></g>'
+    x, y, s = NOTE_AT
+    sheet = placed(doc, note.draw(distance=s / note.SCALE), x, y, s, "note_")
+    return (f'<g clip-path="{cid}"><g transform="rotate({NOTE_LEAN} 350 360)">{sheet}</g></g>'
             + glow(doc, 350, 340, 70, MOON, 0.25, ident="note_glow"))
 
 

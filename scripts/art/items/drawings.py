@@ -1,18 +1,21 @@
-"""Registry of the item drawings: which function draws which close-up and icon, at what scale. The items that are
-also seen in the house (coins, gems, cross, glass eye, hatpin, door key) are drawn by their objects/ modules, the
-same functions every view showing them calls.
+"""Registry of the item drawings: which function draws which close-up and icon, at what scale. Every item is drawn
+by its objects/ module (coins, stones, cross, glass eye, hatpin, door key, cloth, milk, corkscrew, broom, binoculars,
+the note, the wine bottle), the same function every view showing it calls.
 
 CLOSEUPS[i] = (draw, scale, cx, cy, spotlight centre) places the local drawing (about +-100 units) in the
 580 x 540 art area; ICONS[n] = (draw, scale, dx, dy) places it in the 70 x 70 icon.
 """
 
-from bottle import wine_corked, wine_empty, wine_icon, wine_open, wine_water
 from kits.items import el
-from metal import binoculars
-from paper import note_back, note_front
-from things import broom, cloth, corkscrew, milk
-
+from objects import put
+import objects.binoculars as binoculars_obj
+import objects.broom as broom_obj
+import objects.cloth as cloth_obj
 import objects.coins as coins
+import objects.corkscrew as corkscrew_obj
+import objects.milk_bottle as milk_obj
+import objects.note as note_obj
+import objects.wine_bottle as wine_obj
 from objects.cross import cross
 from objects.door_key import door_key
 from objects.glass_eye import glass_eye
@@ -20,6 +23,34 @@ from objects.hatpin import hatpin
 from objects.stones import moonstone, star_fragment, sunstone
 
 SPOT = (290, 250)
+
+
+def drawn(obj, **state):
+    """A picture's drawing of an item that is drawn in objects/: the object's own drawing, at the scale of the
+    picture's pen (its close-up card at the object's SCALE)."""
+    def draw(p):
+        p.add(put(p.doc, obj.draw(distance=p.scale / obj.SCALE, **state)))
+    return draw
+
+
+cloth = drawn(cloth_obj)
+milk = drawn(milk_obj)
+corkscrew = drawn(corkscrew_obj)
+broom = drawn(broom_obj)
+binoculars = drawn(binoculars_obj)
+note_front = drawn(note_obj, side="front")
+note_back = drawn(note_obj, side="back")
+wine_corked = drawn(wine_obj, state="corked")
+wine_open = drawn(wine_obj, state="open")
+wine_empty = drawn(wine_obj, state="empty")
+wine_water = drawn(wine_obj, state="water")
+
+
+def wine_icon(p):
+    """Bar icon: the corked bottle, tilted a little so that it fills the slot."""
+    p.add('<g transform="rotate(18)">')
+    wine_corked(p)
+    p.add("</g>")
 
 
 def moon_coin(p):
@@ -38,22 +69,22 @@ CLOSEUPS = {
     1: (moon_coin, 2.05, 290, 262, SPOT),
     2: (star_coin, 2.05, 290, 262, SPOT),
     3: (sun_coin, 2.05, 290, 262, SPOT),
-    4: (note_front, 2.1, 290, 266, SPOT),
-    56: (note_back, 2.1, 290, 266, SPOT),
-    5: (cloth, 2.5, 286, 290, SPOT),
-    6: (milk, 2.3, 290, 272, SPOT),
+    4: (note_front, note_obj.SCALE, 290, 266, SPOT),
+    56: (note_back, note_obj.SCALE, 290, 266, SPOT),
+    5: (cloth, cloth_obj.SCALE, 286, 290, SPOT),
+    6: (milk, milk_obj.SCALE, 290, 272, SPOT),
     7: (cross, 2.3, 290, 264, SPOT),
-    8: (wine_corked, 1.95, 270, 279, (270, 240)),
-    59: (wine_open, 1.95, 262, 279, (262, 240)),
-    58: (wine_empty, 1.95, 290, 279, SPOT),
-    57: (wine_water, 1.95, 290, 279, SPOT),
-    9: (corkscrew, 2.2, 290, 282, SPOT),
+    8: (wine_corked, wine_obj.SCALE, 270, 279, (270, 240)),
+    59: (wine_open, wine_obj.SCALE, 262, 279, (262, 240)),
+    58: (wine_empty, wine_obj.SCALE, 290, 279, SPOT),
+    57: (wine_water, wine_obj.SCALE, 290, 279, SPOT),
+    9: (corkscrew, corkscrew_obj.SCALE, 290, 282, SPOT),
     10: (glass_eye, 2.4, 290, 262, SPOT),
-    11: (broom, 2.05, 296, 262, SPOT),
+    11: (broom, broom_obj.SCALE, 296, 262, SPOT),
     12: (hatpin, 1.95, 272, 272, SPOT),
     13: (moonstone, 2.3, 296, 262, SPOT),
     14: (sunstone, 2.4, 290, 262, SPOT),
-    15: (binoculars, 2.35, 290, 286, SPOT),
+    15: (binoculars, binoculars_obj.SCALE, 290, 286, SPOT),
     16: (star_fragment, 2.3, 290, 262, SPOT),
     17: (door_key, 2.2, 290, 265, SPOT),
 }

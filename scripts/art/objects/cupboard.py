@@ -6,9 +6,10 @@ drawing smaller. `draw(opened=...)` is the cupboard shut (the lock's dials readi
 `lock_close()` is the lock box seen close ("YOGOREPASSUP"), where the game shows the live dials.
 """
 
-from kits.alcove import (AMBER, BRASS_HI, BRASS_SH, EMBER, MOSS, OUT_STROKE, PLUM, WINE, Doc,
+from kits.alcove import (AMBER, BRASS_HI, BRASS_SH, MOSS, OUT_STROKE, PLUM, WINE, Doc,
                          brass_grad, contact_shadow, f, light_pool, rounded_rect, shade)
-from objects import Piece, far, keep_line
+from objects import Piece, far, keep_line, put
+import objects.milk_bottle as milk
 from objects.balloon_safe import digit_tile
 
 DIGITS = "000"   # what the dials read until the game turns them (the dial pictures start at 0)
@@ -358,42 +359,15 @@ def jar(doc, cx, base, w, h, jam, lid="#C9A24E", label=True):
 SAPPHIRE_LIGHT = "#7FA3E0"
 
 
+# the milk bottle standing in the open cupboard: (x, y, scale) of its drawing in the pickup's picture (140 x 240)
+MILK_AT = (61.3, 123.7, 1.05)
+
+
 def milk_bottle():
-    """Item6_Ari: a small glass milk bottle with a paper cap tied with string (bottle at 10..130, 10..230)."""
+    """Item6_Ari: the bottle of milk (objects.milk_bottle) standing on the shelf, in 140 x 240."""
     d = Doc(140, 240, seed=34)
-    ox, oy = 10, 10
-    w, h = 120, 220
-    cx = ox + w / 2
-    base = oy + h
-    d.add(f'<ellipse cx="{cx + 6}" cy="{base - 2}" rx="52" ry="8" fill="#000" opacity="0.4" filter="{d.blur(4)}"/>')
-    body = (f"M{cx - 22},{oy + 34} L{cx - 22},{oy + 70} C{cx - 22},{oy + 92} {cx - 50},{oy + 104} {cx - 50},{oy + 130} "
-            f"L{cx - 50},{base - 12} Q{cx - 50},{base} {cx - 38},{base} L{cx + 38},{base} Q{cx + 50},{base} "
-            f"{cx + 50},{base - 12} L{cx + 50},{oy + 130} C{cx + 50},{oy + 104} {cx + 22},{oy + 92} {cx + 22},"
-            f"{oy + 70} L{cx + 22},{oy + 34} Z")
-    milk = d.lin([(0, "#FFFFFF"), (0.6, "#F6F4EE"), (1, "#D9D6CE")], 0, 0, 1, 0)
-    d.add(f'<path d="{body}" fill="{milk}"/>')
-    d.add(f'<path d="M{cx - 22},{oy + 56} L{cx + 22},{oy + 56} L{cx + 22},{oy + 34} L{cx - 22},{oy + 34} Z" '
-          f'fill="#E8F0F4" opacity="0.6"/>')
-    glass = d.lin([(0, "#FFFFFF", 0.35), (0.25, "#FFFFFF", 0.05), (0.8, "#9FB8C8", 0.1), (1, "#6F8A9C", 0.35)],
-                  0, 0, 1, 0)
-    d.add(f'<path d="{body}" fill="{glass}" stroke="#6F8A9C" stroke-opacity="0.9" stroke-width="2"/>')
-    d.add(f'<path d="{body}" fill="none" {OUT_STROKE} stroke-width="2.5" opacity="0.6"/>')
-    d.add(f'<path d="M{cx - 38},{oy + 132} L{cx - 38},{base - 16}" stroke="#FFFFFF" stroke-width="4" '
-          f'stroke-linecap="round" opacity="0.9"/>'
-          f'<path d="M{cx + 38},{oy + 140} L{cx + 38},{base - 30}" stroke="#B9C6CE" stroke-width="2" opacity="0.7"/>')
-    # paper cap tied with string
-    d.add(f'<path d="M{cx - 28},{oy + 40} Q{cx - 30},{oy + 4} {cx},{oy + 2} Q{cx + 30},{oy + 4} {cx + 28},{oy + 40} '
-          f'L{cx + 20},{oy + 36} L{cx + 12},{oy + 44} L{cx + 2},{oy + 36} L{cx - 8},{oy + 44} L{cx - 18},{oy + 36} Z" '
-          f'fill="{d.lin([(0, "#F7EFD8"), (1, "#D7C9A6")], 0, 0, 1, 0)}" {OUT_STROKE} stroke-width="2"/>')
-    d.add(f'<path d="M{cx - 25},{oy + 28} Q{cx},{oy + 33} {cx + 25},{oy + 28}" stroke="{EMBER}" stroke-width="2.5" '
-          f'fill="none"/>'
-          f'<path d="M{cx + 20},{oy + 30} q8,8 4,18 M{cx + 20},{oy + 30} q14,2 16,12" stroke="{EMBER}" '
-          f'stroke-width="2" fill="none"/>')
-    d.add(f'<circle cx="{cx}" cy="{oy + 16}" r="7" fill="none" stroke="#4F6E9B" stroke-width="1.5" opacity="0.7"/>')
-    # a little label
-    d.add(f'<rect {rounded_rect(cx - 30, oy + 148, 60, 34, 6)} fill="#F4EBCB" stroke="#8A7A5A" stroke-width="1.2"/>'
-          f'<path d="M{cx - 16},{oy + 162} q8,-10 16,0 q8,10 16,0" stroke="#4F6E9B" stroke-width="2" fill="none"/>'
-          f'<path d="M{cx - 18},{oy + 172} L{cx + 18},{oy + 172}" stroke="#4F6E9B" stroke-width="1.2" opacity="0.6"/>')
+    x, y, s = MILK_AT
+    d.add(put(d, milk.draw(distance=s / milk.SCALE), x, y, s, prefix="mk"))
     return d.render()
 
 

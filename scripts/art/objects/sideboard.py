@@ -17,7 +17,8 @@ safe, the two-tier chest, each drawn by its own object) in one state, as every v
 from kits.sideboard import (AMBER, BRASS, BRASS_HI, EMBER, NIGHT, WALNUT, Doc, brass_grad, f, glow, grain,
                             inset_panel, noise_rect, path_poly, rrect, shade, shadow, stroke, wood_panel)
 from objects import Piece, fmt, place
-from objects import drawer, mask, nidan, portrait, safe
+from objects import binoculars, broom, cloth, drawer, mask, nidan, portrait, safe
+from objects.item import laid
 from objects.safe import outline  # outlines kept a screen unit wide at the distance seen
 
 # where the parts of the sideboard sit in its frame (x, y, w, h)
@@ -259,3 +260,23 @@ def paint(doc, portrait_clean=False, safe_open=False, upper_open=False, lower_op
 def draw(*, distance=1.0, **state):
     """The whole sideboard in one state (see `paint`) as a Piece in its frame."""
     return _piece(lambda doc, distance: paint(doc, distance=distance, **state), distance)
+
+
+
+# what lies in the sideboard's opened parts until it is picked up, laid over the views of the whole sideboard
+# ("GOUKA", the back wall) by the same drawing its close-up shows: (node, the item's object, where it lies and the
+# rect it covers in a part's frame, that frame's placings into the sideboard's, innermost first, when it shows)
+_SAFE_OPEN = (SAFE_OPEN_AT[0] - 30 * SAFE_OPEN_AT[2], SAFE_OPEN_AT[1] - 118 * SAFE_OPEN_AT[2], SAFE_OPEN_AT[2])
+PICKUPS = [("Item5_Ari", cloth, cloth.IN_CHEST, (CHEST_AT, _SAFE_OPEN), "MoveManager.t3open == 1 && MoveManager.t4open == 1"),
+           ("Item11_Ari", broom, (broom.AT, broom.PICKUP[1]), (MASK_AT,), "MoveManager.t15open == 1"),
+           ("Item15_Ari", binoculars, binoculars.IN_CHEST, (DRAWER_AT,), "MoveManager.t16open == 1")]
+
+
+def pickups(*ats):
+    """For each of those pickups on a view that places the sideboard through `ats` (innermost first): (node, its
+    rect in the view, when it shows, (defs, body) of the item drawn there in view units)."""
+    out = []
+    for node, item, lying, inner, cond in PICKUPS:
+        rect, art = laid(item, lying, *inner, *ats)
+        out.append((node, rect, cond, art))
+    return out

@@ -12,7 +12,8 @@ BOX = (40, 80, 300, 780)
 
 
 def draw(*, niche_open=False, distance=1.0):
-    """The bookcase; `niche_open`: the niche under the six books open, its corkscrew taken."""
+    """The bookcase; `niche_open`: the niche under the six books open (empty: the views stand the corkscrew in it
+    until it is taken)."""
     d = Doc(700, 1300)
     OL, OL_THIN = lines(distance)
     x, y, w, h = 40, 80, 300, 780

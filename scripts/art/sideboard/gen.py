@@ -18,8 +18,9 @@ from kits.sideboard import (AMBER, BRASS, BRASS_HI, BRASS_SH, DWALNUT, INNER, NI
                             WALNUT, WINE, Doc, brass_grad, f, floor, glow, grain, inset_panel, noise_rect,
                             rivet, rrect, shade, stroke, suit, text, vignette,
                             wallpaper, wood_panel)  # noqa: E402
-from objects import box, great_door, place, put, safe, sideboard  # noqa: E402
+from objects import box, cloth, great_door, place, put, safe, sideboard  # noqa: E402
 import objects.coins as coins  # noqa: E402
+from objects.item import laid  # noqa: E402
 import objects.mask  # noqa: E402
 import objects.nidan  # noqa: E402
 import objects.portrait  # noqa: E402
@@ -151,6 +152,13 @@ def gouka():
         o = obj_doc(rect, 101)
         gouka_art(o, **state)
         parts.append(node(name + "#GOUKA", rect, save_obj("GOUKA", name, o), shownWhen=cond))
+    # what lies in the opened parts until it is picked up: the cloth in the chest, the broom behind the mask
+    pickups = []
+    for name, rect, cond, (defs, body) in sideboard.pickups():
+        o = obj_doc(rect, 101)
+        o.defn(name + "defs", defs)
+        o.add(body)
+        pickups.append(node(name + "#GOUKA", rect, save_obj("GOUKA", name, o), partOf=name, shownWhen=cond))
     # the solved states come last: the mask swung open covers the second eye set in its socket
     nodes = [
         hot((190, 60, 320, 350), ["MoveManager.AAYogore"]),
@@ -159,7 +167,7 @@ def gouka():
         hot((390, 680, 260, 240), ["MoveManager.AAAMedamapass2"]),
         node("Tama1_Go[1]", r1, a1, shown=False),
         node("Tama6_Go[3]", r6, a6, shown=False),
-    ] + parts
+    ] + parts + pickups
     save_view_file("GOUKA", nodes)
 
 
@@ -307,6 +315,13 @@ def zoupassopen():
         o = obj_doc(rect, 321)
         zoupassopen_art(o, **state)
         parts.append(node(name + "#ZOUPASSOPEN", rect, save_obj("ZOUPASSOPEN", name, o), shownWhen=cond))
+    # the cloth in the open upper compartment until it is picked up
+    rect, (defs, body) = laid(cloth, cloth.IN_CHEST, sideboard.CHEST_AT, within=CHEST_UPPER_PART)
+    o = obj_doc(rect, 321)
+    o.defn("Item5_Ari_defs", defs)
+    o.add(body)
+    parts.append(node("Item5_Ari#ZOUPASSOPEN", rect, save_obj("ZOUPASSOPEN", "Item5_Ari", o), partOf="Item5_Ari",
+                      shownWhen="MoveManager.t4open == 1"))
     save_view_file("ZOUPASSOPEN", parts + [
         hot((130, 200, 460, 270), ["MoveManager.AAMuzan"]),
         hot((190, 510, 320, 330), ["MoveManager.AANidan"]),

@@ -22,6 +22,7 @@ import objects.study_bookcase as bookcase
 import objects.books as books
 import objects.cauldron as cauldron
 import objects.door_key as door_key
+import objects.corkscrew as corkscrew
 import objects.corner_shelf as corner_shelf
 import objects.crystal_ball as crystal_ball
 import objects.ghost as ghost
@@ -174,7 +175,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     d.add(at(d, wine_table.draw(distance=NAKA_TABLE[2]), NAKA_TABLE))
     d.add(at(d, goblet.draw(filled=wine_poured, sparkle=False, distance=NAKA_TABLE[2]), NAKA_TABLE))
     if not bottle_taken:
-        d.add(at(d, wine_bottle.draw(distance=NAKA_TABLE[2]), NAKA_TABLE))
+        d.add(at(d, wine_bottle.in_rack(distance=NAKA_TABLE[2]), NAKA_TABLE))
     d.add(at(d, rocking_chair.draw(distance=NAKA_CHAIR[2]), NAKA_CHAIR))
     # candles on the left ledge
     d.add(board(d, 24, 420, 120, 12))
@@ -351,6 +352,24 @@ def stone_in_socket(d, which):
 
 
 NAKA2_NICHE_PART = (52, 540, 276, 146)
+# the corkscrew standing in the bookcase's open niche until it is taken: (x, y, scale) in the bookcase's frame,
+# which is "NAKA2"'s; "NAKA" sees it through the bookcase's placing there
+NICHE_CORKSCREW = (190, 613.8, 0.42)
+NICHE_CORKSCREW_RECT = (148, 571, 84, 90)
+
+
+def through(where, frame):
+    """(x, y, sx, sy) of something at `where` = (x, y, scale) in a frame placed at `frame` = (x, y, s) or (x, y, sx, sy)."""
+    x, y, s = where
+    fx, fy, fsx, *fsy = frame
+    fsy = fsy[0] if fsy else fsx
+    return (fx + x * fsx, fy + y * fsy, s * fsx, s * fsy)
+
+
+def niche_corkscrew(d, frame=(0, 0, 1.0)):
+    """The corkscrew in the open niche, the bookcase placed at `frame`."""
+    where = through(NICHE_CORKSCREW, frame)
+    return at(d, corkscrew.draw(distance=where[2] / corkscrew.SCALE), where)
 
 
 def naka2_art(d, niche_open=False):
@@ -476,37 +495,6 @@ def bookpassopen_art(d):
     finish_view(d, 175)
 
 
-def corkscrew(d, x, y, w, h):
-    """Silver corkscrew with a bat-wing handle, standing in (x, y, w, h)."""
-    cx = x + w / 2
-    sil = d.lin([(0, "#E6E8EE"), (1, "#7D8190")], 0, 0, 1, 1)
-    s = [d.shadow(cx + 6, y + h - 2, w * 0.3, 6, 0.5, 5), d.glow(cx, y + h * 0.4, w * 0.8, "#E6E8EE", 0.2)]
-    # helix
-    top, bot = y + h * 0.36, y + h * 0.96
-    turns = 6
-    p = f"M{f2(cx)},{f2(top)}"
-    for i in range(turns):
-        y0 = top + (bot - top) * i / turns
-        y1 = top + (bot - top) * (i + 0.5) / turns
-        y2 = top + (bot - top) * (i + 1) / turns
-        p += f" Q{f2(cx + w * 0.14)},{f2((y0 + y1) / 2)} {f2(cx)},{f2(y1)} Q{f2(cx - w * 0.14)},{f2((y1 + y2) / 2)} {f2(cx)},{f2(y2)}"
-    s.append(f'<path d="{p}" fill="none" stroke="#2A2C34" stroke-width="{f2(w * 0.07)}" stroke-linecap="round"/>')
-    s.append(f'<path d="{p}" fill="none" stroke="{sil}" stroke-width="{f2(w * 0.045)}" stroke-linecap="round"/>')
-    s.append(f'<rect x="{f2(cx - w * 0.05)}" y="{f2(y + h * 0.24)}" width="{f2(w * 0.1)}" height="{f2(h * 0.14)}" rx="3" fill="{sil}" {OL_THIN}/>')
-    # bat wing handle
-    hy = y + h * 0.2
-    wing = (f"M{f2(cx)},{f2(hy)} Q{f2(cx - w * 0.2)},{f2(hy - h * 0.16)} {f2(cx - w * 0.48)},{f2(hy - h * 0.1)} "
-            f"Q{f2(cx - w * 0.42)},{f2(hy - h * 0.02)} {f2(cx - w * 0.44)},{f2(hy + h * 0.06)} Q{f2(cx - w * 0.36)},{f2(hy)} {f2(cx - w * 0.3)},{f2(hy + h * 0.06)} "
-            f"Q{f2(cx - w * 0.24)},{f2(hy)} {f2(cx - w * 0.16)},{f2(hy + h * 0.06)} Q{f2(cx - w * 0.1)},{f2(hy + h * 0.01)} {f2(cx)},{f2(hy + h * 0.06)} "
-            f"Q{f2(cx + w * 0.1)},{f2(hy + h * 0.01)} {f2(cx + w * 0.16)},{f2(hy + h * 0.06)} Q{f2(cx + w * 0.24)},{f2(hy)} {f2(cx + w * 0.3)},{f2(hy + h * 0.06)} "
-            f"Q{f2(cx + w * 0.36)},{f2(hy)} {f2(cx + w * 0.44)},{f2(hy + h * 0.06)} Q{f2(cx + w * 0.42)},{f2(hy - h * 0.02)} {f2(cx + w * 0.48)},{f2(hy - h * 0.1)} "
-            f"Q{f2(cx + w * 0.2)},{f2(hy - h * 0.16)} {f2(cx)},{f2(hy)} Z")
-    s.append(f'<path d="{wing}" fill="{sil}" {OL}/>')
-    s.append(f'<path d="M{f2(cx)},{f2(hy - h * 0.02)} L{f2(cx - w * 0.04)},{f2(hy - h * 0.09)} L{f2(cx)},{f2(hy - h * 0.05)} L{f2(cx + w * 0.04)},{f2(hy - h * 0.09)} Z" fill="#7D8190" {OL_THIN}/>')
-    s.append(f'<path d="M{f2(cx - w * 0.42)},{f2(hy - h * 0.085)} Q{f2(cx - w * 0.2)},{f2(hy - h * 0.13)} {f2(cx - w * 0.04)},{f2(hy - h * 0.02)}" fill="none" stroke="#FFFFFF" stroke-opacity="0.8" stroke-width="2" stroke-linecap="round"/>')
-    s.append(sparkle_star(cx - w * 0.3, hy - h * 0.1, 7, "#FFFFFF", 0.95))
-    return "".join(s)
-
 
 # =====================================================================================================
 # WINE — the wine table
@@ -622,6 +610,10 @@ def label_pair(tid, rect, ja, en, **style):
     return out
 
 
+# the corkscrew standing in the hollow of the opened book ("BOOKPASSOPEN"): (x, y, scale) of its drawing
+CORKSCREW_AT = (349.5, 826, 0.76)
+
+
 def build():
     # ---------------- NAKA ----------------
     view_svg("NAKA", naka_art)
@@ -644,6 +636,11 @@ def build():
             ("lady_awake", NAKA_PAINTING_PART, dict(lady_awake=True), "MoveManager.t14open == 1")):
         solved.append({"name": f"{name}#NAKA", "rect": list(rect), "shownWhen": cond,
                        "image": obj_svg("NAKA", name, rect, lambda d, kw=state: naka_art_text(d, **kw), vignette=False)})
+        if name == "niche_open":
+            cx, cy, csx, csy = through(NICHE_CORKSCREW, NAKA_BOOKCASE)
+            cork = (math.floor(cx - 100 * csx), math.floor(cy - 102 * csy), math.ceil(200 * csx) + 1, math.ceil(212 * csy) + 1)
+            solved.append({"name": "Item9_Ari#NAKA", "partOf": "Item9_Ari", "rect": list(cork), "shownWhen": cond,
+                           "image": obj_svg("NAKA", "Item9_Ari#NAKA", cork, lambda d: niche_corkscrew(d, NAKA_BOOKCASE), vignette=False)})
     naka_nodes = solved + naka_nodes
     write_view_json("NAKA", naka_nodes)
 
@@ -681,8 +678,10 @@ def build():
          "image": obj_svg("NAKA2", "Tama5_Go[1]", t5b, lambda d: at(d, goblet.wine(sparkle=False, distance=NAKA2_TABLE[2]), NAKA2_TABLE), vignette=False)},
         {"name": "niche_open#NAKA2", "rect": list(NAKA2_NICHE_PART), "shownWhen": "MoveManager.t13open == 1",
          "image": obj_svg("NAKA2", "niche_open", NAKA2_NICHE_PART, lambda d: naka2_art_text(d, niche_open=True), vignette=False)},
+        {"name": "Item9_Ari#NAKA2", "partOf": "Item9_Ari", "rect": list(NICHE_CORKSCREW_RECT), "shownWhen": "MoveManager.t13open == 1",
+         "image": obj_svg("NAKA2", "Item9_Ari#NAKA2", NICHE_CORKSCREW_RECT, niche_corkscrew, vignette=False)},
         {"name": "Item8_Ari#NAKA2", "partOf": "Item8_Ari", "rect": list(bottle_small),
-         "image": obj_svg("NAKA2", "Item8_Ari#NAKA2", bottle_small, lambda d: at(d, wine_bottle.draw(distance=NAKA2_TABLE[2]), NAKA2_TABLE), vignette=False)},
+         "image": obj_svg("NAKA2", "Item8_Ari#NAKA2", bottle_small, lambda d: at(d, wine_bottle.in_rack(distance=NAKA2_TABLE[2]), NAKA2_TABLE), vignette=False)},
     ]
     write_view_json("NAKA2", naka2_nodes)
 
@@ -773,7 +772,7 @@ def build():
     cork_rect = (270, 730, 160, 180)
     write_view_json("BOOKPASSOPEN", [
         {"name": "Item9_Ari", "rect": list(cork_rect),
-         "image": obj_svg("BOOKPASSOPEN", "Item9_Ari", cork_rect, lambda d: corkscrew(d, 280, 740, 140, 160), vignette=False),
+         "image": obj_svg("BOOKPASSOPEN", "Item9_Ari", cork_rect, lambda d: put(d, corkscrew.draw(distance=CORKSCREW_AT[2] / corkscrew.SCALE), *CORKSCREW_AT), vignette=False),
          "button": ["ItemManager.APush_Item9Get"]}])
 
     # ---------------- WINE ----------------
@@ -786,7 +785,7 @@ def build():
         {"name": "Tama5_Go[0]", "rect": list(t5a), "shown": False,
          "image": obj_svg("WINE", "Tama5_Go[0]", t5a, wine_fill_obj, vignette=False)},
         {"name": "Item8_Ari", "rect": list(bottle_rect),
-         "image": obj_svg("WINE", "Item8_Ari", bottle_rect, lambda d: put(d, wine_bottle.draw()), vignette=False),
+         "image": obj_svg("WINE", "Item8_Ari", bottle_rect, lambda d: put(d, wine_bottle.in_rack()), vignette=False),
          "button": ["ItemManager.APush_Item8Get"]},
     ])
 

@@ -98,6 +98,17 @@ SOLVED_PARTS = [
 ]
 
 
+def pickups():
+    """What lies in the sideboard's opened parts (the cloth, the broom) until it is picked up: (node, rect, when it
+    shows, its picture)."""
+    return [(name, rect, cond, crop_doc(*rect, *art)) for name, rect, cond, art in sideboard_art.pickups(SIDEBOARD_AT)]
+
+
+def pickup_nodes():
+    return [{"name": f"{name}#WALL_BACK", "partOf": name, "rect": list(rect), "image": f"objects/WALL_BACK/{name}.svg",
+             "shownWhen": cond} for name, rect, cond, _ in pickups()]
+
+
 def solved_part(state):
     name, rect, kw, _ = next(p for p in SOLVED_PARTS if p[0] == state)
     return crop_doc(*rect, *scene(**kw))

@@ -70,7 +70,7 @@ def views():
         "WALL_BACK": view("WALL_BACK", [
             {"name": f"{name}#WALL_BACK", "rect": list(rect), "image": f"objects/WALL_BACK/{name}.svg", "shownWhen": cond}
             for name, rect, _, cond in back.SOLVED_PARTS
-        ] + [
+        ] + back.pickup_nodes() + [
             hot((8, 106, 348, 614), "MoveManager.AAGouka"),
             hot((358, 100, 334, 620), "MoveManager.AAAAAMon"),
             {"name": "T15_ja", "rect": list(back.NAME_PLATE_TEXT), "label": dict(t15, text="灯影の館")},
@@ -124,6 +124,8 @@ def main():
     w.append(write("art/views/WALL_BACK.svg", doc(700, 1300, back.defs(), back.body())))
     for name, *_ in back.SOLVED_PARTS:
         w.append(write(f"art/objects/WALL_BACK/{name}.svg", back.solved_part(name)))
+    for name, _, _, picture in back.pickups():
+        w.append(write(f"art/objects/WALL_BACK/{name}.svg", picture))
     w.append(write("art/views/WALL_LEFT.svg", doc(700, 1300, *left.view())))
     w.append(write("art/objects/WALL_LEFT/balloon_gone.svg", left.pan_part()))
     for name, _, _, art in left.dial_overlays():

@@ -1,12 +1,18 @@
-"""Item 15: brass opera glasses with mother-of-pearl barrels. Local box about +-100 units.
+"""The brass opera glasses (item 15) with mother-of-pearl barrels.
+
+Frame: its own units (see objects/item.py), about x -100..100, y -100..70. "TASIPASSOPEN" shows them in the
+pulled-out drawer.
 """
 
-import math
+from kits.items import BRASS, BRASS_HI, BRASS_SH, el, f, poly_d
+from objects.item import drawing
+# where they lie on the felt of the drawer pulled out towards the viewer, in the low chest's frame ("MEDAMAPASS2"):
+# (x, y, scale), and the rect they cover there
+IN_CHEST = ((350, 508, 0.4), (308, 467, 91, 74))
 
-from kits.items import BRASS, BRASS_HI, BRASS_SH, OUTLINE, el, f, poly_d
+SCALE = 2.35   # canvas units to one of its own on its close-up card
+SEED = 515
 
-
-# 15 Binoculars --------------------------------------------------------------------------------------
 
 def _pearl_fill(p, x0, x1):
     """Mother-of-pearl: soft pastel bands running round the barrel."""
@@ -65,7 +71,7 @@ def _barrel(p, cx):
     p.highlight(f"M{f(cx - wt + 5)},{top + 6} L{f(cx - wb + 7)},{bot - 6}", color="#FFFFFF", opacity=0.75)
 
 
-def binoculars(p):
+def _binoculars(p):
     full = p.full
     if full:
         p.contact_shadow(8, 64, 110, 14, 0.55)
@@ -98,3 +104,8 @@ def binoculars(p):
         p.sparkle(gap + 44, 40, 6)
     else:
         p.sparkle(-gap - 12, -92, 14)
+
+
+def draw(*, distance=1.0):
+    """The opera glasses, eyepieces up."""
+    return drawing(_binoculars, SCALE, SEED, distance)

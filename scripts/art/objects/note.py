@@ -1,10 +1,15 @@
 """The note from the tea tin (item 4): its front with a pencil sketch of the statue, and its back (close-up
 56) with the clue of the statue lock: lantern, lantern, book, book, book, lantern.
 
-Local units: the sheet is 244 x 152, centred on the origin.
+Frame: its own units (see objects/item.py), the sheet 244 x 152 centred on the origin. "KAN" shows it standing in
+the opened tea tin, its front to the room.
 """
 
-from kits.items import DARK_WALNUT, OUTLINE, el, f, smooth_d
+from kits.items import el, f
+from objects.item import drawing
+
+SCALE = 2.1     # canvas units to one of its own on its close-up cards
+SEEDS = {"front": 504, "back": 556}
 
 PW, PH = 122.0, 76.0           # half width and height of the sheet
 GRAPHITE = "#3E3A46"
@@ -241,6 +246,6 @@ def note_back(p):
     p.add("</g>")
 
 
-def note_icon(p):
-    """Bar icon of the note: the sheet with the statue sketch, a little larger than in the close-up."""
-    note_front(p)
+def draw(*, side="front", distance=1.0):
+    """The note, its `side` up: "front" (the statue sketch) or "back" (the six pictograms of the statue lock)."""
+    return drawing(note_front if side == "front" else note_back, SCALE, SEEDS[side], distance)
