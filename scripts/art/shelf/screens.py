@@ -22,7 +22,6 @@ def plum_plate(doc, w, h, r=None, ident="plate"):
     m = 3
     out = [f'<rect x="{m}" y="{m}" width="{w - 2 * m}" height="{h - 2 * m}" rx="{f(r)}" fill="{frame}" stroke="#120E12" stroke-opacity="0.8" stroke-width="2"/>',
            f'<rect x="{m + 5}" y="{m + 5}" width="{w - 2 * m - 10}" height="{h - 2 * m - 10}" rx="{f(r - 4)}" fill="{face}" stroke="#120E12" stroke-opacity="0.7" stroke-width="1.5"/>',
-           doc.noise(m + 5, m + 5, w - 2 * m - 10, h - 2 * m - 10, 0.12, 1.0, ident="nzplate"),
            f'<rect x="{m + 5}" y="{m + 5}" width="{w - 2 * m - 10}" height="{(h - 2 * m - 10) * 0.5}" rx="{f(r - 4)}" fill="{shine}"/>',
            f'<rect x="{m + 11}" y="{m + 11}" width="{w - 2 * m - 22}" height="{h - 2 * m - 22}" rx="{f(max(2, r - 8))}" fill="none" '
            f'stroke="{BRASS}" stroke-opacity="0.7" stroke-width="1.5"/>',
@@ -195,7 +194,6 @@ def title_background():
     for (mx, my, rx, ry, op) in ((150, 800, 220, 26, 0.16), (560, 790, 200, 22, 0.14), (350, 1060, 420, 50, 0.12),
                                  (200, 1210, 360, 60, 0.14), (560, 1260, 320, 60, 0.12)):
         doc.add(f'<ellipse cx="{mx}" cy="{my}" rx="{rx}" ry="{ry}" fill="#C0BEE0" fill-opacity="{op}" filter="{doc.blur(22)}"/>')
-    doc.add(doc.noise(0, 0, 700, 1300, 0.06, 0.9))
     doc.add(doc.vignette(cx=350, cy=600, r=820))
     return doc.svg()
 
@@ -300,7 +298,6 @@ def clear_board():
             x, y = 50 + k * 120 + (60 if j % 2 else 0), 40 + j * 110
             doc.add(f'<path d="M{x},{y - 16} C{x + 10},{y - 6} {x + 10},{y + 6} {x},{y + 16} C{x - 10},{y + 6} {x - 10},{y - 6} {x},{y - 16} Z" '
                     f'fill="#FFFFFF" opacity="0.04"/>')
-    doc.add(doc.noise(0, 0, 700, 1300, 0.08, 0.9))
     # door frame (arched) and the opening onto dawn
     ox, oy, ow, oh = 170, 470, 360, 560
     arch = f"M{ox},{oy + oh} V{oy + ow / 2} A{ow / 2},{ow / 2} 0 0 1 {ox + ow},{oy + ow / 2} V{oy + oh} Z"
