@@ -9,6 +9,7 @@ from objects import put
 import objects.bat as bat
 import objects.cat as cat
 import objects.ghost as ghost
+import objects.lamppost as lamppost
 import objects.lantern as lantern
 import objects.manor as manor
 import objects.moon as moon
@@ -193,11 +194,12 @@ def clear_board():
     doc.add(f'<rect x="{ox}" y="{oy}" width="{ow}" height="{oh}" fill="{sky}"/>')
     doc.add(doc.glow(350, 820, 200, "#FFF4D0", 0.9, ident="sunrise"))
     doc.add(f'<circle cx="350" cy="835" r="46" fill="#FFF6DA"/>')
-    # garden beyond: hedges, lamp-post silhouette, the path to the door
+    # garden beyond: hedges, the lamp-post, the path to the door
     doc.add(f'<path d="M{ox},850 Q260,820 350,846 T{ox + ow},840 V{oy + oh} H{ox} Z" fill="#6E7A78"/>')
     doc.add(f'<path d="M{ox},880 Q280,860 350,878 T{ox + ow},870 V{oy + oh} H{ox} Z" fill="#56705A"/>')
     doc.add(f'<path d="M330,880 L370,880 L460,{oy + oh} L240,{oy + oh} Z" fill="#D8C8A8"/>')
-    doc.add(f'<path d="M250,860 V780 M244,780 h12 v-14 h-12 Z" stroke="#3E4A48" stroke-width="4" fill="#3E4A48"/>')
+    k = 0.1            # the garden's lamp-post, its lanterns out in the morning, a little hazy far off
+    doc.add(f'<g opacity="0.8">{put(doc, lamppost.draw(distance=k), 250 - 350 * k, 860 - 920 * k, k, prefix="lamppost_")}</g>')
     for (bx, by, s) in ((300, 640, 0.35), (420, 610, 0.3)):
         doc.add(f'<path d="M{bx - 12 * s * 3},{by} q{6 * s * 3},{-6 * s * 3} {12 * s * 3},0 q{6 * s * 3},{-6 * s * 3} {12 * s * 3},0" stroke="#4A3A5A" stroke-width="2" fill="none"/>')
     doc.add('</g>')
@@ -219,7 +221,7 @@ def clear_board():
     doc.add(f'<path d="M{ox + 60},{oy + oh} L150,1300 L550,1300 L{ox + ow - 60},{oy + oh} Z" fill="#FFE3A8" opacity="0.25"/>')
     doc.add(f'<rect x="{ox - 10}" y="{oy + oh - 6}" width="{ow + 20}" height="14" rx="3" fill="#8E8C98" {OL} stroke-width="2"/>')
     # Lala on the threshold (a silhouette against the light), the little ghost waving
-    k = 0.11
+    k = 0.14
     doc.add(put(doc, cat.draw(distance=k), 290 - 350 * k, oy + oh - 4 - cat.FEET * k, k, prefix="lala_"))
     k = 0.46
     doc.add(put(doc, ghost.draw(waving=True, distance=k), 440 - 300 * k, 850 - 450 * k, k))
