@@ -9,6 +9,7 @@ from objects import put
 import objects.bat as bat
 import objects.cat as cat
 import objects.ghost as ghost
+import objects.great_door as great_door
 import objects.lamppost as lamppost
 import objects.lantern as lantern
 import objects.manor as manor
@@ -19,6 +20,7 @@ import objects.tree as tree
 
 JACK = 0.22          # the jack-o'-lanterns on the manor's steps, against their own size
 TITLE_CAT = 0.05     # Lala on the steps, 35 units tall
+DOOR_SCALE = 0.62    # the great door on the clear board, seen from inside the hall
 TITLE_TREE = 0.6     # the bare trees either side of the title, at its edges
 
 
@@ -180,15 +182,12 @@ def clear_board():
             x, y = 50 + k * 120 + (60 if j % 2 else 0), 40 + j * 110
             doc.add(f'<path d="M{x},{y - 16} C{x + 10},{y - 6} {x + 10},{y + 6} {x},{y + 16} C{x - 10},{y + 6} {x - 10},{y - 6} {x},{y - 16} Z" '
                     f'fill="#FFFFFF" opacity="0.04"/>')
-    # door frame (arched) and the opening onto dawn
+    # the great door standing open onto dawn: its arch in the hall's wall, DOOR_SCALE of its close-up
     ox, oy, ow, oh = 170, 470, 360, 560
-    arch = f"M{ox},{oy + oh} V{oy + ow / 2} A{ow / 2},{ow / 2} 0 0 1 {ox + ow},{oy + ow / 2} V{oy + oh} Z"
-    frame = doc.lin("eframe", [(0, light(WALNUT, 0.1)), (1, DARK_WALNUT)], 0, 0, 1, 0)
-    doc.add(f'<path d="M{ox - 40},{oy + oh + 10} V{oy + ow / 2} A{ow / 2 + 40},{ow / 2 + 40} 0 0 1 {ox + ow + 40},{oy + ow / 2} V{oy + oh + 10} Z" '
-            f'fill="{frame}" {OL} stroke-width="3"/>')
-    doc.add(f'<path d="M{ox - 28},{oy + oh} V{oy + ow / 2} A{ow / 2 + 28},{ow / 2 + 28} 0 0 1 {ox + ow + 28},{oy + ow / 2} V{oy + oh}" '
-            f'stroke="{BRASS}" stroke-width="3" fill="none" opacity="0.8"/>')
-    doc.define("eopen", f'<clipPath id="eopen"><path d="{arch}"/></clipPath>')
+    ds = DOOR_SCALE
+    dx, dy = ox - 60 * ds, oy - 60 * ds       # the leaves' arch (60..640 x 60..960 in the door's frame) on the opening
+    doc.define("eopen", f'<clipPath id="eopen"><path d="{great_door.DOOR_OUTLINE}" '
+                        f'transform="translate({f(dx)} {f(dy)}) scale({ds})"/></clipPath>')
     sky = doc.lin("edawn", [(0, "#7C8CC8"), (0.35, "#E8A7B8"), (0.65, "#F8CFA0"), (1, "#FFE9B0")])
     doc.add(f'<g clip-path="url(#eopen)">')
     doc.add(f'<rect x="{ox}" y="{oy}" width="{ow}" height="{oh}" fill="{sky}"/>')
@@ -203,10 +202,6 @@ def clear_board():
     for (bx, by, s) in ((300, 640, 0.35), (420, 610, 0.3)):
         doc.add(f'<path d="M{bx - 12 * s * 3},{by} q{6 * s * 3},{-6 * s * 3} {12 * s * 3},0 q{6 * s * 3},{-6 * s * 3} {12 * s * 3},0" stroke="#4A3A5A" stroke-width="2" fill="none"/>')
     doc.add('</g>')
-    # open door leaves swung inwards, seen edge-on at the sides
-    leaf = doc.lin("eleaf", [(0, DARK_WALNUT), (1, WALNUT)], 0, 0, 1, 0)
-    doc.add(f'<path d="M{ox},{oy + 150} L{ox - 70},{oy + 120} L{ox - 70},{oy + oh + 40} L{ox},{oy + oh} Z" fill="{leaf}" {OL} stroke-width="3"/>')
-    doc.add(f'<path d="M{ox + ow},{oy + 150} L{ox + ow + 70},{oy + 120} L{ox + ow + 70},{oy + oh + 40} L{ox + ow},{oy + oh} Z" fill="{leaf}" {OL} stroke-width="3"/>')
     # the light streaming in: rays on walls and floor
     doc.add(f'<g filter="{doc.blur(16)}" opacity="0.55">'
             f'<path d="M{ox + 20},{oy + oh} L-100,1300 L160,1300 Z" fill="#FFE3A8"/>'
@@ -219,7 +214,7 @@ def clear_board():
     for k in range(-6, 8):
         doc.add(f'<path d="M{350 + k * 30},{oy + oh} L{350 + k * 150},1300" stroke="#000" stroke-opacity="0.25" stroke-width="1.5"/>')
     doc.add(f'<path d="M{ox + 60},{oy + oh} L150,1300 L550,1300 L{ox + ow - 60},{oy + oh} Z" fill="#FFE3A8" opacity="0.25"/>')
-    doc.add(f'<rect x="{ox - 10}" y="{oy + oh - 6}" width="{ow + 20}" height="14" rx="3" fill="#8E8C98" {OL} stroke-width="2"/>')
+    doc.add(put(doc, great_door.draw(unlocked=True, opened=True, distance=ds), dx, dy, ds, prefix="door_"))
     # Lala on the threshold (a silhouette against the light), the little ghost waving
     k = 0.14
     doc.add(put(doc, cat.draw(distance=k), 290 - 350 * k, oy + oh - 4 - cat.FEET * k, k, prefix="lala_"))
