@@ -128,8 +128,9 @@ def door_unlocked(doc, kx=350, ky=540, distance=1.0, shut=True):
     doc.add('<path d="M%s %s L%s %s" %s/>' % (f(kx - 16), f(ky - 30), f(kx - 6), f(ky - 40), stroke(2, "#FFF6D0", 0.8)))
 
 
-def leaves(doc, unlocked=False, distance=1.0, shut=True):
-    """The two oak leaves under their arch, with their straps, studs, name plate, knocker, lock and handles."""
+def leaves(doc, unlocked=False, distance=1.0, shut=True, sides=(0, 1)):
+    """The two oak leaves under their arch, with their straps, studs, name plate, knocker, lock and handles
+    (the straps and studs only of the leaves in `sides`: 0 the left, 1 the right)."""
     ol = outline(distance)
     oak = doc.lin([(0, "#8A5A34"), (0.5, WALNUT), (1, "#2E1C10")], 0, 0, 1, 0.6, key="oak")
     doc.add('<path d="%s" fill="%s"/>' % (DOOR_OUTLINE, oak))
@@ -155,12 +156,16 @@ def leaves(doc, unlocked=False, distance=1.0, shut=True):
     doc.add('<path d="%s" fill="none" %s/>' % (DOOR_OUTLINE, ol))
     # iron straps with curled ends
     for y in (190, 380, 740, 890):
-        strap(doc, y, 70, 336, -1, distance=distance)
-        strap(doc, y, 364, 630, 1, distance=distance)
+        if 0 in sides:
+            strap(doc, y, 70, 336, -1, distance=distance)
+        if 1 in sides:
+            strap(doc, y, 364, 630, 1, distance=distance)
     # studs along the edges
     for y in range(260, 940, 70):
-        rivet(doc, 76, y, 5)
-        rivet(doc, 624, y, 5)
+        if 0 in sides:
+            rivet(doc, 76, y, 5)
+        if 1 in sides:
+            rivet(doc, 624, y, 5)
     # the name plate across the arch (its text is a label node of the view, between the two rivets)
     px, py, pw, ph = PLATE
     shadow(doc, px + pw / 2 + 4, py + ph / 2 + 5, pw / 2, ph / 2, op=0.5, sd=4)
@@ -188,11 +193,11 @@ SWING, NEAR = 0.39, 1.08
 def swung_leaves(doc, unlocked=False, distance=1.0):
     """The two leaves swung wide open into the hall, each standing by its hinge outside the opening with its
     hall-side face (straps, studs, its half of the plate, knocker and lock) turned towards the middle."""
-    for x0, hinge in ((60, 60), (350, 640)):
+    for side, x0, hinge in ((0, 60, 60), (1, 350, 640)):
         cp = doc.clip('<rect x="%s" y="40" width="290" height="925"/>' % x0, key="leaf%d" % x0)
         tf = "matrix(%s 0 0 %s %s %s)" % (f(-SWING), f(NEAR), f(hinge * (1 + SWING)), f(960 * (1 - NEAR)))
         doc.add('<g transform="%s"><g clip-path="%s">' % (tf, cp))
-        leaves(doc, unlocked=unlocked, distance=distance, shut=False)
+        leaves(doc, unlocked=unlocked, distance=distance, shut=False, sides=(side,))
         # turned away from the light of the opening, the face is in shade
         doc.add('<path d="%s" fill="%s" opacity="0.35"/>' % (DOOR_OUTLINE, NIGHT))
         doc.add('</g></g>')
