@@ -1,10 +1,13 @@
-"""Title screen and ending board art.  Each function returns {art path: svg text}."""
+"""Title screen and ending board art.  Each function returns {art path: svg text}.
 
-import math
+The title and the clear board compose the house's own objects (the manor, its sky and moon, the garden's trees and
+lamp-post, the pumpkins, Lala, the ghost, the great door); what is drawn here is only their backdrop and the
+screens' plates, ribbon and cards."""
+
 import random
 
-from kits.shelf import (AMBER, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MIDNIGHT, MOON_CREAM, NIGHT_INK, OL,
-                        PLUM, WALNUT, WINE, Doc, brass_grad, candle, f, light, parchment, star_path)
+from kits.shelf import (AMBER, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, MIDNIGHT, MOON_CREAM, NIGHT_INK, OL, PLUM,
+                        WINE, Doc, brass_grad, candle, f, light, parchment, star_path)
 from objects import put
 import objects.bat as bat
 import objects.cat as cat
