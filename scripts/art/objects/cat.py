@@ -11,8 +11,11 @@ def draw(*, present=True, twitch=None, distance=1.0):
     """Lala sitting (twitch = 0 / 1: that ear twitched outwards); nothing once she has gone (present=False)."""
     d = piece_doc(700, 1300)
     if present:
-        _lala(d, twitch, fine=not far(distance, 0.3))
+        _lala(d, twitch, fine=not far(distance, 0.3), whiskers=not far(distance, 0.08))
     return Piece.of(d)
+
+
+FEET = 866           # the foot of her paws in her frame (her ear tips are at y 170)
 
 
 EAR_L = [(236, 338), (248, 170), (328, 282)]        # outer base, tip, inner base (picture-left ear)
@@ -46,7 +49,7 @@ def ear_path(p):
             f"Q{f(ix + (tx - ix) * 0.35 + 6)} {f(iy + (ty - iy) * 0.4)} {f(ix)} {f(iy)}Z")
 
 
-def _lala(d, twitch=None, fine=True):
+def _lala(d, twitch=None, fine=True, whiskers=True):
     d.shadow(360, 862, 170, 20, 0.6, 12)
     fur = d.lin([(0, "#2A2E4A"), (0.35, "#12121E"), (1, "#07070C")], 200, 0, 500, 0)
     body = "M288 468 C228 540 196 690 212 800 C220 852 262 866 350 866 C440 866 480 852 488 800 C504 690 470 540 412 468Z"
@@ -113,8 +116,9 @@ def _lala(d, twitch=None, fine=True):
         for k, dy in enumerate((-8, 2, 12)):
             x0 = 350 + sx * 30
             wh.append(f"M{x0} {444 + dy * 0.3} Q{x0 + sx * 70} {436 + dy} {x0 + sx * 150} {430 + dy * 2.2}")
-    d.add(f'<path d="{"".join(wh)}" fill="none" stroke="#F4F0E6" stroke-width="{f(1.8 if fine else 4)}" opacity="0.9" '
-          f'stroke-linecap="round"/>')
+    if whiskers:        # seen from far off they would only be a pale smear across her face
+        d.add(f'<path d="{"".join(wh)}" fill="none" stroke="#F4F0E6" stroke-width="{f(1.8 if fine else 4)}" opacity="0.9" '
+              f'stroke-linecap="round"/>')
     # collar with a little brass bell
     d.add(f'<path d="M276 474 Q350 512 424 474" fill="none" stroke="{OUTLINE}" stroke-opacity="0.8" stroke-width="14"/>'
           f'<path d="M276 474 Q350 512 424 474" fill="none" stroke="#7B1E3A" stroke-width="10"/>')

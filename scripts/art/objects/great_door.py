@@ -4,7 +4,8 @@ and for "WALL_BACK" (placed there small).
 The door in its frame: the stone surround (24..676 x 20..996), the two oak leaves under their arch (DOOR_OUTLINE), four
 rows of iron straps, the cat-head knocker, the star lock with its handles, the threshold stone, and the brass name
 plate on the leaves' arch (PLATE; its text is a label node of the view over PLATE_TEXT). Unlocked, the star key stands
-in the lock and moonlight shows through the seam of the leaves.
+in the lock and moonlight shows through the seam of the leaves. Opened (the clear board), the leaves stand swung
+into the hall by their hinges and the arch is left open for what lies beyond.
 """
 
 import math
@@ -111,12 +112,14 @@ def star_lock(doc, x, y, w, h, kx, ky, distance=1.0):
     glow(doc, kx, ky, 24, "#8FA8FF", 0.25)
 
 
-def door_unlocked(doc, kx=350, ky=540, distance=1.0):
-    """The great door unlocked by the star key: the key standing in its lock, moonlight through the seam of the leaves."""
+def door_unlocked(doc, kx=350, ky=540, distance=1.0, shut=True):
+    """The great door unlocked by the star key: the key standing in its lock and, while the leaves are still shut,
+    moonlight through the seam between them."""
     ol, inn = outline(distance), outline(distance, 1.5)
-    seam = "M350 176 L350 222 M350 305 L350 412 M350 668 L350 956"
-    doc.add('<path d="%s" %s filter="%s"/>' % (seam, stroke(7, "#DDE6FF", 0.45), doc.blur(4)))
-    doc.add('<path d="%s" %s/>' % (seam, stroke(2, "#F4F6FF", 0.85)))
+    if shut:
+        seam = "M350 176 L350 222 M350 305 L350 412 M350 668 L350 956"
+        doc.add('<path d="%s" %s filter="%s"/>' % (seam, stroke(7, "#DDE6FF", 0.45), doc.blur(4)))
+        doc.add('<path d="%s" %s/>' % (seam, stroke(2, "#F4F6FF", 0.85)))
     shadow(doc, kx + 8, ky + 12, 30, 30, op=0.5, sd=5)
     key = doc.lin([(0, BRASS_HI), (0.5, BRASS), (1, BRASS_SH)], key="skey")
     doc.add(rrect(kx - 7, ky - 4, 14, 40, 3, key, ol))
@@ -125,27 +128,10 @@ def door_unlocked(doc, kx=350, ky=540, distance=1.0):
     doc.add('<path d="M%s %s L%s %s" %s/>' % (f(kx - 16), f(ky - 30), f(kx - 6), f(ky - 40), stroke(2, "#FFF6D0", 0.8)))
 
 
-def paint(doc, unlocked=False, distance=1.0):
-    """The great door in its stone surround, shut and locked, or `unlocked` by the star key."""
-    ol, inn = outline(distance), outline(distance, 1.5)
-    # stone surround
-    surround = "M24 990 L24 230 C24 80 180 22 350 20 C520 22 676 80 676 230 L676 990Z"
-    shadow(doc, 360, 520, 340, 480, op=0.5, sd=16)
-    doc.add('<path d="%s" fill="%s" %s/>' % (surround, doc.lin([(0, shade(STONE, -0.05)), (0.5, shade(STONE, -0.3)),
-                                                                 (1, shade(STONE, -0.65))], 0, 0, 1, 0.5, key="surr"), ol))
-    cps = doc.clip('<path d="%s"/>' % surround, key="surrcp")
-    # stone joints in the surround
-    joints = []
-    for yy in range(140, 990, 90):
-        joints.append("M24 %d L60 %d M640 %d L676 %d" % (yy, yy, yy, yy))
-    for i in range(1, 9):
-        a = math.pi * i / 9
-        joints.append("M%s %s L%s %s" % (f(350 - 330 * math.cos(a)), f(230 - 200 * math.sin(a)),
-                                         f(350 - 290 * math.cos(a)), f(230 - 170 * math.sin(a))))
-    doc.add('<path d="%s" clip-path="%s" %s/>' % (" ".join(joints), cps, stroke(2, "#2A2830", 0.7)))
-    noise_rect(doc, 0, 0, 700, 1000, op=0.14, freq=0.6, seed=13, clip=cps, light=True)
-    doc.add('<path d="M28 980 L28 230 C28 90 180 28 350 26" fill="none" %s/>' % stroke(3, AMBER, 0.35))
-    # the door leaves
+def leaves(doc, unlocked=False, distance=1.0, shut=True, sides=(0, 1)):
+    """The two oak leaves under their arch, with their straps, studs, name plate, knocker, lock and handles
+    (the straps and studs only of the leaves in `sides`: 0 the left, 1 the right)."""
+    ol = outline(distance)
     oak = doc.lin([(0, "#8A5A34"), (0.5, WALNUT), (1, "#2E1C10")], 0, 0, 1, 0.6, key="oak")
     doc.add('<path d="%s" fill="%s"/>' % (DOOR_OUTLINE, oak))
     cpd = doc.clip('<path d="%s"/>' % DOOR_OUTLINE, key="doorcp")
@@ -170,12 +156,16 @@ def paint(doc, unlocked=False, distance=1.0):
     doc.add('<path d="%s" fill="none" %s/>' % (DOOR_OUTLINE, ol))
     # iron straps with curled ends
     for y in (190, 380, 740, 890):
-        strap(doc, y, 70, 336, -1, distance=distance)
-        strap(doc, y, 364, 630, 1, distance=distance)
+        if 0 in sides:
+            strap(doc, y, 70, 336, -1, distance=distance)
+        if 1 in sides:
+            strap(doc, y, 364, 630, 1, distance=distance)
     # studs along the edges
     for y in range(260, 940, 70):
-        rivet(doc, 76, y, 5)
-        rivet(doc, 624, y, 5)
+        if 0 in sides:
+            rivet(doc, 76, y, 5)
+        if 1 in sides:
+            rivet(doc, 624, y, 5)
     # the name plate across the arch (its text is a label node of the view, between the two rivets)
     px, py, pw, ph = PLATE
     shadow(doc, px + pw / 2 + 4, py + ph / 2 + 5, pw / 2, ph / 2, op=0.5, sd=4)
@@ -187,13 +177,63 @@ def paint(doc, unlocked=False, distance=1.0):
     cat_knocker(doc, 350, 262, distance=distance)
     star_lock(doc, 270, 420, 160, 240, *KEYHOLE, distance=distance)
     if unlocked:
-        door_unlocked(doc, distance=distance)
+        door_unlocked(doc, distance=distance, shut=shut)
     # handles left and right of the plate
     for x in (238, 462):
         doc.add('<path d="M%s 520 q%s 40 0 80" fill="none" stroke="#1E1E26" stroke-width="9" stroke-linecap="round"/>'
                 % (f(x), f(14 if x > 350 else -14)))
         doc.add('<path d="M%s 520 q%s 40 0 80" fill="none" %s/>' % (f(x), f(14 if x > 350 else -14),
                                                                    stroke(1.5, "#9AA0C0", 0.5)))
+
+
+# an opened leaf swung into the hall: seen nearly edge-on, its face a SWING-th of its width, a little nearer
+SWING, NEAR = 0.39, 1.08
+
+
+def swung_leaves(doc, unlocked=False, distance=1.0):
+    """The two leaves swung wide open into the hall, each standing by its hinge outside the opening with its
+    hall-side face (straps, studs, its half of the plate, knocker and lock) turned towards the middle."""
+    for side, x0, hinge in ((0, 60, 60), (1, 350, 640)):
+        cp = doc.clip('<rect x="%s" y="40" width="290" height="925"/>' % x0, key="leaf%d" % x0)
+        tf = "matrix(%s 0 0 %s %s %s)" % (f(-SWING), f(NEAR), f(hinge * (1 + SWING)), f(960 * (1 - NEAR)))
+        doc.add('<g transform="%s"><g clip-path="%s">' % (tf, cp))
+        leaves(doc, unlocked=unlocked, distance=distance, shut=False, sides=(side,))
+        # turned away from the light of the opening, the face is in shade
+        doc.add('<path d="%s" fill="%s" opacity="0.35"/>' % (DOOR_OUTLINE, NIGHT))
+        doc.add('</g></g>')
+
+
+def paint(doc, unlocked=False, distance=1.0, opened=False):
+    """The great door in its stone surround, shut and locked, or `unlocked` by the star key, or `opened` wide."""
+    ol = outline(distance)
+    # stone surround
+    surround = "M24 990 L24 230 C24 80 180 22 350 20 C520 22 676 80 676 230 L676 990Z"
+    if opened:
+        # the leaves' arch left open: what lies beyond (drawn by the view first) shows through
+        surround += " " + DOOR_OUTLINE
+        hole = ' fill-rule="evenodd" clip-rule="evenodd"'
+    else:
+        shadow(doc, 360, 520, 340, 480, op=0.5, sd=16)
+        hole = ""
+    doc.add('<path d="%s" fill="%s"%s %s/>' % (surround, doc.lin([(0, shade(STONE, -0.05)), (0.5, shade(STONE, -0.3)),
+                                                                   (1, shade(STONE, -0.65))], 0, 0, 1, 0.5, key="surr"),
+                                                hole, ol))
+    cps = doc.clip('<path d="%s"%s/>' % (surround, hole), key="surrcp")
+    # stone joints in the surround
+    joints = []
+    for yy in range(140, 990, 90):
+        joints.append("M24 %d L60 %d M640 %d L676 %d" % (yy, yy, yy, yy))
+    for i in range(1, 9):
+        a = math.pi * i / 9
+        joints.append("M%s %s L%s %s" % (f(350 - 330 * math.cos(a)), f(230 - 200 * math.sin(a)),
+                                         f(350 - 290 * math.cos(a)), f(230 - 170 * math.sin(a))))
+    doc.add('<path d="%s" clip-path="%s" %s/>' % (" ".join(joints), cps, stroke(2, "#2A2830", 0.7)))
+    noise_rect(doc, 0, 0, 700, 1000, op=0.14, freq=0.6, seed=13, clip=cps, light=True)
+    doc.add('<path d="M28 980 L28 230 C28 90 180 28 350 26" fill="none" %s/>' % stroke(3, AMBER, 0.35))
+    if opened:
+        swung_leaves(doc, unlocked=unlocked, distance=distance)
+    else:
+        leaves(doc, unlocked=unlocked, distance=distance)
     # threshold stone
     doc.add(rrect(20, 956, 660, 40, 6, doc.lin([(0, shade(STONE, 0.15)), (1, shade(STONE, -0.5))], key="thr"),
                   ol))
@@ -201,7 +241,8 @@ def paint(doc, unlocked=False, distance=1.0):
     shadow(doc, 360, 1010, 330, 14, op=0.5, sd=10)
 
 
-def draw(*, unlocked=False, distance=1.0):
+def draw(*, unlocked=False, opened=False, distance=1.0):
+    """The great door shut (locked, or `unlocked` by the star key) or `opened` wide, its leaves swung into the hall."""
     doc = Doc(700, 1300, seed=201)
-    paint(doc, unlocked=unlocked, distance=distance)
+    paint(doc, unlocked=unlocked, distance=distance, opened=opened)
     return Piece.of(doc)

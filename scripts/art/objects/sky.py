@@ -70,21 +70,16 @@ HILLS = _hills()
 CLOUDS = ((MOON_AZ + 20.5, 40, 150, 12, 0.35), (MOON_AZ + 44.5, -10, 110, 9, 0.25), (32.5, 130, 170, 11, 0.22))
 
 
-def draw(*, heading=NORTH, horizon=420, top=0, left=0, right=WIDTH, clouds=True, with_moon=True, with_tower=True,
-         distance=1.0):
-    """The sky of a view looking towards heading, in the view's frame (700 wide): from y = top down to a little
-    below the horizon line, from x = left to right. The garden in front is drawn over its lower edge."""
-    d = piece_doc(right - left, horizon + 60)
-    g = d.vlin([(0, INK), (0.55, "#181C40"), (1, MIDNIGHT)], 0, horizon)
-    d.add(f'<rect x="{f(left)}" y="{f(top)}" width="{f(right - left)}" height="{f(horizon + 60 - top)}" fill="{g}"/>')
-    mx, my = moon_at(heading)
+def _star_marks(d, heading, left, top, right, bottom, clear=None):
+    """The stars a view looking towards heading sees between left/right and top/bottom (none within clear =
+    (x, y, r), the moon's glare), drawn into the garden Doc d."""
     groups = {0.35: [], 0.6: [], 0.9: []}
     bright = []
     for az, y, r, op, br in STARS:
         x = x_at(az, heading)
-        if not (left + 4 < x < right - 4 and top + 4 < y < horizon - 40):
+        if not (left + 4 < x < right - 4 and top + 4 < y < bottom):
             continue
-        if with_moon and math.hypot(x - mx, y - my) < moon.RADIUS * 2.4:
+        if clear and math.hypot(x - clear[0], y - clear[1]) < clear[2]:
             continue
         groups[op].append(circle_d(x, y, r))
         if br:
@@ -96,6 +91,25 @@ def draw(*, heading=NORTH, horizon=420, top=0, left=0, right=WIDTH, clouds=True,
         d.add(f'<path d="M{f(x - 5)} {f(y)}H{f(x + 5)}M{f(x)} {f(y - 5)}V{f(y + 5)}" stroke="{BONE}" '
               f'stroke-width="0.7" opacity="0.55"/>')
         d.glow(x, y, 6, BONE, 0.35)
+
+
+def stars(*, heading=NORTH, left=0, top=0, right=WIDTH, bottom=380, clear=None, distance=1.0):
+    """Only the stars of the sky looking towards heading, in the view's frame (700 wide), for a picture that
+    paints its own sky behind them; clear = (x, y, r) keeps them out of the moon's glare."""
+    d = piece_doc(right - left, bottom - top)
+    _star_marks(d, heading, left, top, right, bottom, clear)
+    return Piece.of(d)
+
+
+def draw(*, heading=NORTH, horizon=420, top=0, left=0, right=WIDTH, clouds=True, with_moon=True, with_tower=True,
+         distance=1.0):
+    """The sky of a view looking towards heading, in the view's frame (700 wide): from y = top down to a little
+    below the horizon line, from x = left to right. The garden in front is drawn over its lower edge."""
+    d = piece_doc(right - left, horizon + 60)
+    g = d.vlin([(0, INK), (0.55, "#181C40"), (1, MIDNIGHT)], 0, horizon)
+    d.add(f'<rect x="{f(left)}" y="{f(top)}" width="{f(right - left)}" height="{f(horizon + 60 - top)}" fill="{g}"/>')
+    mx, my = moon_at(heading)
+    _star_marks(d, heading, left, top, right, horizon - 40, (mx, my, moon.RADIUS * 2.4) if with_moon else None)
     if with_moon:
         put(d, moon.draw(distance=distance), mx, my, 1.0, "moon")
     if clouds:

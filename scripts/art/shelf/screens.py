@@ -1,12 +1,30 @@
-"""Title screen and ending board art.  Each function returns {art path: svg text}."""
+"""Title screen and ending board art.  Each function returns {art path: svg text}.
 
-import math
+The title and the clear board compose the house's own objects (the manor, its sky and moon, the garden's trees and
+lamp-post, the pumpkins, Lala, the ghost, the great door); what is drawn here is only their backdrop and the
+screens' plates, ribbon and cards."""
+
 import random
 
-from kits.shelf import (AMBER, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, EMBER, MIDNIGHT, MOON_CREAM, NIGHT_INK, OL,
-                        PLUM, WALNUT, WINE, Doc, brass_grad, candle, f, light, parchment, star_path)
+from kits.shelf import (AMBER, BRASS, BRASS_HI, BRASS_SH, DARK_WALNUT, MIDNIGHT, MOON_CREAM, NIGHT_INK, OL, PLUM,
+                        WINE, Doc, brass_grad, candle, f, light, parchment, star_path)
 from objects import put
+import objects.bat as bat
+import objects.cat as cat
 import objects.ghost as ghost
+import objects.great_door as great_door
+import objects.lamppost as lamppost
+import objects.lantern as lantern
+import objects.manor as manor
+import objects.moon as moon
+import objects.pumpkin_lantern as pumpkin
+import objects.sky as sky_obj
+import objects.tree as tree
+
+JACK = 0.22          # the jack-o'-lanterns on the manor's steps, against their own size
+TITLE_CAT = 0.05     # Lala on the steps, 35 units tall
+DOOR_SCALE = 0.62    # the great door on the clear board, seen from inside the hall
+TITLE_TREE = 0.6     # the bare trees either side of the title, at its edges
 
 
 # ------------------------------------------------------------------------------------------
@@ -22,7 +40,6 @@ def plum_plate(doc, w, h, r=None, ident="plate"):
     m = 3
     out = [f'<rect x="{m}" y="{m}" width="{w - 2 * m}" height="{h - 2 * m}" rx="{f(r)}" fill="{frame}" stroke="#120E12" stroke-opacity="0.8" stroke-width="2"/>',
            f'<rect x="{m + 5}" y="{m + 5}" width="{w - 2 * m - 10}" height="{h - 2 * m - 10}" rx="{f(r - 4)}" fill="{face}" stroke="#120E12" stroke-opacity="0.7" stroke-width="1.5"/>',
-           doc.noise(m + 5, m + 5, w - 2 * m - 10, h - 2 * m - 10, 0.12, 1.0, ident="nzplate"),
            f'<rect x="{m + 5}" y="{m + 5}" width="{w - 2 * m - 10}" height="{(h - 2 * m - 10) * 0.5}" rx="{f(r - 4)}" fill="{shine}"/>',
            f'<rect x="{m + 11}" y="{m + 11}" width="{w - 2 * m - 22}" height="{h - 2 * m - 22}" rx="{f(max(2, r - 8))}" fill="none" '
            f'stroke="{BRASS}" stroke-opacity="0.7" stroke-width="1.5"/>',
@@ -32,99 +49,27 @@ def plum_plate(doc, w, h, r=None, ident="plate"):
     return "".join(out)
 
 
-def bat(cx, cy, s, rot=0, color="#07060F"):
-    d = (f"M0,-4 C-6,-12 -14,-14 -22,-10 C-30,-6 -36,-10 -42,-16 C-40,-6 -34,2 -26,4 C-28,0 -20,-2 -16,2 "
-         f"C-14,-2 -8,-2 -6,2 C-4,6 -2,8 0,10 C2,8 4,6 6,2 C8,-2 14,-2 16,2 C20,-2 28,0 26,4 "
-         f"C34,2 40,-6 42,-16 C36,-10 30,-6 22,-10 C14,-14 6,-12 0,-4 Z")
-    return (f'<g transform="translate({f(cx)},{f(cy)}) rotate({f(rot)}) scale({f(s)})">'
-            f'<path d="{d}" fill="{color}"/><path d="M-3,-6 l1,-5 l2,3 l2,-3 l1,5 Z" fill="{color}"/></g>')
-
-
-def jack_o_lantern(doc, cx, cy, r):
-    body = doc.rad("jackbody", [(0, "#FFB36A"), (0.5, EMBER), (1, "#8A3410")], cx=0.4, cy=0.35, r=0.7)
-    inner = "#FFE08A"
-    out = [doc.glow(cx, cy, r * 3.2, AMBER, 0.55, ident="jackglow"),
-           doc.shadow(cx + 4, cy + r * 0.9, r * 1.1, r * 0.25, 0.5, 4)]
-    for dx, sc in ((-0.45, 0.75), (0.45, 0.75), (0, 1)):
-        out.append(f'<ellipse cx="{f(cx + dx * r)}" cy="{f(cy)}" rx="{f(r * 0.62 * sc + r * 0.2)}" ry="{f(r * 0.85)}" fill="{body}" {OL} stroke-width="1.5"/>')
-    out.append(f'<path d="M{f(cx)},{f(cy - r * 0.8)} q{f(r * 0.1)},{f(-r * 0.35)} {f(r * 0.3)},{f(-r * 0.45)}" stroke="#3F5A2E" stroke-width="{f(r * 0.18)}" stroke-linecap="round" fill="none"/>')
-    for s in (-1, 1):
-        out.append(f'<path d="M{f(cx + s * r * 0.5)},{f(cy - r * 0.1)} L{f(cx + s * r * 0.2)},{f(cy - r * 0.1)} L{f(cx + s * r * 0.35)},{f(cy - r * 0.4)} Z" fill="{inner}"/>')
-    out.append(f'<path d="M{f(cx - r * 0.55)},{f(cy + r * 0.2)} Q{f(cx)},{f(cy + r * 0.75)} {f(cx + r * 0.55)},{f(cy + r * 0.2)} '
-               f'L{f(cx + r * 0.3)},{f(cy + r * 0.32)} L{f(cx + r * 0.15)},{f(cy + r * 0.22)} L{f(cx)},{f(cy + r * 0.36)} L{f(cx - r * 0.15)},{f(cy + r * 0.22)} '
-               f'L{f(cx - r * 0.3)},{f(cy + r * 0.32)} Z" fill="{inner}"/>')
-    return "".join(out)
-
-
-def sitting_cat(cx, base, s, color="#09080E", eyes="#F2C94C", tail=1):
-    """A black cat sitting, seen from the front; base = y of its feet."""
-    def p(u, v):
-        return f"{f(cx + u * s)},{f(base + v * s)}"
-    d = (f"M{p(-0.5, 0)} C{p(-0.62, -0.4)} {p(-0.5, -0.8)} {p(-0.3, -0.95)} C{p(-0.42, -1.1)} {p(-0.44, -1.3)} {p(-0.38, -1.5)} "
-         f"L{p(-0.34, -1.75)} L{p(-0.16, -1.56)} Q{p(0, -1.62)} {p(0.16, -1.56)} L{p(0.34, -1.75)} L{p(0.38, -1.5)} "
-         f"C{p(0.44, -1.3)} {p(0.42, -1.1)} {p(0.3, -0.95)} C{p(0.5, -0.8)} {p(0.62, -0.4)} {p(0.5, 0)} Z")
-    t = (f"M{p(0.45 * tail, -0.05)} C{p(0.9 * tail, 0.05)} {p(1.0 * tail, -0.3)} {p(0.85 * tail, -0.55)}")
-    out = [f'<path d="{t}" stroke="{color}" stroke-width="{f(s * 0.13)}" fill="none" stroke-linecap="round"/>',
-           f'<path d="{d}" fill="{color}"/>']
-    for u in (-0.16, 0.16):
-        out.append(f'<ellipse cx="{f(cx + u * s)}" cy="{f(base - 1.32 * s)}" rx="{f(s * 0.075)}" ry="{f(s * 0.055)}" fill="{eyes}"/>')
-        out.append(f'<ellipse cx="{f(cx + u * s)}" cy="{f(base - 1.32 * s)}" rx="{f(s * 0.02)}" ry="{f(s * 0.05)}" fill="#120E12"/>')
-    return "".join(out)
-
-
-def stars(doc, x, y, w, h, n, seed, avoid=None):
-    rng = random.Random(seed)
-    out = []
-    for _ in range(n):
-        sx, sy = x + rng.uniform(0, w), y + rng.uniform(0, h) ** 1.0
-        sy = y + h * (rng.random() ** 1.6)
-        if avoid and (avoid[0] - avoid[2]) < sx < (avoid[0] + avoid[2]) and (avoid[1] - avoid[2]) < sy < (avoid[1] + avoid[2]):
-            continue
-        r = rng.choice((0.8, 1, 1, 1.3, 1.6, 2))
-        out.append(f'<circle cx="{f(sx)}" cy="{f(sy)}" r="{f(r)}" fill="{MOON_CREAM}" opacity="{f(rng.uniform(0.35, 0.95))}"/>')
-    for _ in range(5):
-        sx, sy = x + rng.uniform(0, w), y + rng.uniform(0, h * 0.6)
-        out.append(f'<path d="M{f(sx)},{f(sy - 6)} L{f(sx + 1.2)},{f(sy - 1.2)} L{f(sx + 6)},{f(sy)} L{f(sx + 1.2)},{f(sy + 1.2)} '
-                   f'L{f(sx)},{f(sy + 6)} L{f(sx - 1.2)},{f(sy + 1.2)} L{f(sx - 6)},{f(sy)} L{f(sx - 1.2)},{f(sy - 1.2)} Z" fill="#FFFFFF" opacity="0.8"/>')
-    return "".join(out)
-
-
-def moon(doc, cx, cy, r):
-    disc = doc.rad("moondisc", [(0, "#FFFBEA"), (0.7, MOON_CREAM), (1, "#D9CCA0")], cx=0.4, cy=0.38, r=0.65)
-    out = []
-    for k, (rr, op) in enumerate(((r * 3.6, 0.12), (r * 2.4, 0.2), (r * 1.55, 0.35))):
-        out.append(doc.glow(cx, cy, rr, MOON_CREAM, op, ident="moonring"))
-    out.append(f'<circle cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}" fill="{disc}"/>')
-    rng = random.Random(5)
-    for _ in range(6):
-        a, d = rng.uniform(0, 6.28), rng.uniform(0, r * 0.7)
-        out.append(f'<circle cx="{f(cx + math.cos(a) * d)}" cy="{f(cy + math.sin(a) * d)}" r="{f(rng.uniform(r * 0.06, r * 0.16))}" '
-                   f'fill="#C9BB8E" opacity="0.35"/>')
-    return "".join(out)
-
-
-def window(doc, x, y, w, h, arched=True, lit=1.0):
-    glass = doc.lin("winglass", [(0, "#FFE3A0"), (0.6, AMBER), (1, "#E0872C")])
-    top = f"A{f(w / 2)},{f(w / 2)} 0 0 1 {f(x + w)},{f(y + w / 2)}" if arched else f"L{f(x + w)},{f(y)}"
-    start = f"M{f(x)},{f(y + w / 2)}" if arched else f"M{f(x)},{f(y)}"
-    d = f"{start} {top} L{f(x + w)},{f(y + h)} L{f(x)},{f(y + h)} Z"
-    out = [doc.glow(x + w / 2, y + h / 2, max(w, h) * 1.6, AMBER, 0.45 * lit, ident="winglow"),
-           f'<path d="{d}" fill="{glass}" opacity="{f(lit)}"/>',
-           f'<path d="M{f(x + w / 2)},{f(y + (w / 2 if arched else 0))} V{f(y + h)} M{f(x)},{f(y + h * 0.55)} H{f(x + w)}" stroke="#1A1020" stroke-width="{f(max(1.5, w * 0.09))}"/>',
-           f'<path d="{d}" fill="none" stroke="#1A1020" stroke-width="{f(max(1.5, w * 0.1))}"/>']
-    return "".join(out)
-
-
 # ------------------------------------------------------------------------------------------
 # Title screen
 # ------------------------------------------------------------------------------------------
+
+# The title looks at the manor from the foot of its hill, west-north-west: the house's sky with its moon upper right.
+TITLE_HEADING = -80.0
+TITLE_MOON = (575, 130, 62)          # the moon's centre and radius on the title
+
 
 def title_background():
     doc = Doc(700, 1300, 901)
     sky = doc.lin("tsky", [(0, NIGHT_INK), (0.45, "#1A1E44"), (0.62, MIDNIGHT), (0.75, "#3A2F5E"), (1, "#1A1430")])
     doc.add(f'<rect width="700" height="1300" fill="{sky}"/>')
-    doc.add(stars(doc, 0, 0, 700, 640, 150, 3, avoid=(575, 130, 90)))
-    doc.add(moon(doc, 575, 130, 62))
+    # the house's own sky and moon, seen as through a longer lens: both magnified alike about the moon
+    mx, my, mr = TITLE_MOON
+    k = mr / moon.RADIUS
+    sx, sy = sky_obj.moon_at(TITLE_HEADING)
+    ox, oy = mx - sx * k, my - sy * k
+    doc.add(put(doc, sky_obj.stars(heading=TITLE_HEADING, left=-ox / k, top=-oy / k, right=(700 - ox) / k,
+                                   bottom=(640 - oy) / k, clear=(sx, sy, moon.RADIUS * 1.5)), ox, oy, k, prefix="stars_"))
+    doc.add(put(doc, moon.draw(), mx, my, k, prefix="moon_"))
     # thin clouds across the moon
     doc.add(f'<g filter="{doc.blur(8)}" opacity="0.5"><ellipse cx="520" cy="178" rx="150" ry="12" fill="#5A5C8A"/>'
             f'<ellipse cx="640" cy="205" rx="110" ry="9" fill="#4A4C7A"/><ellipse cx="120" cy="420" rx="180" ry="14" fill="#3A3C6A"/></g>')
@@ -135,83 +80,30 @@ def title_background():
     hill = doc.lin("thill", [(0, "#1A1630"), (1, "#0B0A18")])
     doc.add(f'<path d="M-20,820 C80,760 180,712 350,706 C520,712 620,760 720,800 V1300 H-20 Z" fill="{hill}"/>')
     doc.add(f'<path d="M120,748 C200,722 280,710 350,708 C440,710 540,728 620,764" stroke="#6A6C9E" stroke-opacity="0.35" stroke-width="2" fill="none"/>')
-    # manor silhouette
-    m = "#100E22"
-    rim = "#8C8FC4"
-    doc.add(f'<g fill="{m}">'
-            # main block and roof
-            f'<rect x="200" y="520" width="300" height="190"/>'
-            f'<polygon points="190,522 350,430 510,522"/>'
-            # left wing and tower
-            f'<rect x="110" y="580" width="100" height="130"/><polygon points="100,582 160,540 220,582"/>'
-            f'<rect x="150" y="450" width="62" height="260"/><polygon points="142,452 181,370 220,452"/>'
-            # right wing and tall tower
-            f'<rect x="490" y="570" width="110" height="140"/><polygon points="480,572 545,530 610,572"/>'
-            f'<rect x="500" y="400" width="70" height="310"/><polygon points="490,402 535,300 580,402"/>'
-            # chimneys, gable
-            f'<rect x="262" y="450" width="20" height="50"/><rect x="420" y="455" width="22" height="48"/>'
-            f'<polygon points="300,520 350,470 400,520"/>'
-            f'</g>')
-    # moonlight rim on the right-facing edges (moon upper right)
-    # (only the roof slopes, each stopping where a nearer part of the house covers it)
-    doc.add(f'<g stroke="{rim}" stroke-opacity="0.5" stroke-width="2" fill="none" stroke-linejoin="round">'
-            f'<path d="M350,430 L500,516"/><path d="M181,370 L220,452"/><path d="M535,300 L580,402"/>'
-            f'<path d="M570,546 L610,572"/><path d="M350,470 L400,520"/></g>')
-    # finials and weather vane
-    doc.add(f'<path d="M535,300 V276 M527,284 H543 M181,370 V352" stroke="{m}" stroke-width="3"/>')
-    # a dozen warm windows
-    wins = [(228, 545, 26, 46), (276, 545, 26, 46), (398, 545, 26, 46), (446, 545, 26, 46),
-            (228, 620, 26, 50), (446, 620, 26, 50), (168, 470, 24, 40), (520, 420, 28, 46),
-            (520, 500, 28, 44), (132, 610, 22, 36), (560, 600, 24, 40), (338, 488, 24, 26, False)]
-    for wv in wins:
-        arched = True if len(wv) == 4 else wv[4]
-        doc.add(window(doc, wv[0], wv[1], wv[2], wv[3], arched, 1.0))
-    # the door and steps
-    doc.add(doc.glow(350, 660, 120, AMBER, 0.5, ident="doorglow"))
-    doc.add(f'<path d="M318,710 V650 A32,32 0 0 1 382,650 V710 Z" fill="#FFCB6E"/>')
-    doc.add(f'<path d="M350,618 V710" stroke="#4A2A14" stroke-width="3"/>')
-    doc.add(f'<path d="M318,710 V650 A32,32 0 0 1 382,650 V710" stroke="#1A1020" stroke-width="4" fill="none"/>')
-    step = doc.lin("tstep", [(0, "#3A3656"), (1, "#1A1830")])
-    for k in range(4):
-        y = 710 + k * 12
-        doc.add(f'<rect x="{300 - k * 18}" y="{y}" width="{100 + k * 36}" height="12" fill="{step}" stroke="#0A0814" stroke-width="1.5"/>')
-        doc.add(f'<path d="M{300 - k * 18},{y + 1} H{400 + k * 18}" stroke="{AMBER}" stroke-opacity="{0.45 - k * 0.08}" stroke-width="1.5"/>')
-    # two jack-o'-lanterns and the black cat on the steps
-    doc.add(jack_o_lantern(doc, 282, 744, 15))
-    doc.add(jack_o_lantern(doc, 424, 744, 15))
-    doc.add(sitting_cat(368, 734, 20, tail=1))
+    doc.add(put(doc, manor.draw(), prefix="manor_"))
+    # two jack-o'-lanterns and Lala on the steps
+    for jx in (282, 424):
+        doc.add(doc.glow(jx, 744, 48, AMBER, 0.55, ident="jackglow"))
+        doc.add(doc.shadow(jx + 4, 757.5, 16.5, 3.75, 0.5, 4))
+        doc.add(put(doc, pumpkin.draw(lit=True, distance=JACK), jx, 744, JACK))
+    doc.add(put(doc, cat.draw(distance=TITLE_CAT), 368 - 350 * TITLE_CAT, 734 - cat.FEET * TITLE_CAT, TITLE_CAT,
+                prefix="lala_"))
     # a path winding down the hill
     doc.add(f'<path d="M290,758 C240,820 420,860 330,940 C260,1000 380,1080 300,1300 L420,1300 C480,1080 350,1000 420,940 C510,860 330,820 410,758 Z" '
             f'fill="#2A2748" opacity="0.8"/>')
-    # bare trees left and right
-    for (tx, flip) in ((40, 1), (660, -1)):
-        doc.add(tree(tx, 900, flip))
-    # bats
+    # bare trees left and right, the garden's own
+    for (name, tx) in (("annex_west", -24), ("annex_east", 724)):
+        doc.add(put(doc, tree.draw(name=name, col="#07060F", distance=TITLE_TREE), tx, 900, TITLE_TREE))
     # bats in the open sky: above the title, beside the tall tower and under the flourish, never over the letters
     for (bx, by, s, r) in ((120, 92, 0.75, -10), (215, 62, 0.5, 8), (300, 120, 0.4, -4), (645, 372, 0.5, 6),
                            (432, 398, 0.38, -6)):
-        doc.add(bat(bx, by, s, r))
+        doc.add(bat.flying(doc, bx, by, s, r))
     # mist
     for (mx, my, rx, ry, op) in ((150, 800, 220, 26, 0.16), (560, 790, 200, 22, 0.14), (350, 1060, 420, 50, 0.12),
                                  (200, 1210, 360, 60, 0.14), (560, 1260, 320, 60, 0.12)):
         doc.add(f'<ellipse cx="{mx}" cy="{my}" rx="{rx}" ry="{ry}" fill="#C0BEE0" fill-opacity="{op}" filter="{doc.blur(22)}"/>')
-    doc.add(doc.noise(0, 0, 700, 1300, 0.06, 0.9))
     doc.add(doc.vignette(cx=350, cy=600, r=820))
     return doc.svg()
-
-
-def tree(x, base, flip):
-    c = "#07060F"
-    s = flip
-    d = (f"M{x - 14 * s},{base} C{x - 8 * s},{base - 200} {x - 20 * s},{base - 320} {x + 10 * s},{base - 420} "
-         f"L{x + 16 * s},{base - 416} C{x + 2 * s},{base - 330} {x + 14 * s},{base - 220} {x + 22 * s},{base} Z")
-    out = [f'<path d="{d}" fill="{c}"/>']
-    branches = [((0, -380), (60, -470), 5), ((0, -300), (90, -340), 5), ((0, -240), (-40, -320), 4),
-                ((0, -420), (-20, -520), 4), ((50, -440), (100, -500), 3), ((60, -330), (120, -310), 3)]
-    for (x0, y0), (x1, y1), w in branches:
-        out.append(f'<path d="M{x + x0 * s},{base + y0} Q{x + (x0 + x1) / 2 * s},{base + (y0 + y1) / 2 - 20} {x + x1 * s},{base + y1}" '
-                   f'stroke="{c}" stroke-width="{w}" fill="none" stroke-linecap="round"/>')
-    return "".join(out)
 
 
 def title_files():
@@ -225,8 +117,14 @@ def title_files():
     files["title/author.svg"] = author_button()
     files["title/card.svg"] = card(560, 380, 904)
     files["title/flourish.svg"] = flourish()
-    files["title/lantern.svg"] = lantern_icon()
+    files["title/lantern.svg"] = lantern_svg()
     return files
+
+
+def lantern_svg():
+    d = Doc(40, 40, 907)
+    d.add(put(d, lantern.draw(), prefix=""))
+    return d.svg()
 
 
 def author_button():
@@ -273,19 +171,6 @@ def flourish():
     return d.svg()
 
 
-def lantern_icon():
-    d = Doc(40, 40, 907)
-    d.add(d.glow(20, 23, 19, AMBER, 0.6))
-    g = brass_grad(d)
-    d.add(f'<path d="M16,6 A4,4 0 0 1 24,6" stroke="{BRASS}" stroke-width="1.6" fill="none"/>')
-    d.add(f'<path d="M13,11 L27,11 L25,8 L15,8 Z" fill="{g}" stroke="#120E12" stroke-width="0.8"/>')
-    d.add(f'<path d="M14,11 L26,11 L27,31 L13,31 Z" fill="#FFCB6E" fill-opacity="0.85" stroke="#120E12" stroke-width="0.8"/>')
-    d.add(f'<path d="M20,17 C23,21 22,25 20,26 C18,25 17,21 20,17 Z" fill="#FFFFFF"/>')
-    d.add(f'<path d="M17,11 L16.5,31 M23,11 L23.5,31" stroke="#5A3A14" stroke-width="0.9"/>')
-    d.add(f'<rect x="11.5" y="31" width="17" height="4" rx="1" fill="{g}" stroke="#120E12" stroke-width="0.8"/>')
-    return d.svg()
-
-
 # ------------------------------------------------------------------------------------------
 # Ending boards
 # ------------------------------------------------------------------------------------------
@@ -300,33 +185,26 @@ def clear_board():
             x, y = 50 + k * 120 + (60 if j % 2 else 0), 40 + j * 110
             doc.add(f'<path d="M{x},{y - 16} C{x + 10},{y - 6} {x + 10},{y + 6} {x},{y + 16} C{x - 10},{y + 6} {x - 10},{y - 6} {x},{y - 16} Z" '
                     f'fill="#FFFFFF" opacity="0.04"/>')
-    doc.add(doc.noise(0, 0, 700, 1300, 0.08, 0.9))
-    # door frame (arched) and the opening onto dawn
+    # the great door standing open onto dawn: its arch in the hall's wall, DOOR_SCALE of its close-up
     ox, oy, ow, oh = 170, 470, 360, 560
-    arch = f"M{ox},{oy + oh} V{oy + ow / 2} A{ow / 2},{ow / 2} 0 0 1 {ox + ow},{oy + ow / 2} V{oy + oh} Z"
-    frame = doc.lin("eframe", [(0, light(WALNUT, 0.1)), (1, DARK_WALNUT)], 0, 0, 1, 0)
-    doc.add(f'<path d="M{ox - 40},{oy + oh + 10} V{oy + ow / 2} A{ow / 2 + 40},{ow / 2 + 40} 0 0 1 {ox + ow + 40},{oy + ow / 2} V{oy + oh + 10} Z" '
-            f'fill="{frame}" {OL} stroke-width="3"/>')
-    doc.add(f'<path d="M{ox - 28},{oy + oh} V{oy + ow / 2} A{ow / 2 + 28},{ow / 2 + 28} 0 0 1 {ox + ow + 28},{oy + ow / 2} V{oy + oh}" '
-            f'stroke="{BRASS}" stroke-width="3" fill="none" opacity="0.8"/>')
-    doc.define("eopen", f'<clipPath id="eopen"><path d="{arch}"/></clipPath>')
+    ds = DOOR_SCALE
+    dx, dy = ox - 60 * ds, oy - 60 * ds       # the leaves' arch (60..640 x 60..960 in the door's frame) on the opening
+    doc.define("eopen", f'<clipPath id="eopen"><path d="{great_door.DOOR_OUTLINE}" '
+                        f'transform="translate({f(dx)} {f(dy)}) scale({ds})"/></clipPath>')
     sky = doc.lin("edawn", [(0, "#7C8CC8"), (0.35, "#E8A7B8"), (0.65, "#F8CFA0"), (1, "#FFE9B0")])
     doc.add(f'<g clip-path="url(#eopen)">')
     doc.add(f'<rect x="{ox}" y="{oy}" width="{ow}" height="{oh}" fill="{sky}"/>')
     doc.add(doc.glow(350, 820, 200, "#FFF4D0", 0.9, ident="sunrise"))
     doc.add(f'<circle cx="350" cy="835" r="46" fill="#FFF6DA"/>')
-    # garden beyond: hedges, lamp-post silhouette, the path to the door
+    # garden beyond: hedges, the lamp-post, the path to the door
     doc.add(f'<path d="M{ox},850 Q260,820 350,846 T{ox + ow},840 V{oy + oh} H{ox} Z" fill="#6E7A78"/>')
     doc.add(f'<path d="M{ox},880 Q280,860 350,878 T{ox + ow},870 V{oy + oh} H{ox} Z" fill="#56705A"/>')
     doc.add(f'<path d="M330,880 L370,880 L460,{oy + oh} L240,{oy + oh} Z" fill="#D8C8A8"/>')
-    doc.add(f'<path d="M250,860 V780 M244,780 h12 v-14 h-12 Z" stroke="#3E4A48" stroke-width="4" fill="#3E4A48"/>')
+    k = 0.1            # the garden's lamp-post, its lanterns out in the morning, a little hazy far off
+    doc.add(f'<g opacity="0.8">{put(doc, lamppost.draw(distance=k), 250 - 350 * k, 860 - 920 * k, k, prefix="lamppost_")}</g>')
     for (bx, by, s) in ((300, 640, 0.35), (420, 610, 0.3)):
         doc.add(f'<path d="M{bx - 12 * s * 3},{by} q{6 * s * 3},{-6 * s * 3} {12 * s * 3},0 q{6 * s * 3},{-6 * s * 3} {12 * s * 3},0" stroke="#4A3A5A" stroke-width="2" fill="none"/>')
     doc.add('</g>')
-    # open door leaves swung inwards, seen edge-on at the sides
-    leaf = doc.lin("eleaf", [(0, DARK_WALNUT), (1, WALNUT)], 0, 0, 1, 0)
-    doc.add(f'<path d="M{ox},{oy + 150} L{ox - 70},{oy + 120} L{ox - 70},{oy + oh + 40} L{ox},{oy + oh} Z" fill="{leaf}" {OL} stroke-width="3"/>')
-    doc.add(f'<path d="M{ox + ow},{oy + 150} L{ox + ow + 70},{oy + 120} L{ox + ow + 70},{oy + oh + 40} L{ox + ow},{oy + oh} Z" fill="{leaf}" {OL} stroke-width="3"/>')
     # the light streaming in: rays on walls and floor
     doc.add(f'<g filter="{doc.blur(16)}" opacity="0.55">'
             f'<path d="M{ox + 20},{oy + oh} L-100,1300 L160,1300 Z" fill="#FFE3A8"/>'
@@ -339,9 +217,10 @@ def clear_board():
     for k in range(-6, 8):
         doc.add(f'<path d="M{350 + k * 30},{oy + oh} L{350 + k * 150},1300" stroke="#000" stroke-opacity="0.25" stroke-width="1.5"/>')
     doc.add(f'<path d="M{ox + 60},{oy + oh} L150,1300 L550,1300 L{ox + ow - 60},{oy + oh} Z" fill="#FFE3A8" opacity="0.25"/>')
-    doc.add(f'<rect x="{ox - 10}" y="{oy + oh - 6}" width="{ow + 20}" height="14" rx="3" fill="#8E8C98" {OL} stroke-width="2"/>')
+    doc.add(put(doc, great_door.draw(unlocked=True, opened=True, distance=ds), dx, dy, ds, prefix="door_"))
     # Lala on the threshold (a silhouette against the light), the little ghost waving
-    doc.add(sitting_cat(290, oy + oh - 4, 44, color="#0C0A12", eyes="#F2C94C", tail=-1))
+    k = 0.14
+    doc.add(put(doc, cat.draw(distance=k), 290 - 350 * k, oy + oh - 4 - cat.FEET * k, k, prefix="lala_"))
     k = 0.46
     doc.add(put(doc, ghost.draw(waving=True, distance=k), 440 - 300 * k, 850 - 450 * k, k))
     # four candles in the foreground, for the four sisters
