@@ -29,6 +29,7 @@ import objects.drawer as drawer  # noqa: E402
 import objects.mask as mask  # noqa: E402
 import objects.nidan as nidan  # noqa: E402
 import objects.portrait as portrait  # noqa: E402
+import objects.sideboard_face as sideboard_face  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
@@ -318,30 +319,9 @@ def view_nidan2open():
 # YOGORE: Myrtle's portrait
 # =============================================================================
 
-def sideboard_top(d, y0):
-    """The top of the sideboard below the portrait (Walnut slab and carved rail)."""
-    wood = d.lin([(0, shade(WALNUT, 0.15)), (1, shade(WALNUT, -0.3))])
-    out = [
-        shadow(d, 350, y0 + 4, 380, 18, 0.55, 10),
-        '<rect x="-10" y="%s" width="720" height="40" rx="6" fill="%s" %s/>' % (n(y0), wood, ol(3)),
-        '<line x1="0" y1="%s" x2="700" y2="%s" stroke="%s" stroke-width="2" opacity="0.6"/>' % (n(y0 + 4), n(y0 + 4), AMBER),
-        grain(d, 0, y0, 700, 40, opacity=0.3, seed=231),
-        '<rect x="0" y="%s" width="700" height="%s" fill="%s"/>' % (n(y0 + 40), n(H - y0 - 40), d.lin([(0, DARK_WALNUT), (1, "#1A0F09")])),
-        grain(d, 0, y0 + 40, 700, H - y0 - 40, opacity=0.25, seed=232),
-        '<rect x="0" y="%s" width="700" height="18" fill="%s"/>' % (n(y0 + 40), d.lin([(0, "#000", 0.5), (1, "#000", 0)])),
-    ]
-    # the counter's brass line and the gilt trim of the body below, as on "GOUKA" (no pumpkins stand here:
-    # the candle and the lantern pumpkin of the counter are outside this close view)
-    out.append('<line x1="0" y1="%s" x2="700" y2="%s" stroke="%s" stroke-width="3" opacity="0.9"/>' % (n(y0 + 32), n(y0 + 32), BRASS))
-    out.append('<rect x="40" y="%s" width="620" height="%s" rx="8" fill="none" stroke="%s" stroke-width="3" opacity="0.7"/>' % (
-        n(y0 + 62), n(H - y0), BRASS))
-    out.append('<rect x="0" y="%s" width="700" height="%s" fill="#1A0F09" opacity="0.45"/>' % (n(y0 + 40), n(H - y0 - 40)))
-    return "\n".join(out)
-
-
 def yogore_art(d, cleaned=False):
     d.add(wallpaper(d, 0, 0, W, 880, lamp=(40, 60)))
-    d.add(sideboard_top(d, 870))
+    put(d, sideboard_face.top(y0=870), prefix="tp")
     put(d, portrait.draw(cleaned=cleaned), prefix="pt")
     d.add(glow(d, 40, 40, 420, AMBER, 0.2))
     d.add(vignette(d))
@@ -365,22 +345,6 @@ def view_yogore():
 # MEDAMAPASS: the carved mask
 # =============================================================================
 
-def walnut_wall(d, seed=301):
-    """The carved Walnut face of the sideboard around the mask and the low chest."""
-    wood = d.lin([(0, shade(WALNUT, 0.05)), (0.5, shade(WALNUT, -0.2)), (1, shade(WALNUT, -0.55))], 0, 0, 0.5, 1, key="wallWood")
-    out = ['<rect x="0" y="0" width="%s" height="%s" fill="%s"/>' % (n(W), n(H), wood),
-           grain(d, 0, 0, W, H, opacity=0.3, seed=seed, vertical=True),
-           texture(d, 0, 0, W, H, opacity=0.1, seed=seed + 1)]
-    # stiles with a reeded moulding at the sides
-    for x0 in (0, 660):
-        out.append(rrect(x0 - 10, -10, 50, H + 20, 6, fill=shade(WALNUT, -0.35), stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"))
-        for k in range(3):
-            out.append('<line x1="%s" y1="0" x2="%s" y2="%s" stroke="%s" stroke-width="2" opacity="0.35"/>' % (
-                n(x0 + 6 + k * 10), n(x0 + 6 + k * 10), n(H), AMBER))
-    out.append(glow(d, 60, 40, 560, AMBER, 0.2))
-    return "\n".join(out)
-
-
 def picture_svg(piece):
     """A picture file holding an object's piece alone, in its own frame."""
     d = Doc(*piece.size)
@@ -396,7 +360,7 @@ def put(d, piece, x=0, y=0, s=1.0, prefix="p"):
 
 
 def medamapass_art(d, eyes=1):
-    d.add(walnut_wall(d))
+    put(d, sideboard_face.face(seed=301), prefix="wl")
     put(d, mask.draw(eyes=eyes), prefix="mk")
     # the top rail of the low chest below
     d.add(shadow(d, 350, 820, 330, 16, 0.5, 10))
@@ -426,7 +390,7 @@ UP_AT = (350 - mask.CENTRE[0] * UP_SCALE, 510 - mask.CENTRE[1] * UP_SCALE)
 
 
 def medamapassup_art(d, eyes=1):
-    d.add(walnut_wall(d, 302))
+    put(d, sideboard_face.face(seed=302), prefix="wl")
     put(d, mask.draw(eyes=eyes, distance=UP_SCALE), UP_AT[0], UP_AT[1], UP_SCALE, prefix="mk")
     d.add(vignette(d))
 
@@ -485,7 +449,7 @@ def broom(d):
 
 
 def medamapassopen_art(d, eyes=1):
-    d.add(walnut_wall(d, 303))
+    put(d, sideboard_face.face(seed=303), prefix="wl")
     put(d, mask.draw(eyes=eyes, opened=True), prefix="mk")
     d.add(vignette(d))
 
@@ -517,7 +481,7 @@ M2_MASK_AT = (350 - mask.CENTRE[0] * M2_MASK_SCALE, -64 - mask.CENTRE[1] * M2_MA
 
 
 def medamapass2_art(d, mask_away=False, drawer_out=False):
-    d.add(walnut_wall(d, 304))
+    put(d, sideboard_face.face(seed=304), prefix="wl")
     # the lower half of the mask in its niche above the chest, as "MEDAMAPASS" shows it whole (swung open once the
     # lock of its eyes is solved)
     put(d, mask.draw(eyes=2 if mask_away else 1, opened=mask_away), *M2_MASK_AT, M2_MASK_SCALE, prefix="mk")
@@ -544,19 +508,6 @@ def view_medamapass2():
     ]}
 
 
-def drawer_face(d):
-    wood = d.lin([(0, shade(WALNUT, 0.2)), (0.5, WALNUT), (1, shade(WALNUT, -0.4))], 0, 0, 0.5, 1, key="drawerWood")
-    return "\n".join([
-        '<rect x="0" y="0" width="700" height="1300" fill="%s"/>' % wood,
-        grain(d, 0, 0, 700, 1300, opacity=0.3, seed=401),
-        texture(d, 0, 0, 700, 1300, opacity=0.08, seed=402),
-        '<rect x="0" y="0" width="700" height="110" fill="%s"/>' % shade(WALNUT, -0.5),
-        '<rect x="0" y="110" width="700" height="24" fill="%s"/>' % d.lin([(0, "#000", 0.6), (1, "#000", 0)]),
-        '<line x1="0" y1="112" x2="700" y2="112" %s/>' % ol(3),
-        glow(d, 40, 80, 600, AMBER, 0.2),
-    ])
-
-
 def lang_label(id_, rect, ja, en, size):
     lab = {"size": size, "font": "serif", "color": "#0C0704", "align": "center", "valign": "middle", "effect": "engraved"}
     return [{"name": "%s_ja" % id_, "rect": rect, "label": dict(lab, text=ja)},
@@ -564,7 +515,7 @@ def lang_label(id_, rect, ja, en, size):
 
 
 def tasipass_art(d, digits=drawer.SHUT_DIGITS):
-    d.add(drawer_face(d))
+    put(d, sideboard_face.drawer_face(), prefix="df")
     put(d, drawer.front(digits=digits), prefix="fr")
     d.add(vignette(d))
 
@@ -588,7 +539,7 @@ def view_tasipass():
 
 def view_tasipassup():
     d = Doc(W, H, seed=211)
-    d.add(drawer_face(d))
+    put(d, sideboard_face.drawer_face(), prefix="df")
     # the same front seen closer, its wheels' slots empty: the wheels are the pictures laid in them
     put(d, drawer.front(digits=None, distance=drawer.UP_SCALE), *drawer.UP_AT, drawer.UP_SCALE, prefix="fr")
     d.add(vignette(d))
