@@ -71,11 +71,6 @@ def board(d, x, y, w, t=16):
     return put(d, books.board(width=w, thickness=t), x, y)
 
 
-def spine(d, k, x, y, w, h, sign, **kw):
-    """The k-th of the six tall books, its spine in (x, y, w, h), its gold sign `sign` units tall."""
-    return put(d, books.spine(k, width=w, height=h, sign_size=sign, **kw), x, y)
-
-
 def potion_at(d, x, y, h, color, kind=0):
     return put(d, potion.draw(color=color, kind=kind, height=h), x, y)
 
@@ -429,89 +424,23 @@ def glass_eye(d, cx, cy, r):
 # BOOKPASS / BOOKPASSUP / BOOKPASSOPEN
 # =====================================================================================================
 
-def bookcase_frame(d):
-    d.add(put(d, bookcase.close_sides()))
-
-
 def bookpass_art(d):
-    bookcase_frame(d)
-    d.add(row(d, 40, 60, 620, 170, seed=151, blur=2.2))
-    d.add(board(d, 30, 230, 640, 22))
-    d.add(f'<rect x="36" y="252" width="628" height="430" fill="{d.lin([(0, "#0E0805"), (1, "#241509")])}"/>')
-    d.add(row(d, 40, 255, 620, 90, seed=152, blur=2.0))
-    d.add(board(d, 30, 344, 640, 18))
-    for k, sym in enumerate(SPINE_ORDER):
-        d.add(d.shadow(110 + k * 96, 672, 40, 6, 0.5, 4))
-        d.add(spine(d, k, 64 + k * 96, 380, 88, 290, 52))
-    d.add(f'<rect x="42" y="380" width="18" height="290" rx="3" fill="{brass_grad(d)}" {OL_THIN}/>'
-          f'<rect x="640" y="380" width="18" height="290" rx="3" fill="{brass_grad(d)}" {OL_THIN}/>')
-    d.add(board(d, 30, 670, 640, 24))
-    d.add(row(d, 40, 700, 620, 250, seed=153, blur=2.4))
-    d.add(board(d, 30, 950, 640, 24))
-    d.add(row(d, 40, 980, 620, 300, seed=154, blur=2.4))
-    d.add(d.glow(150, 300, 420, AMBER, 0.12))
+    d.add(put(d, bookcase.middle_shelves()))
     finish_view(d, 155)
 
 
-SPINE_Y, SPINE_H = 200, 640
-
-
-def spine_x(k):
-    return 50 + 102 * k
-
-
-def bookpassup_back(d):
-    bookcase_frame(d)
-    d.add(row(d, 40, -10, 620, 150, seed=161, blur=2.4))
-    d.add(board(d, 30, 140, 640, 26))
-    d.add(f'<rect x="36" y="166" width="628" height="680" fill="{d.lin([(0, "#080503"), (0.5, "#140C07"), (1, "#20130A")])}"/>')
-    d.add(board(d, 30, 842, 640, 30))
-    d.add(row(d, 40, 872, 620, 420, seed=162, blur=2.4))
-
-
 def bookpassup_art(d):
-    bookpassup_back(d)
-    for k, sym in enumerate(SPINE_ORDER):
-        d.add(d.shadow(spine_x(k) + 52, SPINE_Y + SPINE_H - 4, 44, 8, 0.5, 5))
-        d.add(spine(d, k, spine_x(k), SPINE_Y, 92, SPINE_H, 60, sign_y=480 - SPINE_Y))
-    d.add(d.glow(120, 180, 420, AMBER, 0.12))
+    d.add(put(d, bookcase.six_books()))
     finish_view(d, 165)
 
 
-PUSH_RECT = lambda k: (spine_x(k), 186, 92, 656)
-
-
 def pushed_spine(d, k):
-    """Osikomi2_Go[k]: the spine pushed in — 12 units higher, narrower, darker, shadow bands at the sides."""
-    x, y, w, h = PUSH_RECT(k)
-    s = [f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#080503"), (0.5, "#120A06"), (1, "#1C1109")])}"/>']
-    s.append(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#000", 0.7), (0.12, "#000", 0.2), (0.88, "#000", 0.2), (1, "#000", 0.7)], 0, 0, 1, 0)}"/>')
-    s.append(spine(d, k, x + 7, SPINE_Y - 12, w - 14, SPINE_H, 56, pushed=True, sign_y=468 - (SPINE_Y - 12)))
-    # shadow bands cast by the neighbours on the sunken spine
-    s.append(f'<rect x="{x + 7}" y="{SPINE_Y - 12}" width="12" height="{SPINE_H}" fill="#000" opacity="0.5"/>'
-             f'<rect x="{x + w - 19}" y="{SPINE_Y - 12}" width="12" height="{SPINE_H}" fill="#000" opacity="0.35"/>'
-             f'<rect x="{x}" y="{SPINE_Y + SPINE_H - 12}" width="{w}" height="14" fill="#000" opacity="0.6"/>')
-    return "".join(s)
-
-
+    """Osikomi2_Go[k]: spine k pushed in."""
+    return put(d, bookcase.pushed_spine(k))
 
 
 def bookpassopen_art(d):
-    bookcase_frame(d)
-    d.add(row(d, 40, -10, 620, 170, seed=171, blur=2.4))
-    d.add(board(d, 30, 160, 640, 24))
-    d.add(f'<rect x="36" y="184" width="628" height="440" fill="{d.lin([(0, "#080503"), (1, "#1A1009")])}"/>')
-    for k, sym in enumerate(SPINE_ORDER):
-        x = 64 + k * 96
-        d.add(f'<rect x="{x - 4}" y="200" width="96" height="420" fill="#050302"/>')
-        d.add(spine(d, k, x + 6, 208, 76, 400, 50, pushed=True, color=shade(SPINE_COLORS[k], -0.2)))
-        d.add(f'<rect x="{x + 6}" y="208" width="10" height="400" fill="#000" opacity="0.5"/>'
-              f'<rect x="{x + 72}" y="208" width="10" height="400" fill="#000" opacity="0.35"/>')
-    d.add(board(d, 30, 620, 640, 28))
-    d.add(put(d, bookcase.open_niche()))
-    d.add(board(d, 30, 976, 640, 24))
-    d.add(row(d, 40, 1000, 620, 300, seed=176, blur=2.4))
-    d.add(d.glow(120, 300, 380, AMBER, 0.1))
+    d.add(put(d, bookcase.opened()))
     finish_view(d, 175)
 
 
@@ -802,7 +731,7 @@ def build():
         bpu_nodes.append(hs((45 + 102 * k, 190, 100, 660), f"ButtonPassManager.APush_Osikomi2_{k + 1}",
                             "MoveManager.AButton_Pass_Open13"))
     for k in range(6):
-        r = PUSH_RECT(k)
+        r = bookcase.push_rect(k)
         bpu_nodes.append({"name": f"Osikomi2_Go[{k}]", "rect": list(r), "shown": False,
                           "image": obj_svg("BOOKPASSUP", f"Osikomi2_Go[{k}]", r, lambda d, k=k: pushed_spine(d, k))})
     write_view_json("BOOKPASSUP", bpu_nodes)
