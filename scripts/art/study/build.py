@@ -15,11 +15,12 @@ from pathlib import Path
 
 sys.path[:0] = [str(Path(__file__).resolve().parent), str(Path(__file__).resolve().parents[1])]  # + shared svgkit
 
-from kits.study import (AMBER, BRASS, BRASS_HI, BRASS_SH, OL, OL_THIN, STONE, WINE, Doc, beam, brass_grad, candle,
+from kits.study import (AMBER, BRASS, BRASS_HI, BRASS_SH, OL, OL_THIN, STONE, WINE, Doc, beam, brass_grad,
                         crop, f2, plank_floor, shade, sparkle_star, stone_wall, pts, wainscot)
 from objects import put
 import objects.study_bookcase as bookcase
 import objects.books as books
+import objects.candle as candle_obj
 import objects.cauldron as cauldron
 import objects.corner_shelf as corner_shelf
 import objects.crystal_ball as crystal_ball
@@ -73,6 +74,11 @@ def board(d, x, y, w, t=16):
 
 def potion_at(d, x, y, h, color, kind=0):
     return put(d, potion.draw(color=color, kind=kind, height=h), x, y)
+
+
+def candle_at(d, x, y, h, w, glow_r):
+    """A candle standing bare on a board, its base at (x, y)."""
+    return put(d, candle_obj.draw(height=h, width=w, glow_r=glow_r, dish=False), x, y)
 
 
 def herbs_at(d, x, y, n, spacing, seed=2, length=(60, 110)):
@@ -148,7 +154,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     # mantel with candles and potions
     d.add(board(d, 212, 375, 276, 16))
     d.add(potion_at(d, 300, 375, 30, "#3A8A8A", kind=0) + potion_at(d, 402, 375, 26, "#8B5BC9", kind=1))
-    d.add(candle(d, 240, 375, h=42, w=12, glow_r=70) + candle(d, 462, 375, h=36, w=12, glow_r=70))
+    d.add(candle_at(d, 240, 375, 42, 12, 70) + candle_at(d, 462, 375, 36, 12, 70))
     # beam and herbs
     d.add(beam(d, 0, 36, 700, 38))
     d.add(herbs_at(d, 30, 74, 6, 34, seed=7, length=(40, 70)))
@@ -173,7 +179,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     d.add(at(d, rocking_chair.draw(distance=NAKA_CHAIR[2]), NAKA_CHAIR))
     # candles on the left ledge
     d.add(board(d, 24, 420, 120, 12))
-    d.add(candle(d, 50, 420, h=40, w=12, glow_r=80) + potion_at(d, 90, 420, 34, "#2F6E6E", kind=0) + potion_at(d, 122, 420, 24, "#8B5BC9", kind=1))
+    d.add(candle_at(d, 50, 420, 40, 12, 80) + potion_at(d, 90, 420, 34, "#2F6E6E", kind=0) + potion_at(d, 122, 420, 24, "#8B5BC9", kind=1))
     finish_view(d, 104)
 
 
