@@ -151,10 +151,8 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     s = NAKA_HEARTH[2]
     d.add(at(d, hearth.draw(distance=s), NAKA_HEARTH))
     d.add(at(d, cauldron.draw(filled=filled, distance=s), NAKA_HEARTH))
-    # mantel with candles and potions
-    d.add(board(d, 212, 375, 276, 16))
-    d.add(potion_at(d, 300, 375, 30, "#3A8A8A", kind=0) + potion_at(d, 402, 375, 26, "#8B5BC9", kind=1))
-    d.add(candle_at(d, 240, 375, 42, 12, 70) + candle_at(d, 462, 375, 36, 12, 70))
+    # the mantel over it with its candles and potions
+    d.add(at(d, hearth.mantel(distance=s), NAKA_HEARTH))
     # beam and herbs
     d.add(beam(d, 0, 36, 700, 38))
     d.add(herbs_at(d, 30, 74, 6, 34, seed=7, length=(40, 70)))
@@ -195,6 +193,7 @@ def kama_art(d):
     d.add(stone_wall(d, 0, 0, 700, 950, seed=201, light=(150, 150), lit=0.08))
     d.add(plank_floor(d, 0, 950, 700, 350, seed=202))
     d.add(put(d, hearth.draw()))
+    d.add(put(d, hearth.mantel()))
     d.add(put(d, cauldron.draw()))
     finish_view(d, 204)
 
