@@ -4,6 +4,7 @@ garden door with its lock (objects/garden_door.py) stand in each, and what surro
 import random
 
 import objects.console as console
+import objects.garden_beyond as garden_beyond
 import objects.garden_door as garden_door
 from kits.front import (put, AMBER, BONE, MIDNIGHT, MOON, NIGHT, WALNUT, blur, contact_shadow, crescent_path, f,
                         floor, glow, grain, lin, outline_attr, rad, texture, vignette, wainscot, wallpaper)
@@ -28,34 +29,10 @@ def kabo_base(doc):
 # ------------------------------------------------------------------ KABOPASS
 
 
-def garden_through_glass(doc, x0, y0, x1, y1):
-    sky = lin(doc, "gsky", [(0, NIGHT, 1), (0.7, MIDNIGHT, 1), (1, "#2E3A66", 1)], x1=0, y1=y0, x2=0, y2=y1, user=True)
-    out = [f'<rect x="{x0}" y="{y0}" width="{x1 - x0}" height="{y1 - y0}" fill="{sky}"/>']
-    rnd = random.Random(5)
-    for _ in range(70):
-        sx, sy = rnd.uniform(x0, x1), rnd.uniform(y0, y0 + (y1 - y0) * 0.55)
-        out.append(f'<circle cx="{f(sx)}" cy="{f(sy)}" r="{f(rnd.uniform(0.7, 1.8))}" fill="{MOON}" opacity="{f(rnd.uniform(0.4, 0.9))}"/>')
-    out.append(glow(doc, 150, 130, 140, "#DDE4FF", 0.35, ident="moon_glow"))
-    out.append(f'<circle cx="150" cy="130" r="38" fill="{MOON}"/>')
-    out.append(f'<circle cx="162" cy="124" r="8" fill="#E2D6AE" opacity="0.6"/><circle cx="140" cy="142" r="5" fill="#E2D6AE" opacity="0.6"/>')
-    # hills and trees
-    out.append(f'<path d="M{x0},{y1 - 220} C150,{y1 - 270} 300,{y1 - 230} 420,{y1 - 250} C540,{y1 - 270} 620,{y1 - 240} {x1},{y1 - 255} '
-               f'L{x1},{y1} L{x0},{y1} Z" fill="#1A2230"/>')
-    for tx, th in ((80, 170), (560, 200), (640, 150)):
-        out.append(f'<path d="M{tx},{y1 - 200} C{tx - 50},{y1 - 220} {tx - 60},{y1 - 200 - th} {tx},{y1 - 210 - th} '
-                   f'C{tx + 60},{y1 - 200 - th} {tx + 50},{y1 - 220} {tx},{y1 - 200} Z" fill="{NIGHT}"/>')
-        out.append(f'<rect x="{tx - 4}" y="{y1 - 210}" width="8" height="30" fill="{NIGHT}"/>')
-    # the annex far away with a faint warm window
-    out.append(f'<path d="M380,{y1 - 262} L420,{y1 - 290} L460,{y1 - 262} L460,{y1 - 230} L380,{y1 - 230} Z" fill="#141826"/>')
-    out.append(glow(doc, 420, y1 - 250, 26, AMBER, 0.5))
-    out.append(f'<rect x="415" y="{y1 - 256}" width="10" height="12" fill="#FFD27A"/>')
-    out.append(f'<path d="M{x0},{y1 - 170} C200,{y1 - 190} 500,{y1 - 160} {x1},{y1 - 180} L{x1},{y1} L{x0},{y1} Z" fill="#2A3A2C"/>')
-    return "".join(out)
-
-
 def kabopass_base(doc):
-    """The middle of the garden door round its lock (objects/garden_door.py), the garden behind its glass."""
-    out = [garden_through_glass(doc, 0, 0, 700, 560),
+    """The middle of the garden door round its lock (objects/garden_door.py), the garden behind its glass as the hall's
+    wall sees it there (objects/garden_beyond.py)."""
+    out = [put(doc, garden_beyond.draw(box=(0, 0, 700, 560)), prefix="gb_"),
            f'<rect x="0" y="559" width="700" height="741" fill="#2A3A2C"/>',
            # reflections of the warm hall on the glass
            f'<path d="M60,0 L140,0 L40,760 L0,760 Z" fill="#FFE2B0" opacity="0.05"/>',
