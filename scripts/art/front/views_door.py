@@ -5,6 +5,7 @@ import random
 
 import objects.console as console
 import objects.garden_beyond as garden_beyond
+import objects.tower as tower
 import objects.garden_door as garden_door
 from kits.front import (put, AMBER, BONE, MIDNIGHT, MOON, NIGHT, WALNUT, blur, contact_shadow, crescent_path, f,
                         floor, glow, grain, lin, outline_attr, rad, texture, vignette, wainscot, wallpaper)
@@ -110,34 +111,8 @@ def sougan_scene(doc):
                    f'fill="{MOON}" opacity="{f(rnd.uniform(0.3, 0.9))}"/>')
     out.append(glow(doc, 90, 300, 160, "#DDE4FF", 0.35, ident="moon_glow"))
     out.append(f'<path d="{crescent_path(90, 300, 42, 0.5, 200)}" fill="{MOON}"/>')
-    # tower: stone body, battlements, window
-    stone = lin(doc, "tw_stone", [(0, "#6A6878", 1), (0.5, "#4A4858", 1), (1, "#262432", 1)], x1=0, y1=0, x2=1, y2=0)
-    out.append(f'<rect x="180" y="300" width="340" height="1000" fill="{stone}" {outline_attr(3)}/>')
-    out.append(texture(doc, 180, 300, 340, 700, seed=91, opacity=0.14, freq="0.7"))
-    for row in range(12):
-        yy = 330 + row * 55
-        out.append(f'<line x1="180" y1="{yy}" x2="520" y2="{yy}" stroke="#1E1C28" stroke-width="2" opacity="0.6"/>')
-        for k in range(4):
-            xx = 180 + (k + (0.5 if row % 2 else 0)) * 90
-            if 180 < xx < 520:
-                out.append(f'<line x1="{f(xx)}" y1="{yy}" x2="{f(xx)}" y2="{yy + 55}" stroke="#1E1C28" stroke-width="2" opacity="0.5"/>')
-    for k in range(5):
-        bx = 170 + k * 76
-        out.append(f'<rect x="{bx}" y="252" width="50" height="56" fill="{stone}" {outline_attr(3)}/>')
-        out.append(f'<line x1="{bx + 2}" y1="254" x2="{bx + 2}" y2="306" stroke="#B8C4F0" stroke-width="2" opacity="0.4"/>')
-    out.append(f'<rect x="165" y="300" width="370" height="18" fill="#3A3846" {outline_attr(3)}/>')
-    # moonlit rim on the left edge
-    out.append(f'<line x1="182" y1="318" x2="182" y2="1000" stroke="#B8C4F0" stroke-width="3" opacity="0.35"/>')
-    # window with warm light and a waving ghost
-    out.append(glow(doc, 350, 350, 120, AMBER, 0.35))
-    out.append(f'<path d="M300,392 L300,340 A50,50 0 0 1 400,340 L400,392 Z" fill="#FFC46A" {outline_attr(3)}/>')
-    out.append(f'<path d="M306,392 L306,342 A44,44 0 0 1 394,342 L394,392 Z" fill="{lin(doc, "tw_win", [(0, "#FFE3A0", 1), (1, "#E89A40", 1)])}"/>')
-    g = rad(doc, "ghost_sheet", [(0, "#FFFFFF", 1), (0.7, BONE, 1), (1, "#B8B2C4", 1)], cx=0.35, cy=0.3, r=0.8)
-    out.append(f'<path d="M330,392 L330,352 C330,322 370,322 370,352 L370,392 Z" fill="{g}" {outline_attr(2)}/>')
-    out.append(f'<path d="M368,360 C384,352 390,338 392,326 C396,322 402,326 398,332 C396,346 388,362 370,372 Z" fill="{g}" {outline_attr(2)}/>')
-    out.append(f'<circle cx="343" cy="352" r="3" fill="#1A1420"/><circle cx="357" cy="352" r="3" fill="#1A1420"/>'
-               f'<path d="M344,362 Q350,368 356,362" stroke="#1A1420" stroke-width="2" fill="none"/>')
-    out.append(f'<rect x="292" y="390" width="116" height="10" rx="2" fill="#5A5868" {outline_attr(2)}/>')
+    # the tower with its window and the waving ghost (objects/tower.py)
+    out.append(put(doc, tower.close(), prefix="tw_"))
     # ropes and signboard (120, 400, 460, 150)
     for rx in (160, 540):
         out.append(f'<path d="M{350 + (rx - 350) * 0.25},398 L{rx},404" stroke="#2A1A10" stroke-width="3"/>')
