@@ -4,8 +4,8 @@ the gravel path running out to it and the hedges either side.
 
 It lies far beyond the door, so it stands where it stands in every view that looks out the door, whatever the door's
 zoom: its frame is the canvas of a view of the hall looking north ("WALL_FRONT", where the annex is straight ahead at
-x 409); "KABOPASS", close to the door, sees the same garden at the same place of its canvas, through more of the
-glass. `box` = (x0, y0, x1, y1) is the part of the canvas the view sees it in (the glass, the open doorway).
+x 409); "KABOPASS", close to the door, and "ZOU", "ZOUUP" beside it see the same garden at the same place of their
+canvas, through more or less of the glass. `box` = (x0, y0, x1, y1) is the part of the canvas the view sees it in (the glass, the open doorway).
 `opened`: seen through the open doorway, the path's far end and the annex nearer and brighter, and the doorstep.
 """
 import random
@@ -36,7 +36,9 @@ def draw(*, box=(250, 180, 450, 640), opened=False, seed=131, distance=1.0):
             rad("annexGlow", [(0, "#FFC060", 0.8), (1, "#FFB648", 0)]),
             rad("glowMoon", [(0, "#DDE6FF", 0.5), (0.5, "#9AA8E0", 0.15), (1, "#9AA8E0", 0)]),
             lin("stoneV", [(0, "#A6A4AE"), (1, "#6C6A76")])]
-    out = [f'<rect x="{f(x0)}" y="{f(y0)}" width="{f(x1 - x0)}" height="{f(y1 - y0)}" fill="url(#sky)"/>']
+    defs.append(f'<clipPath id="box"><rect x="{f(x0)}" y="{f(y0)}" width="{f(x1 - x0)}" height="{f(y1 - y0)}"/></clipPath>')
+    out = ['<g clip-path="url(#box)">',
+           f'<rect x="{f(x0)}" y="{f(y0)}" width="{f(x1 - x0)}" height="{f(y1 - y0)}" fill="url(#sky)"/>']
     # the garden's sky as "OKU" sees it looking north (stars, moon, far hills, tower)
     out.append(_piece(garden_sky.draw(heading=garden_sky.NORTH, top=-500, left=-350 - (250 - x0) * 2,
                                       right=600 + (x1 - 450) * 2), *SKY, "gsky"))
@@ -79,6 +81,7 @@ def draw(*, box=(250, 180, 450, 640), opened=False, seed=131, distance=1.0):
     out.append('<path d="M262,540 Q272,524 284,536" fill="none" stroke="#8FA0D8" stroke-width="1.2" opacity="0.5"/>')
     if opened:
         out.append(doorway_ground(rng))
+    out.append('</g>')
     return Piece(defs, out, (700, 1300))
 
 
