@@ -29,6 +29,7 @@ import objects.drawer as drawer  # noqa: E402
 import objects.mask as mask  # noqa: E402
 import objects.nidan as nidan  # noqa: E402
 import objects.portrait as portrait  # noqa: E402
+import objects.safe as safe  # noqa: E402
 import objects.sideboard_face as sideboard_face  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
@@ -69,29 +70,6 @@ def file_name(name):
 
 
 # =============================================================================
-# shared pieces
-# =============================================================================
-
-def safe_interior(d, floor_y):
-    """Burgundy velvet inside of the iron safe, with its floor."""
-    out = [velvet(d, 0, 0, W, floor_y, WINE, seed=31, light=(0.15, 0.05))]
-    fl = d.lin([(0, shade(WINE, -0.2)), (0.25, shade(WINE, -0.45)), (1, shade(WINE, -0.8))])
-    out.append('<rect x="0" y="%s" width="%s" height="%s" fill="%s"/>' % (n(floor_y), n(W), n(H - floor_y), fl))
-    out.append(texture(d, 0, floor_y, W, H - floor_y, opacity=0.2, freq="1.1", seed=33))
-    ao = d.lin([(0, "#000", 0.55), (1, "#000", 0)])
-    out.append('<rect x="0" y="%s" width="%s" height="40" fill="%s"/>' % (n(floor_y), n(W), ao))
-    aou = d.lin([(0, "#000", 0), (1, "#000", 0.45)])
-    out.append('<rect x="0" y="%s" width="%s" height="40" fill="%s"/>' % (n(floor_y - 40), n(W), aou))
-    iron = d.lin([(0, "#4A4A55"), (1, "#1E1E26")], 0, 0, 1, 0, key="ironH")
-    out.append('<rect x="0" y="0" width="26" height="%s" fill="%s"/>' % (n(H), iron))
-    out.append('<rect x="674" y="0" width="26" height="%s" fill="%s" transform="translate(1374 0) scale(-1 1)"/>' % (n(H), iron))
-    out.append('<line x1="26" y1="0" x2="26" y2="%s" %s/>' % (n(H), ol(2)))
-    out.append('<line x1="674" y1="0" x2="674" y2="%s" %s/>' % (n(H), ol(2)))
-    out.append(glow(d, 60, 0, 640, AMBER, 0.16))
-    return "\n".join(out)
-
-
-# =============================================================================
 # NIDAN: the two-tier chest
 # =============================================================================
 
@@ -108,7 +86,7 @@ V_MOON, V_SUN = nidan.close_pt(nidan.LOWER_AT, nidan.MOON_PT), nidan.close_pt(ni
 
 def nidan_art(d, upper_open=False, lower_open=False, at=(0, 0), scale=1.0):
     """The chest standing in the safe, seen whole ("NIDAN") or closer, from `at` at `scale` (its lock views)."""
-    d.add(safe_interior(d, at[1] + 905 * scale))
+    put(d, safe.lower_shelf(floor_y=at[1] + 905 * scale), prefix="sf")
     put(d, nidan.draw(upper_open=upper_open, lower_open=lower_open, distance=scale), at[0], at[1], scale, prefix="ch")
     d.add(vignette(d))
 
