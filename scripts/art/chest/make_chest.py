@@ -337,14 +337,24 @@ def put(d, piece, x=0, y=0, s=1.0, prefix="p"):
     d.add(body)
 
 
-def medamapass_art(d, eyes=1):
+def low_chest_below_mask():
+    """(x, y, scale) of the frame of "MEDAMAPASS2" (the low chest's) on "MEDAMAPASS": the inverse of where
+    "MEDAMAPASS2" shows the mask."""
+    k = 1 / M2_MASK_SCALE
+    return (-M2_MASK_AT[0] * k, -M2_MASK_AT[1] * k, k)
+
+
+# what "MEDAMAPASS" sees of the low chest's drawer, repainted once it is pulled out
+MEDAMAPASS_DRAWER_PART = (100, 900, 500, 400)
+
+
+def medamapass_art(d, eyes=1, drawer_out=False):
     put(d, sideboard_face.face(seed=301), prefix="wl")
     put(d, mask.draw(eyes=eyes), prefix="mk")
-    # the top rail of the low chest below
-    d.add(shadow(d, 350, 820, 330, 16, 0.5, 10))
-    d.add(bevel_panel(d, 40, 810, 620, 500, 10, shade(WALNUT, -0.05)))
-    d.add(grain(d, 40, 810, 620, 490, opacity=0.28, seed=331))
-    d.add(rrect(300, 880, 100, 40, 8, fill=brass(d), stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"))
+    # the low chest below, as "MEDAMAPASS2" shows it
+    x, y, k = low_chest_below_mask()
+    d.add(shadow(d, 350, y + 300 * k + 10, 330, 16, 0.5, 10))
+    put(d, drawer.draw(opened=drawer_out, distance=k), x, y, k, prefix="dr")
     d.add(vignette(d))
 
 
@@ -355,10 +365,12 @@ def view_medamapass():
     ex, ey = mask.eye_centre(1)
     rect = [int(ex - 50), int(ey - 50), 100, 100]
     img = write_object("MEDAMAPASS", "Tama6_Go[0]", rect, lambda dd: medamapass_art(dd, eyes=2), seed=161)
+    dr = write_object("MEDAMAPASS", "drawer_open", MEDAMAPASS_DRAWER_PART, lambda dd: medamapass_art(dd, drawer_out=True), seed=161)
     return {"view": "MEDAMAPASS", "art": "views/MEDAMAPASS.svg", "nodes": [
         {"rect": [120, 140, 460, 600], "button": ["MoveManager.AAAMedamapassup"]},
         {"rect": [390, 300, 120, 120], "button": ["ItemManager.AMedama_ari"]},
         {"name": "Tama6_Go[0]", "rect": rect, "image": img, "shown": False},
+        {"name": "drawer_open#MEDAMAPASS", "rect": list(MEDAMAPASS_DRAWER_PART), "image": dr, "shownWhen": "MoveManager.t16open == 1"},
     ]}
 
 
