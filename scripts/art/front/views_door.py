@@ -5,6 +5,7 @@ import random
 
 import objects.console as console
 import objects.garden_beyond as garden_beyond
+import objects.moon as moon
 import objects.tower as tower
 import objects.garden_door as garden_door
 from kits.front import (put, AMBER, BONE, MIDNIGHT, MOON, NIGHT, WALNUT, blur, contact_shadow, crescent_path, f,
@@ -109,8 +110,8 @@ def sougan_scene(doc):
     for _ in range(90):
         out.append(f'<circle cx="{f(rnd.uniform(0, 700))}" cy="{f(rnd.uniform(240, 700))}" r="{f(rnd.uniform(0.8, 2))}" '
                    f'fill="{MOON}" opacity="{f(rnd.uniform(0.3, 0.9))}"/>')
-    out.append(glow(doc, 90, 300, 160, "#DDE4FF", 0.35, ident="moon_glow"))
-    out.append(f'<path d="{crescent_path(90, 300, 42, 0.5, 200)}" fill="{MOON}"/>')
+    # the garden's full moon (objects/moon.py) beside the tower
+    out.append(put(doc, moon.draw(), 90, 300, 40 / moon.RADIUS, prefix="mn_"))
     # the tower with its window and the waving ghost (objects/tower.py)
     out.append(put(doc, tower.close(), prefix="tw_"))
     # ropes and signboard (120, 400, 460, 150)
