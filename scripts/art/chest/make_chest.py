@@ -112,16 +112,6 @@ def view_nidan():
     ]}
 
 
-def ring_glow(d, cx, cy, r, color, key):
-    g = d.rad([(0, color, 0), (0.55, color, 0), (0.72, color, 0.75), (0.82, color, 0.45), (1, color, 0)], key=key)
-    return "\n".join([
-        '<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (n(cx), n(cy), n(r * 1.12), g),
-        '<circle cx="%s" cy="%s" r="%s" fill="none" stroke="#FFFFFF" stroke-width="3" opacity="0.75"/>' % (n(cx), n(cy), n(r * 0.8)),
-        '<circle cx="%s" cy="%s" r="%s" fill="none" stroke="%s" stroke-width="6" opacity="0.45" filter="%s"/>' % (
-            n(cx), n(cy), n(r * 0.8), color, d.blur(4)),
-    ])
-
-
 def upper_view(view, upper_open):
     """"NIDAN1" / "NIDAN1OPEN": the upper door seen close, the lower one below it as the game has it."""
     d = Doc(W, H, seed=111)
@@ -148,8 +138,8 @@ def view_nidan1():
                       "button": ["ButtonPassManager.APush_Tika2_%d" % (k + 1), "MoveManager.AButton_Pass_Open4"]})
     for k, (cx, cy) in enumerate(V_BEADS):
         rect = [round(cx - 90), round(cy - 90), 180, 180]
-        col = mix(nidan.BEADS[k], "#FFFFFF", 0.45)
-        img = write_object("NIDAN1", "Tika2_Go[%d]" % k, rect, lambda dd, cx=cx, cy=cy, col=col: dd.add(ring_glow(dd, cx, cy, 80, col, "ring")))
+        img = write_object("NIDAN1", "Tika2_Go[%d]" % k, rect,
+                           lambda dd, k=k: put(dd, nidan.bead_glow(k), *nidan.UPPER_AT, nidan.CLOSE_SCALE, prefix="ring"))
         nodes.append({"name": "Tika2_Go[%d]" % k, "rect": rect, "image": img, "shown": False})
     return {"view": "NIDAN1", "art": "views/NIDAN1.svg", "nodes": nodes}
 
@@ -254,13 +244,10 @@ def view_nidan2():
         {"rect": [390, 400, 160, 160],
          "button": ["ButtonPassManager.APush_Tika3_2", "MoveManager.AButton_Pass_Open6"]},
     ]
-    for k, ((cx, cy), col) in enumerate([(V_MOON, "#CFE0FF"), (V_SUN, AMBER)]):
+    for k, (cx, cy) in enumerate([V_MOON, V_SUN]):
         rect = [round(cx - 120), round(cy - 120), 240, 240]
-
-        def build(dd, cx=cx, cy=cy, col=col):
-            dd.add(glow(dd, cx, cy, 120, col, 0.75))
-            dd.add(ring_glow(dd, cx, cy, 100, col, "ring"))
-        img = write_object("NIDAN2", "Tika3_Go[%d]" % k, rect, build)
+        img = write_object("NIDAN2", "Tika3_Go[%d]" % k, rect,
+                           lambda dd, k=k: put(dd, nidan.knob_glow(k), *nidan.LOWER_AT, nidan.CLOSE_SCALE, prefix="ring"))
         nodes.append({"name": "Tika3_Go[%d]" % k, "rect": rect, "image": img, "shown": False})
     return {"view": "NIDAN2", "art": "views/NIDAN2.svg", "nodes": nodes}
 
