@@ -316,8 +316,7 @@ def orb_backdrop(doc):
     out.append(f'<path d="M0,840 H700 V1300 H0 Z" fill="{top}"/>')
     out.append(wood_grain(doc, 0, 850, 700, 150, 5, 6, opacity=0.2))
     out.append('<path d="M0,842 H700" stroke="#FFB648" stroke-opacity="0.45" stroke-width="2.5"/>')
-    out.append(put(doc, candle_obj.draw(height=120, width=32, glow_r=220), 80, 850))
-    out.append(put(doc, potion.draw(color="#3E8C8A", kind=0, height=90), 630, 852))
+    out.append(put(doc, crystal_ball.beside()))
     return "".join(out)
 
 

@@ -162,6 +162,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     d.add(at(d, corner_shelf.draw(swept=swept, cabinet_open=cabinet_open, distance=NAKA_SHELF[2]), NAKA_SHELF))
     d.add(at(d, lectern.draw(distance=NAKA_LECTERN[2]), NAKA_LECTERN))
     # crystal ball on its stand
+    d.add(at(d, crystal_ball.beside(distance=NAKA_ORB[2]), NAKA_ORB))
     d.add(at(d, crystal_ball.draw(distance=NAKA_ORB[2]), NAKA_ORB))
     # ---- right side, as "NAKA2" shows it: the bookcase, the window with the ghost, the wine table, the rocking chair ----
     d.add(at(d, bookcase.draw(niche_open=niche_open, distance=NAKA_BOOKCASE[2]), NAKA_BOOKCASE))
@@ -329,6 +330,7 @@ def naka1_art(d, swept=False, cabinet_open=False, lady_awake=False):
     # crystal ball on its carved stand with the two sockets
     x, y, s = NAKA1_ORB
     d.add(d.shadow(x + 350 * s + 6, y + 880 * s + 4, 110, 14, 0.5, 10))
+    d.add(at(d, crystal_ball.beside(distance=s), NAKA1_ORB))
     d.add(at(d, crystal_ball.draw(distance=s), NAKA1_ORB))
     finish_view(d, 114)
 
