@@ -34,6 +34,8 @@ import objects.drawer as drawer  # noqa: E402
 import objects.mask as mask  # noqa: E402
 import objects.nidan as nidan  # noqa: E402
 import objects.portrait as portrait  # noqa: E402
+import objects.safe as safe  # noqa: E402
+import objects.sideboard_face as sideboard_face  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
@@ -73,29 +75,6 @@ def file_name(name):
 
 
 # =============================================================================
-# shared pieces
-# =============================================================================
-
-def safe_interior(d, floor_y):
-    """Burgundy velvet inside of the iron safe, with its floor."""
-    out = [velvet(d, 0, 0, W, floor_y, WINE, seed=31, light=(0.15, 0.05))]
-    fl = d.lin([(0, shade(WINE, -0.2)), (0.25, shade(WINE, -0.45)), (1, shade(WINE, -0.8))])
-    out.append('<rect x="0" y="%s" width="%s" height="%s" fill="%s"/>' % (n(floor_y), n(W), n(H - floor_y), fl))
-    out.append(texture(d, 0, floor_y, W, H - floor_y, opacity=0.2, freq="1.1", seed=33))
-    ao = d.lin([(0, "#000", 0.55), (1, "#000", 0)])
-    out.append('<rect x="0" y="%s" width="%s" height="40" fill="%s"/>' % (n(floor_y), n(W), ao))
-    aou = d.lin([(0, "#000", 0), (1, "#000", 0.45)])
-    out.append('<rect x="0" y="%s" width="%s" height="40" fill="%s"/>' % (n(floor_y - 40), n(W), aou))
-    iron = d.lin([(0, "#4A4A55"), (1, "#1E1E26")], 0, 0, 1, 0, key="ironH")
-    out.append('<rect x="0" y="0" width="26" height="%s" fill="%s"/>' % (n(H), iron))
-    out.append('<rect x="674" y="0" width="26" height="%s" fill="%s" transform="translate(1374 0) scale(-1 1)"/>' % (n(H), iron))
-    out.append('<line x1="26" y1="0" x2="26" y2="%s" %s/>' % (n(H), ol(2)))
-    out.append('<line x1="674" y1="0" x2="674" y2="%s" %s/>' % (n(H), ol(2)))
-    out.append(glow(d, 60, 0, 640, AMBER, 0.16))
-    return "\n".join(out)
-
-
-# =============================================================================
 # NIDAN: the two-tier chest
 # =============================================================================
 
@@ -112,7 +91,7 @@ V_MOON, V_SUN = nidan.close_pt(nidan.LOWER_AT, nidan.MOON_PT), nidan.close_pt(ni
 
 def nidan_art(d, upper_open=False, lower_open=False, at=(0, 0), scale=1.0):
     """The chest standing in the safe, seen whole ("NIDAN") or closer, from `at` at `scale` (its lock views)."""
-    d.add(safe_interior(d, at[1] + 905 * scale))
+    put(d, safe.lower_shelf(floor_y=at[1] + 905 * scale), prefix="sf")
     put(d, nidan.draw(upper_open=upper_open, lower_open=lower_open, distance=scale), at[0], at[1], scale, prefix="ch")
     d.add(vignette(d))
 
@@ -157,16 +136,6 @@ def view_nidan():
     ]}
 
 
-def ring_glow(d, cx, cy, r, color, key):
-    g = d.rad([(0, color, 0), (0.55, color, 0), (0.72, color, 0.75), (0.82, color, 0.45), (1, color, 0)], key=key)
-    return "\n".join([
-        '<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (n(cx), n(cy), n(r * 1.12), g),
-        '<circle cx="%s" cy="%s" r="%s" fill="none" stroke="#FFFFFF" stroke-width="3" opacity="0.75"/>' % (n(cx), n(cy), n(r * 0.8)),
-        '<circle cx="%s" cy="%s" r="%s" fill="none" stroke="%s" stroke-width="6" opacity="0.45" filter="%s"/>' % (
-            n(cx), n(cy), n(r * 0.8), color, d.blur(4)),
-    ])
-
-
 def upper_view(view, upper_open):
     """"NIDAN1" / "NIDAN1OPEN": the upper door seen close, the lower one below it as the game has it."""
     d = Doc(W, H, seed=111)
@@ -194,8 +163,8 @@ def view_nidan1():
                       "button": ["ButtonPassManager.APush_Tika2_%d" % (k + 1), "MoveManager.AButton_Pass_Open4"]})
     for k, (cx, cy) in enumerate(V_BEADS):
         rect = [round(cx - 90), round(cy - 90), 180, 180]
-        col = mix(nidan.BEADS[k], "#FFFFFF", 0.45)
-        img = write_object("NIDAN1", "Tika2_Go[%d]" % k, rect, lambda dd, cx=cx, cy=cy, col=col: dd.add(ring_glow(dd, cx, cy, 80, col, "ring")))
+        img = write_object("NIDAN1", "Tika2_Go[%d]" % k, rect,
+                           lambda dd, k=k: put(dd, nidan.bead_glow(k), *nidan.UPPER_AT, nidan.CLOSE_SCALE, prefix="ring"))
         nodes.append({"name": "Tika2_Go[%d]" % k, "rect": rect, "image": img, "shown": False})
     return {"view": "NIDAN1", "art": "views/NIDAN1.svg", "nodes": nodes}
 
@@ -219,13 +188,10 @@ def view_nidan2():
         {"rect": [390, 400, 160, 160],
          "button": ["ButtonPassManager.APush_Tika3_2", "MoveManager.AButton_Pass_Open6"]},
     ]
-    for k, ((cx, cy), col) in enumerate([(V_MOON, "#CFE0FF"), (V_SUN, AMBER)]):
+    for k, (cx, cy) in enumerate([V_MOON, V_SUN]):
         rect = [round(cx - 120), round(cy - 120), 240, 240]
-
-        def build(dd, cx=cx, cy=cy, col=col):
-            dd.add(glow(dd, cx, cy, 120, col, 0.75))
-            dd.add(ring_glow(dd, cx, cy, 100, col, "ring"))
-        img = write_object("NIDAN2", "Tika3_Go[%d]" % k, rect, build)
+        img = write_object("NIDAN2", "Tika3_Go[%d]" % k, rect,
+                           lambda dd, k=k: put(dd, nidan.knob_glow(k), *nidan.LOWER_AT, nidan.CLOSE_SCALE, prefix="ring"))
         nodes.append({"name": "Tika3_Go[%d]" % k, "rect": rect, "image": img, "shown": False})
     return {"view": "NIDAN2", "art": "views/NIDAN2.svg", "nodes": nodes}
 
@@ -251,30 +217,9 @@ def view_nidan2open():
 # YOGORE: Myrtle's portrait
 # =============================================================================
 
-def sideboard_top(d, y0):
-    """The top of the sideboard below the portrait (Walnut slab and carved rail)."""
-    wood = d.lin([(0, shade(WALNUT, 0.15)), (1, shade(WALNUT, -0.3))])
-    out = [
-        shadow(d, 350, y0 + 4, 380, 18, 0.55, 10),
-        '<rect x="-10" y="%s" width="720" height="40" rx="6" fill="%s" %s/>' % (n(y0), wood, ol(3)),
-        '<line x1="0" y1="%s" x2="700" y2="%s" stroke="%s" stroke-width="2" opacity="0.6"/>' % (n(y0 + 4), n(y0 + 4), AMBER),
-        grain(d, 0, y0, 700, 40, opacity=0.3, seed=231),
-        '<rect x="0" y="%s" width="700" height="%s" fill="%s"/>' % (n(y0 + 40), n(H - y0 - 40), d.lin([(0, DARK_WALNUT), (1, "#1A0F09")])),
-        grain(d, 0, y0 + 40, 700, H - y0 - 40, opacity=0.25, seed=232),
-        '<rect x="0" y="%s" width="700" height="18" fill="%s"/>' % (n(y0 + 40), d.lin([(0, "#000", 0.5), (1, "#000", 0)])),
-    ]
-    # the counter's brass line and the gilt trim of the body below, as on "GOUKA" (no pumpkins stand here:
-    # the candle and the lantern pumpkin of the counter are outside this close view)
-    out.append('<line x1="0" y1="%s" x2="700" y2="%s" stroke="%s" stroke-width="3" opacity="0.9"/>' % (n(y0 + 32), n(y0 + 32), BRASS))
-    out.append('<rect x="40" y="%s" width="620" height="%s" rx="8" fill="none" stroke="%s" stroke-width="3" opacity="0.7"/>' % (
-        n(y0 + 62), n(H - y0), BRASS))
-    out.append('<rect x="0" y="%s" width="700" height="%s" fill="#1A0F09" opacity="0.45"/>' % (n(y0 + 40), n(H - y0 - 40)))
-    return "\n".join(out)
-
-
 def yogore_art(d, cleaned=False):
     d.add(wallpaper(d, 0, 0, W, 880, lamp=(40, 60)))
-    d.add(sideboard_top(d, 870))
+    put(d, sideboard_face.top(y0=870), prefix="tp")
     put(d, portrait.draw(cleaned=cleaned), prefix="pt")
     d.add(glow(d, 40, 40, 420, AMBER, 0.2))
     d.add(vignette(d))
@@ -298,22 +243,6 @@ def view_yogore():
 # MEDAMAPASS: the carved mask
 # =============================================================================
 
-def walnut_wall(d, seed=301):
-    """The carved Walnut face of the sideboard around the mask and the low chest."""
-    wood = d.lin([(0, shade(WALNUT, 0.05)), (0.5, shade(WALNUT, -0.2)), (1, shade(WALNUT, -0.55))], 0, 0, 0.5, 1, key="wallWood")
-    out = ['<rect x="0" y="0" width="%s" height="%s" fill="%s"/>' % (n(W), n(H), wood),
-           grain(d, 0, 0, W, H, opacity=0.3, seed=seed, vertical=True),
-           texture(d, 0, 0, W, H, opacity=0.1, seed=seed + 1)]
-    # stiles with a reeded moulding at the sides
-    for x0 in (0, 660):
-        out.append(rrect(x0 - 10, -10, 50, H + 20, 6, fill=shade(WALNUT, -0.35), stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"))
-        for k in range(3):
-            out.append('<line x1="%s" y1="0" x2="%s" y2="%s" stroke="%s" stroke-width="2" opacity="0.35"/>' % (
-                n(x0 + 6 + k * 10), n(x0 + 6 + k * 10), n(H), AMBER))
-    out.append(glow(d, 60, 40, 560, AMBER, 0.2))
-    return "\n".join(out)
-
-
 def picture_svg(piece):
     """A picture file holding an object's piece alone, in its own frame."""
     d = Doc(*piece.size)
@@ -328,14 +257,24 @@ def put(d, piece, x=0, y=0, s=1.0, prefix="p"):
     d.add(body)
 
 
-def medamapass_art(d, eyes=1):
-    d.add(walnut_wall(d))
+def low_chest_below_mask():
+    """(x, y, scale) of the frame of "MEDAMAPASS2" (the low chest's) on "MEDAMAPASS": the inverse of where
+    "MEDAMAPASS2" shows the mask."""
+    k = 1 / M2_MASK_SCALE
+    return (-M2_MASK_AT[0] * k, -M2_MASK_AT[1] * k, k)
+
+
+# what "MEDAMAPASS" sees of the low chest's drawer, repainted once it is pulled out
+MEDAMAPASS_DRAWER_PART = (100, 900, 500, 400)
+
+
+def medamapass_art(d, eyes=1, drawer_out=False):
+    put(d, sideboard_face.face(seed=301), prefix="wl")
     put(d, mask.draw(eyes=eyes), prefix="mk")
-    # the top rail of the low chest below
-    d.add(shadow(d, 350, 820, 330, 16, 0.5, 10))
-    d.add(bevel_panel(d, 40, 810, 620, 500, 10, shade(WALNUT, -0.05)))
-    d.add(grain(d, 40, 810, 620, 490, opacity=0.28, seed=331))
-    d.add(rrect(300, 880, 100, 40, 8, fill=brass(d), stroke=OUTLINE, stroke_opacity="0.8", stroke_width="2"))
+    # the low chest below, as "MEDAMAPASS2" shows it
+    x, y, k = low_chest_below_mask()
+    d.add(shadow(d, 350, y + 300 * k + 10, 330, 16, 0.5, 10))
+    put(d, drawer.draw(opened=drawer_out, distance=k), x, y, k, prefix="dr")
     d.add(vignette(d))
 
 
@@ -346,10 +285,12 @@ def view_medamapass():
     ex, ey = mask.eye_centre(1)
     rect = [int(ex - 50), int(ey - 50), 100, 100]
     img = write_object("MEDAMAPASS", "Tama6_Go[0]", rect, lambda dd: medamapass_art(dd, eyes=2), seed=161)
+    dr = write_object("MEDAMAPASS", "drawer_open", MEDAMAPASS_DRAWER_PART, lambda dd: medamapass_art(dd, drawer_out=True), seed=161)
     return {"view": "MEDAMAPASS", "art": "views/MEDAMAPASS.svg", "nodes": [
         {"rect": [120, 140, 460, 600], "button": ["MoveManager.AAAMedamapassup"]},
         {"rect": [390, 300, 120, 120], "button": ["ItemManager.AMedama_ari"]},
         {"name": "Tama6_Go[0]", "rect": rect, "image": img, "shown": False},
+        {"name": "drawer_open#MEDAMAPASS", "rect": list(MEDAMAPASS_DRAWER_PART), "image": dr, "shownWhen": "MoveManager.t16open == 1"},
     ]}
 
 
@@ -359,7 +300,7 @@ UP_AT = (350 - mask.CENTRE[0] * UP_SCALE, 510 - mask.CENTRE[1] * UP_SCALE)
 
 
 def medamapassup_art(d, eyes=1):
-    d.add(walnut_wall(d, 302))
+    put(d, sideboard_face.face(seed=302), prefix="wl")
     put(d, mask.draw(eyes=eyes, distance=UP_SCALE), UP_AT[0], UP_AT[1], UP_SCALE, prefix="mk")
     d.add(vignette(d))
 
@@ -387,7 +328,7 @@ def view_medamapassup():
 
 
 def medamapassopen_art(d, eyes=1):
-    d.add(walnut_wall(d, 303))
+    put(d, sideboard_face.face(seed=303), prefix="wl")
     put(d, mask.draw(eyes=eyes, opened=True), prefix="mk")
     d.add(vignette(d))
 
@@ -420,7 +361,7 @@ M2_MASK_AT = (350 - mask.CENTRE[0] * M2_MASK_SCALE, -64 - mask.CENTRE[1] * M2_MA
 
 
 def medamapass2_art(d, mask_away=False, drawer_out=False):
-    d.add(walnut_wall(d, 304))
+    put(d, sideboard_face.face(seed=304), prefix="wl")
     # the lower half of the mask in its niche above the chest, as "MEDAMAPASS" shows it whole (swung open once the
     # lock of its eyes is solved)
     put(d, mask.draw(eyes=2 if mask_away else 1, opened=mask_away), *M2_MASK_AT, M2_MASK_SCALE, prefix="mk")
@@ -454,19 +395,6 @@ def view_medamapass2():
     ]}
 
 
-def drawer_face(d):
-    wood = d.lin([(0, shade(WALNUT, 0.2)), (0.5, WALNUT), (1, shade(WALNUT, -0.4))], 0, 0, 0.5, 1, key="drawerWood")
-    return "\n".join([
-        '<rect x="0" y="0" width="700" height="1300" fill="%s"/>' % wood,
-        grain(d, 0, 0, 700, 1300, opacity=0.3, seed=401),
-        texture(d, 0, 0, 700, 1300, opacity=0.08, seed=402),
-        '<rect x="0" y="0" width="700" height="110" fill="%s"/>' % shade(WALNUT, -0.5),
-        '<rect x="0" y="110" width="700" height="24" fill="%s"/>' % d.lin([(0, "#000", 0.6), (1, "#000", 0)]),
-        '<line x1="0" y1="112" x2="700" y2="112" %s/>' % ol(3),
-        glow(d, 40, 80, 600, AMBER, 0.2),
-    ])
-
-
 def lang_label(id_, rect, ja, en, size):
     lab = {"size": size, "font": "serif", "color": "#0C0704", "align": "center", "valign": "middle", "effect": "engraved"}
     return [{"name": "%s_ja" % id_, "rect": rect, "label": dict(lab, text=ja)},
@@ -474,7 +402,7 @@ def lang_label(id_, rect, ja, en, size):
 
 
 def tasipass_art(d, digits=drawer.SHUT_DIGITS):
-    d.add(drawer_face(d))
+    put(d, sideboard_face.drawer_face(), prefix="df")
     put(d, drawer.front(digits=digits), prefix="fr")
     d.add(vignette(d))
 
@@ -498,7 +426,7 @@ def view_tasipass():
 
 def view_tasipassup():
     d = Doc(W, H, seed=211)
-    d.add(drawer_face(d))
+    put(d, sideboard_face.drawer_face(), prefix="df")
     # the same front seen closer, its wheels' slots empty: the wheels are the pictures laid in them
     put(d, drawer.front(digits=None, distance=drawer.UP_SCALE), *drawer.UP_AT, drawer.UP_SCALE, prefix="fr")
     d.add(vignette(d))

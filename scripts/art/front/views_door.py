@@ -4,6 +4,9 @@ garden door with its lock (objects/garden_door.py) stand in each, and what surro
 import random
 
 import objects.console as console
+import objects.garden_beyond as garden_beyond
+import objects.moon as moon
+import objects.tower as tower
 import objects.garden_door as garden_door
 from kits.front import (put, AMBER, BONE, MIDNIGHT, MOON, NIGHT, WALNUT, blur, contact_shadow, crescent_path, f,
                         floor, glow, grain, lin, outline_attr, rad, texture, vignette, wainscot, wallpaper)
@@ -28,34 +31,10 @@ def kabo_base(doc):
 # ------------------------------------------------------------------ KABOPASS
 
 
-def garden_through_glass(doc, x0, y0, x1, y1):
-    sky = lin(doc, "gsky", [(0, NIGHT, 1), (0.7, MIDNIGHT, 1), (1, "#2E3A66", 1)], x1=0, y1=y0, x2=0, y2=y1, user=True)
-    out = [f'<rect x="{x0}" y="{y0}" width="{x1 - x0}" height="{y1 - y0}" fill="{sky}"/>']
-    rnd = random.Random(5)
-    for _ in range(70):
-        sx, sy = rnd.uniform(x0, x1), rnd.uniform(y0, y0 + (y1 - y0) * 0.55)
-        out.append(f'<circle cx="{f(sx)}" cy="{f(sy)}" r="{f(rnd.uniform(0.7, 1.8))}" fill="{MOON}" opacity="{f(rnd.uniform(0.4, 0.9))}"/>')
-    out.append(glow(doc, 150, 130, 140, "#DDE4FF", 0.35, ident="moon_glow"))
-    out.append(f'<circle cx="150" cy="130" r="38" fill="{MOON}"/>')
-    out.append(f'<circle cx="162" cy="124" r="8" fill="#E2D6AE" opacity="0.6"/><circle cx="140" cy="142" r="5" fill="#E2D6AE" opacity="0.6"/>')
-    # hills and trees
-    out.append(f'<path d="M{x0},{y1 - 220} C150,{y1 - 270} 300,{y1 - 230} 420,{y1 - 250} C540,{y1 - 270} 620,{y1 - 240} {x1},{y1 - 255} '
-               f'L{x1},{y1} L{x0},{y1} Z" fill="#1A2230"/>')
-    for tx, th in ((80, 170), (560, 200), (640, 150)):
-        out.append(f'<path d="M{tx},{y1 - 200} C{tx - 50},{y1 - 220} {tx - 60},{y1 - 200 - th} {tx},{y1 - 210 - th} '
-                   f'C{tx + 60},{y1 - 200 - th} {tx + 50},{y1 - 220} {tx},{y1 - 200} Z" fill="{NIGHT}"/>')
-        out.append(f'<rect x="{tx - 4}" y="{y1 - 210}" width="8" height="30" fill="{NIGHT}"/>')
-    # the annex far away with a faint warm window
-    out.append(f'<path d="M380,{y1 - 262} L420,{y1 - 290} L460,{y1 - 262} L460,{y1 - 230} L380,{y1 - 230} Z" fill="#141826"/>')
-    out.append(glow(doc, 420, y1 - 250, 26, AMBER, 0.5))
-    out.append(f'<rect x="415" y="{y1 - 256}" width="10" height="12" fill="#FFD27A"/>')
-    out.append(f'<path d="M{x0},{y1 - 170} C200,{y1 - 190} 500,{y1 - 160} {x1},{y1 - 180} L{x1},{y1} L{x0},{y1} Z" fill="#2A3A2C"/>')
-    return "".join(out)
-
-
 def kabopass_base(doc):
-    """The middle of the garden door round its lock (objects/garden_door.py), the garden behind its glass."""
-    out = [garden_through_glass(doc, 0, 0, 700, 560),
+    """The middle of the garden door round its lock (objects/garden_door.py), the garden behind its glass as the hall's
+    wall sees it there (objects/garden_beyond.py)."""
+    out = [put(doc, garden_beyond.draw(box=(0, 0, 700, 560)), prefix="gb_"),
            f'<rect x="0" y="559" width="700" height="741" fill="#2A3A2C"/>',
            # reflections of the warm hall on the glass
            f'<path d="M60,0 L140,0 L40,760 L0,760 Z" fill="#FFE2B0" opacity="0.05"/>',
@@ -75,55 +54,6 @@ def coin_picture(doc, kind):
 # ------------------------------------------------------------------ SOUGAN
 
 
-def ghost_face(doc, x, y, w, h, mood):
-    """A little sheet-ghost head painted on the signboard (60 x 70)."""
-    cx = x + w / 2
-    body = (f"M{f(x + 4)},{f(y + h)} L{f(x + 4)},{f(y + h * 0.42)} C{f(x + 4)},{f(y)} {f(x + w - 4)},{f(y)} {f(x + w - 4)},{f(y + h * 0.42)} "
-            f"L{f(x + w - 4)},{f(y + h)} L{f(x + w * 0.78)},{f(y + h * 0.9)} L{f(x + w * 0.62)},{f(y + h)} L{f(x + w * 0.5)},{f(y + h * 0.9)} "
-            f"L{f(x + w * 0.38)},{f(y + h)} L{f(x + w * 0.22)},{f(y + h * 0.9)} Z")
-    sheet = rad(doc, "ghost_sheet", [(0, "#FFFFFF", 1), (0.7, BONE, 1), (1, "#B8B2C4", 1)], cx=0.35, cy=0.3, r=0.8)
-    ink = "#1A1420"
-    out = [f'<path d="{body}" fill="{sheet}" {outline_attr(2)}/>']
-    ey = y + h * 0.38
-    ex1, ex2 = cx - w * 0.17, cx + w * 0.17
-    my = y + h * 0.62
-    if mood == "surprised":
-        for ex in (ex1, ex2):
-            out.append(f'<circle cx="{f(ex)}" cy="{f(ey)}" r="{f(w * 0.085)}" fill="#FFFFFF" stroke="{ink}" stroke-width="2.2"/>')
-            out.append(f'<circle cx="{f(ex)}" cy="{f(ey)}" r="{f(w * 0.035)}" fill="{ink}"/>')
-            out.append(f'<path d="M{f(ex - w * 0.08)},{f(ey - h * 0.15)} Q{f(ex)},{f(ey - h * 0.21)} {f(ex + w * 0.08)},{f(ey - h * 0.15)}" '
-                       f'stroke="{ink}" stroke-width="1.8" fill="none"/>')
-        out.append(f'<ellipse cx="{f(cx)}" cy="{f(my + 2)}" rx="{f(w * 0.08)}" ry="{f(h * 0.09)}" fill="{ink}"/>')
-    elif mood == "smiling":
-        for ex in (ex1, ex2):
-            out.append(f'<path d="M{f(ex - w * 0.08)},{f(ey + 2)} Q{f(ex)},{f(ey - h * 0.1)} {f(ex + w * 0.08)},{f(ey + 2)}" '
-                       f'stroke="{ink}" stroke-width="2.6" fill="none" stroke-linecap="round"/>')
-        out.append(f'<path d="M{f(cx - w * 0.17)},{f(my - 3)} Q{f(cx)},{f(my + h * 0.14)} {f(cx + w * 0.17)},{f(my - 3)} Z" fill="{ink}"/>')
-        for ex in (ex1 - 4, ex2 + 4):
-            out.append(f'<ellipse cx="{f(ex)}" cy="{f(my - 4)}" rx="5" ry="3" fill="#F29BB6" opacity="0.8"/>')
-    elif mood == "angry":
-        for ex, d in ((ex1, 1), (ex2, -1)):
-            out.append(f'<circle cx="{f(ex)}" cy="{f(ey + 2)}" r="{f(w * 0.055)}" fill="{ink}"/>')
-            out.append(f'<path d="M{f(ex - d * w * 0.11)},{f(ey - h * 0.12)} L{f(ex + d * w * 0.07)},{f(ey - h * 0.04)}" '
-                       f'stroke="{ink}" stroke-width="3" stroke-linecap="round"/>')
-        out.append(f'<path d="M{f(cx - w * 0.15)},{f(my + h * 0.06)} Q{f(cx)},{f(my - h * 0.06)} {f(cx + w * 0.15)},{f(my + h * 0.06)}" '
-                   f'stroke="{ink}" stroke-width="2.8" fill="none" stroke-linecap="round"/>')
-        out.append(f'<path d="M{f(cx + w * 0.22)},{f(y + h * 0.14)} l5,-5 m-5,0 l5,5" stroke="#D6344B" stroke-width="2"/>')
-    else:  # sleeping
-        for ex in (ex1, ex2):
-            out.append(f'<path d="M{f(ex - w * 0.08)},{f(ey)} Q{f(ex)},{f(ey + h * 0.08)} {f(ex + w * 0.08)},{f(ey)}" '
-                       f'stroke="{ink}" stroke-width="2.4" fill="none" stroke-linecap="round"/>')
-        out.append(f'<ellipse cx="{f(cx)}" cy="{f(my + 2)}" rx="{f(w * 0.05)}" ry="{f(h * 0.035)}" fill="{ink}"/>')
-        out.append(f'<text x="{f(x + w * 0.66)}" y="{f(y + h * 0.24)}" font-family="serif" font-size="19" fill="#3A6FD8" '
-                   f'font-weight="bold">z</text>')
-        out.append(f'<text x="{f(x + w * 0.84)}" y="{f(y + h * 0.06)}" font-family="serif" font-size="15" fill="#3A6FD8" '
-                   f'font-weight="bold">z</text>')
-    return "".join(out)
-
-
-SIGN_FACES = ["surprised", "smiling", "angry", "sleeping", "surprised", "sleeping"]
-
-
 def sougan_scene(doc):
     sky = lin(doc, "sg_sky", [(0, NIGHT, 1), (1, MIDNIGHT, 1)], x1=0, y1=250, x2=0, y2=720, user=True)
     out = [f'<rect x="0" y="0" width="700" height="1300" fill="{sky}"/>']
@@ -131,55 +61,12 @@ def sougan_scene(doc):
     for _ in range(90):
         out.append(f'<circle cx="{f(rnd.uniform(0, 700))}" cy="{f(rnd.uniform(240, 700))}" r="{f(rnd.uniform(0.8, 2))}" '
                    f'fill="{MOON}" opacity="{f(rnd.uniform(0.3, 0.9))}"/>')
-    out.append(glow(doc, 90, 300, 160, "#DDE4FF", 0.35, ident="moon_glow"))
-    out.append(f'<path d="{crescent_path(90, 300, 42, 0.5, 200)}" fill="{MOON}"/>')
-    # tower: stone body, battlements, window
-    stone = lin(doc, "tw_stone", [(0, "#6A6878", 1), (0.5, "#4A4858", 1), (1, "#262432", 1)], x1=0, y1=0, x2=1, y2=0)
-    out.append(f'<rect x="180" y="300" width="340" height="1000" fill="{stone}" {outline_attr(3)}/>')
-    out.append(texture(doc, 180, 300, 340, 700, seed=91, opacity=0.14, freq="0.7"))
-    for row in range(12):
-        yy = 330 + row * 55
-        out.append(f'<line x1="180" y1="{yy}" x2="520" y2="{yy}" stroke="#1E1C28" stroke-width="2" opacity="0.6"/>')
-        for k in range(4):
-            xx = 180 + (k + (0.5 if row % 2 else 0)) * 90
-            if 180 < xx < 520:
-                out.append(f'<line x1="{f(xx)}" y1="{yy}" x2="{f(xx)}" y2="{yy + 55}" stroke="#1E1C28" stroke-width="2" opacity="0.5"/>')
-    for k in range(5):
-        bx = 170 + k * 76
-        out.append(f'<rect x="{bx}" y="252" width="50" height="56" fill="{stone}" {outline_attr(3)}/>')
-        out.append(f'<line x1="{bx + 2}" y1="254" x2="{bx + 2}" y2="306" stroke="#B8C4F0" stroke-width="2" opacity="0.4"/>')
-    out.append(f'<rect x="165" y="300" width="370" height="18" fill="#3A3846" {outline_attr(3)}/>')
-    # moonlit rim on the left edge
-    out.append(f'<line x1="182" y1="318" x2="182" y2="1000" stroke="#B8C4F0" stroke-width="3" opacity="0.35"/>')
-    # window with warm light and a waving ghost
-    out.append(glow(doc, 350, 350, 120, AMBER, 0.35))
-    out.append(f'<path d="M300,392 L300,340 A50,50 0 0 1 400,340 L400,392 Z" fill="#FFC46A" {outline_attr(3)}/>')
-    out.append(f'<path d="M306,392 L306,342 A44,44 0 0 1 394,342 L394,392 Z" fill="{lin(doc, "tw_win", [(0, "#FFE3A0", 1), (1, "#E89A40", 1)])}"/>')
-    g = rad(doc, "ghost_sheet", [(0, "#FFFFFF", 1), (0.7, BONE, 1), (1, "#B8B2C4", 1)], cx=0.35, cy=0.3, r=0.8)
-    out.append(f'<path d="M330,392 L330,352 C330,322 370,322 370,352 L370,392 Z" fill="{g}" {outline_attr(2)}/>')
-    out.append(f'<path d="M368,360 C384,352 390,338 392,326 C396,322 402,326 398,332 C396,346 388,362 370,372 Z" fill="{g}" {outline_attr(2)}/>')
-    out.append(f'<circle cx="343" cy="352" r="3" fill="#1A1420"/><circle cx="357" cy="352" r="3" fill="#1A1420"/>'
-               f'<path d="M344,362 Q350,368 356,362" stroke="#1A1420" stroke-width="2" fill="none"/>')
-    out.append(f'<rect x="292" y="390" width="116" height="10" rx="2" fill="#5A5868" {outline_attr(2)}/>')
-    # ropes and signboard (120, 400, 460, 150)
-    for rx in (160, 540):
-        out.append(f'<path d="M{350 + (rx - 350) * 0.25},398 L{rx},404" stroke="#2A1A10" stroke-width="3"/>')
-    wood = lin(doc, "sign_wood", [(0, "#8A5E3A", 1), (0.5, WALNUT, 1), (1, "#4A2C18", 1)])
-    out.append(contact_shadow(doc, 360, 556, 220, 10, 0.5, 8, 10))
-    out.append(f'<rect x="120" y="400" width="460" height="150" rx="10" fill="{wood}" {outline_attr(3)}/>')
-    out.append(grain(doc, 120, 400, 460, 150, seed=93, opacity=0.5))
-    out.append(f'<rect x="128" y="408" width="444" height="134" rx="7" fill="none" stroke="#2A170C" stroke-width="3" opacity="0.7"/>')
-    out.append(f'<line x1="124" y1="404" x2="576" y2="404" stroke="{AMBER}" stroke-width="2" opacity="0.6"/>')
-    # lantern on a bracket at the left, lighting the board
-    out.append(glow(doc, 120, 420, 260, AMBER, 0.32, ident="sign_lamp"))
-    out.append(f'<path d="M180,380 L112,380 L112,392" stroke="#1E1E26" stroke-width="4" fill="none"/>')
-    out.append(f'<rect x="100" y="392" width="24" height="32" rx="4" fill="#FFD27A" {outline_attr(2)}/>')
-    out.append(f'<path d="M98,392 L126,392 L112,382 Z" fill="#2A2A33" {outline_attr(1.5)}/>')
-    for i, mood in enumerate(SIGN_FACES):
-        out.append(ghost_face(doc, 135 + 74 * i, 440, 60, 70, mood))
-    # the warm lantern light over the board (left stronger)
-    wl = lin(doc, "sign_warm", [(0, AMBER, 0.18), (1, AMBER, 0)], x1=0, y1=0, x2=1, y2=0)
-    out.append(f'<rect x="120" y="400" width="460" height="150" rx="10" fill="{wl}"/>')
+    # the garden's full moon (objects/moon.py) beside the tower
+    out.append(put(doc, moon.draw(), 90, 300, 40 / moon.RADIUS, prefix="mn_"))
+    # the tower with its window and the waving ghost (objects/tower.py)
+    out.append(put(doc, tower.close(), prefix="tw_"))
+    # the signboard hanging under its window, the ghosts' faces painted on it (objects/tower.py)
+    out.append(put(doc, tower.signboard(), prefix="sb_"))
     # atmospheric haze (it is far away)
     out.append(f'<rect x="0" y="0" width="700" height="1300" fill="#3A4A7A" opacity="0.08"/>')
     return "".join(out)

@@ -3,6 +3,7 @@
 
 from kits.front import (AMBER, MIDNIGHT, NIGHT, blur, contact_shadow, f, floor, glow, lin, put, vignette, wainscot,
                         wallpaper)
+import objects.garden_beyond as garden_beyond
 import objects.garden_door as garden_door
 import objects.pedestal as pedestal
 import objects.statue as statue
@@ -29,7 +30,7 @@ def monument(doc, lit=False):
 
 def garden_door_beside(doc, view=(0, 0, 1.0)):
     """The garden door at the right of the statue, where "WALL_FRONT" has it beside her: the same door, placed through
-    the statue's place on the wall, with the night beyond its glass. `view` puts the frame of "ZOU" in the view's
+    the statue's place on the wall, with the garden beyond its glass (objects/garden_beyond.py). `view` puts the frame of "ZOU" in the view's
     (origin and scale)."""
     vx, vy, m = view
     sx, sy = wall_front.STATUE_AT
@@ -37,12 +38,9 @@ def garden_door_beside(doc, view=(0, 0, 1.0)):
     x, y, s = garden_door.ON_WALL
     at = (vx + m * (x - sx) / k, vy + m * (y - sy) / k, m * s / k)
     glass_x = vx + m * (256 - sx) / k
-    horizon = vy + m * (500 - sy) / k
     w = 704 - glass_x
-    sky = lin(doc, "door_sky", [(0, NIGHT, 1), (0.65, MIDNIGHT, 1), (1, "#3A4478", 1)])
-    return (f'<rect x="{f(glass_x - 4)}" y="0" width="{f(w)}" height="{f(horizon)}" fill="{sky}"/>'
-            f'<rect x="{f(glass_x - 4)}" y="0" width="{f(w)}" height="{f(horizon)}" fill="#BFD0FF" opacity="0.07"/>'
-            f'<rect x="{f(glass_x - 4)}" y="{f(horizon)}" width="{f(w)}" height="{f(1300 - horizon)}" fill="#16221A"/>'
+    return (put(doc, garden_beyond.draw(box=(glass_x - 4, 0, 704, 1300)), prefix="gb_")
+            + f'<rect x="{f(glass_x - 4)}" y="0" width="{f(w)}" height="1300" fill="#BFD0FF" opacity="0.07"/>'
             + put(doc, garden_door.frame(distance=at[2]), *at, "gdf_")
             + put(doc, garden_door.draw(distance=at[2]), *at, "gd_"))
 

@@ -2,7 +2,6 @@
 ("LIGHTPASS", "LIGHTPASSOPEN", lock 9) and the stone paw ("NIKUPASS", "NIKUPASSUP", "NIKUPASSOPEN", lock 11):
 which objects each shows, where, in which state, with its hot spots and labels."""
 from common import Doc, blurred_sky, finish, grass, hedge, hot, label, night_backdrop, obj, obj_doc, put, safe
-from kits.garden import ol
 import objects.bench as bench
 import objects.cross as cross
 import objects.fountain as fountain
@@ -104,14 +103,7 @@ def build_nikupassup():
     for i, (x, y) in enumerate(paw.UP_TOES):
         rect = (x - 74, y - 74, 148, 156)
         o = obj_doc(rect, seed=1110 + i)
-        ring = o.rad([(0, "#1A1216"), (0.85, "#2E2228"), (1, "#4A3A40")], x, y + 3, 74)
-        o.add(f'<circle cx="{x}" cy="{y + 3}" r="72" fill="{ring}" {ol(2)}/>')
-        pg = o.rad([(0, "#A08088"), (0.7, "#7A5C64"), (1, "#4E3A40")], x - 10, y, 70)
-        o.add(f'<circle cx="{x}" cy="{y + 6}" r="62" fill="{pg}" {ol(3)}/>')
-        sh = o.rad([(0, "#000", 0), (0.72, "#000", 0), (1, "#000", 0.55)], x, y + 16, 66)
-        o.add(f'<circle cx="{x}" cy="{y + 6}" r="62" fill="{sh}"/>')
-        o.add(f'<path d="M{x - 52} {y - 20} A60 60 0 0 1 {x + 52} {y - 20}" fill="none" stroke="#000" '
-              f'stroke-width="6" opacity="0.35"/>')
+        put(o, paw.pushed_toe(i), 0, 0, 1.0, "toe")
         o.vignette()
         name = f"Osikomi1_Go[{i}]"
         files[f"objects/NIKUPASSUP/{safe(name)}.svg"] = o.render()

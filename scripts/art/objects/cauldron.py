@@ -186,3 +186,49 @@ def vapour(*, distance=1.0):
     g = geometry()
     d.add(steam(d, g["cx"], 150, BOX[2] * 0.85, g["rim_cy"] - 150, seed=22, op=0.5))
     return Piece.of(d, (700, 1000))
+
+
+def sparkles(*, box, colors, seed, n=26, distance=1.0):
+    """What rises from the brew as something dissolves in it: a glow of `colors[0]` and `n` sparks and stars of
+    `colors` over `box` (x, y, w, h) above the water, in the frame of "KAMA"."""
+    from kits.study import sparkle_star
+    d = Doc(700, 1300)
+    x, y, w, h = box
+    rng = random.Random(seed)
+    s = [d.glow(x + w / 2, y + h * 0.6, w * 0.6, colors[0], 0.35, ry=h * 0.6)]
+    for i in range(n):
+        sx = x + w * 0.1 + rng.random() * w * 0.8
+        sy = y + h * 0.05 + rng.random() * h * 0.9
+        r = rng.uniform(3, 11) * (0.6 + 0.6 * (sy - y) / h)
+        c = rng.choice(colors)
+        if rng.random() < 0.45:
+            s.append(sparkle_star(sx, sy, r, c, rng.uniform(0.7, 1)))
+        else:
+            s.append(f'<circle cx="{f2(sx)}" cy="{f2(sy)}" r="{f2(r * 0.3)}" fill="{c}" opacity="{f2(rng.uniform(0.5, 0.95))}"/>')
+    d.add("".join(s))
+    return Piece.of(d)
+
+
+def splash(*, at, colors, seed, distance=1.0):
+    """The brew splashing where something drops into it at `at` (its surface there): rings, arcs of drops and
+    stars of `colors`, in the frame of "KAMA"."""
+    from kits.study import sparkle_star
+    d = Doc(700, 1300)
+    cx, cy = at
+    rng = random.Random(seed)
+    s = []
+    for k in range(3):
+        s.append(f'<ellipse cx="{cx}" cy="{cy + 4}" rx="{60 + k * 45}" ry="{14 + k * 10}" fill="none" stroke="{colors[k % len(colors)]}" '
+                 f'stroke-opacity="{f2(0.8 - k * 0.2)}" stroke-width="{4 - k}"/>')
+    for i in range(14):
+        a = math.radians(-170 + i * (160 / 13) + rng.uniform(-5, 5))
+        L = rng.uniform(60, 130)
+        ex, ey = cx + L * math.cos(a) * 1.3, cy + L * math.sin(a)
+        c = rng.choice(colors)
+        s.append(f'<path d="M{f2(cx + 40 * math.cos(a))},{f2(cy + 10 * math.sin(a))} Q{f2((cx + ex) / 2)},{f2(ey - 20)} {f2(ex)},{f2(ey)}" '
+                 f'fill="none" stroke="{c}" stroke-width="{f2(rng.uniform(3, 6))}" stroke-linecap="round" opacity="0.85"/>')
+        s.append(f'<circle cx="{f2(ex)}" cy="{f2(ey - 6)}" r="{f2(rng.uniform(4, 8))}" fill="{c}" opacity="0.9"/>')
+    for i in range(18):
+        s.append(sparkle_star(cx + rng.uniform(-200, 200), cy - rng.uniform(20, 220), rng.uniform(5, 12), rng.choice(colors), 0.9))
+    d.add("".join(s))
+    return Piece.of(d)

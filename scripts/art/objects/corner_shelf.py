@@ -7,8 +7,9 @@ Frame: the close-up "KUMO" (700 x 1300), the shelf from x = 30 to 670 and y = 66
 """
 import random
 
-from kits.shelf import AMBER, BRASS, BRASS_HI, DARK_WALNUT, OL, WALNUT, Doc, candle, f, light, pts, wood_grain
+from kits.shelf import AMBER, BRASS, BRASS_HI, DARK_WALNUT, OL, WALNUT, Doc, f, light, pts, wood_grain
 from objects import Piece, put
+import objects.candle as candle_obj
 import objects.books as books
 import objects.cobweb as cobweb
 import objects.ghost_cabinet as ghost_cabinet
@@ -121,7 +122,7 @@ def draw(*, swept=False, cabinet_open=False, distance=1.0):
     """The shelf; `swept`: the cobweb swept off the upper tier; `cabinet_open`: the ghost cabinet's door open."""
     d = Doc(700, 1300)
     d.add(tier_interior(d, *LOWER, seed=32, ident="tierL"))
-    d.add(candle(d, 128, 912, height=92, width=26, glow_r=180))
+    d.add(put(d, candle_obj.draw(height=92, width=26, glow_r=180, distance=distance), 128, 912))
     d.add(put(d, books.stack(seed=2), 520, 918))
     # an old corner web under the tier's ceiling, left when the upper one is swept ("OBAKEPASS" shows it close)
     d.add(put(d, cobweb.draw(width=100, height=94, centre=(100, 0), seed=9, rings=6, opacity=0.35, distance=distance),

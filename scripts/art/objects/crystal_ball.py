@@ -230,3 +230,14 @@ def draw(*, opened=False, moon=False, sun=False, distance=1.0):
     if sun:
         d.add(put(d, stones.sun(), SOCK_R[0], SOCK_R[1], 30 / 32))
     return Piece.of(d, (700, 1000))
+
+
+def beside(*, distance=1.0):
+    """What stands either side of the stand's foot: a candle in its brass dish at the left, a teal potion at the
+    right ("ORB" sees them close, "NAKA1" and "NAKA" beside the stand in the study)."""
+    import objects.candle as candle
+    import objects.potion as potion
+    d = Doc(700, 1300)
+    d.add(put(d, candle.draw(height=120, width=32, glow_r=220, distance=distance), 80, 850))
+    d.add(put(d, potion.draw(color="#3E8C8A", kind=0, height=90, distance=distance), 630, 852))
+    return Piece.of(d)

@@ -162,3 +162,26 @@ def draw(*, distance=1.0):
     d.add(embers(d, *EMBERS, seed=12, distance=distance))
     d.add(firewood(d, OL))
     return Piece.of(d, (700, 1000))
+
+
+# the mantel shelf over the arch, in this frame: where its board's top lies, its candles and potions stand
+MANTEL = (-2.7, 38.4, 706, 41)        # x, y of its top, its length and thickness
+MANTEL_CANDLES = ((69, 107), (637.7, 92))            # x, height (31 wide, standing bare)
+MANTEL_POTIONS = ((222.4, 76.7, "#3A8A8A", 0), (483.3, 66.5, "#8B5BC9", 1))  # x, height, brew, kind
+
+
+def mantel(*, distance=1.0):
+    """The mantel shelf over the arch with its two candles and two potions ("NAKA" sees them whole; "KAMA", looking
+    into the fire, sees the board's front and the feet of what stands on it along its top edge)."""
+    from objects import put
+    import objects.books as books
+    import objects.candle as candle
+    import objects.potion as potion
+    d = Doc(700, 1300)
+    x, y, w, t = MANTEL
+    d.add(put(d, books.board(width=w, thickness=t, distance=distance), x, y))
+    for px, h, color, kind in MANTEL_POTIONS:
+        d.add(put(d, potion.draw(color=color, kind=kind, height=h, distance=distance), px, y))
+    for cx, h in MANTEL_CANDLES:
+        d.add(put(d, candle.draw(height=h, width=30.7, glow_r=179, dish=False, distance=distance), cx, y))
+    return Piece.of(d)

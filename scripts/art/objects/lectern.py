@@ -6,8 +6,9 @@ down to its foot on the floor at y = 1130. "NAKA1" and "NAKA" show it standing i
 """
 import math
 
-from kits.study import AMBER, DWALNUT, WALNUT, WINE, Doc, brass_grad, candle, f2, lines, shade, symbol
-from objects import Piece, far
+from kits.study import AMBER, DWALNUT, WALNUT, WINE, Doc, brass_grad, f2, lines, shade, symbol
+from objects import Piece, far, put
+import objects.candle as candle_obj
 
 BOOK_LINE = [("star", 130, 300), ("pumpkin", 270, 320), ("moon", 160, 430), ("ghost", 290, 470),
              ("bat", 140, 580), ("cat", 280, 620)]
@@ -63,5 +64,5 @@ def draw(*, distance=1.0):
     d.add(f'<path d="M356,670 L362,760 L350,748 L340,762 L344,672 Z" fill="{WINE}" {OL_THIN}/>')
     d.add(d.glow(110, 640, 180, AMBER, 0.35))
     d.add(f'<ellipse cx="110" cy="770" rx="34" ry="9" fill="{brass_grad(d)}" {OL_THIN}/>')
-    d.add(candle(d, 110, 766, h=90, w=22, glow_r=120))
+    d.add(put(d, candle_obj.draw(height=90, width=22, glow_r=120, dish=False, distance=distance), 110, 766))
     return Piece.of(d, (700, 1130))

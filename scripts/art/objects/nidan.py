@@ -368,3 +368,37 @@ def draw(*, upper_open=False, lower_open=False, distance=1.0):
     d.add('<line x1="150" y1="493" x2="400" y2="493" stroke="%s" stroke-width="1.5" opacity="0.6"/>' % BRASS_HI)
     d.add(opened_half(d, *LOWER, "#2A3A8A", lower, WINE) if lower_open else lower())
     return Piece(list(d.defs.values()), d.body, (700, 1300))
+
+
+def _ring(d, cx, cy, r, color):
+    """A glowing ring of `color` round (cx, cy), lines as wide as the lock views show them."""
+    from kits.chest import n
+    g = d.rad([(0, color, 0), (0.55, color, 0), (0.72, color, 0.75), (0.82, color, 0.45), (1, color, 0)], key="ring")
+    d.add('<circle cx="%s" cy="%s" r="%s" fill="%s"/>' % (n(cx), n(cy), n(r * 1.12), g),
+          '<circle cx="%s" cy="%s" r="%s" fill="none" stroke="#FFFFFF" stroke-width="%s" opacity="0.75"/>' % (
+              n(cx), n(cy), n(r * 0.8), n(3 / CLOSE_SCALE)),
+          '<circle cx="%s" cy="%s" r="%s" fill="none" stroke="%s" stroke-width="%s" opacity="0.45" filter="%s"/>' % (
+              n(cx), n(cy), n(r * 0.8), color, n(6 / CLOSE_SCALE), d.blur(4 / CLOSE_SCALE)))
+
+
+def bead_glow(k, *, distance=1.0):
+    """Bead k of the upper door pressed: a ring of its own colour, paled, glowing round it (in the chest's frame;
+    "NIDAN1" shows each pressed bead so)."""
+    from kits.chest import Doc as ChestDoc, mix
+    d = ChestDoc(700, 1300)
+    _ring(d, *BEAD_PTS[k], 80 / CLOSE_SCALE, mix(BEADS[k], "#FFFFFF", 0.45))
+    return Piece(list(d.defs.values()), d.body, (700, 1300))
+
+
+KNOB_GLOW = ("#CFE0FF", AMBER)         # the moon knob's pale blue light, the sun knob's amber
+
+
+def knob_glow(k, *, distance=1.0):
+    """The moon knob (k = 0) or the sun knob (1) of the lower door turned: its light and a ring round it (in the
+    chest's frame; "NIDAN2" shows each so)."""
+    from kits.chest import Doc as ChestDoc
+    d = ChestDoc(700, 1300)
+    cx, cy = (MOON_PT, SUN_PT)[k]
+    d.add(glow(d, cx, cy, 120 / CLOSE_SCALE, KNOB_GLOW[k], 0.75))
+    _ring(d, cx, cy, 100 / CLOSE_SCALE, KNOB_GLOW[k])
+    return Piece(list(d.defs.values()), d.body, (700, 1300))

@@ -1,4 +1,4 @@
-"""The round oculus above the garden door: a brass ring round a pane of night sky, the crescent moon at its upper
+"""The round oculus above the garden door: a brass ring round a pane of night sky, the full moon at its upper
 left, the far hills and the tower with its one lit window ("WALL_FRONT"; "SOUGAN" is the tower seen through it,
 nearer). Its frame is the wall's: it has no close-up of its own.
 """
@@ -6,10 +6,14 @@ import math
 import random
 
 from kits.walls import (BRASS, BRASS_HI, BRASS_SH, MIDNIGHT, MOON, NIGHT, OL, OUTLINE, blur_filter, f, glow, hi_stroke, lin, rad)
-from objects import Piece
+from objects import Piece, place
+import objects.moon as moon
+import objects.tower as tower
 
 SEED = 101
 CENTRE = (350, 110)
+MOON_SCALE = 0.25         # the moon through the pane: 11 units round
+TOWER_SCALE = 0.3        # the far tower through the pane: its walls about 14 units tall
 
 
 def _defs():
@@ -32,13 +36,13 @@ def _draw(rng):
     for _ in range(14):
         out.append(f'<circle cx="{f(rng.uniform(314, 390))}" cy="{f(rng.uniform(76, 120))}" r="0.8" fill="{MOON}" '
                    f'opacity="{f(rng.uniform(0.4, 0.9))}"/>')
-    out.append(glow(333, 93, 30, "glowMoon", 1.0))
-    out.append(f'<path d="M330,80 A13,13 0 1 0 342,101 A10,10 0 1 1 330,80 Z" fill="{MOON}"/>')
+    # the full moon of the garden's sky (objects/moon.py) at its upper left
+    mdefs, mbody = place(moon.draw(distance=MOON_SCALE), 333, 93, MOON_SCALE, "ocmn_")
+    out.append(f"<defs>{mdefs}</defs>\n{mbody}" if mdefs else mbody)
     out.append('<path d="M310,150 Q330,132 352,138 Q372,128 392,134 V152 H310 Z" fill="#141A34"/>')
-    # the far tower (372, 132) with one lit dot
-    out.append('<path d="M369,136 V124 L372,119 L375,124 V136 Z" fill="#0A0D1C"/>')
-    out.append(glow(372, 127, 5, "annexGlow", 1.0))
-    out.append(f'<circle cx="372" cy="127" r="0.9" fill="#FFD070"/>')
+    # the far tower (objects/tower.py) on the hills at (372, 136), its one window lit
+    tdefs, tbody = place(tower.draw(distance=TOWER_SCALE), 372, 136, TOWER_SCALE, "octw_")
+    out.append(f"<defs>{tdefs}</defs>\n{tbody}" if tdefs else tbody)
     out.append('<rect x="300" y="60" width="100" height="100" fill="url(#glassSheen)"/>')
     out.append('</g>')
     out.append(f'<circle cx="350" cy="110" r="42" fill="none" stroke="url(#brass)" stroke-width="8"/>')

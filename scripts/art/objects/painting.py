@@ -4,9 +4,10 @@ hidden clue is shown), the rose or the goblet she holds glowing when pressed.
 Frame: the close-up "EPASS" (700 x 1300): the gilt frame (40, 60, 620, 860), the canvas (70, 90, 560, 800).
 "NAKA" and "NAKA1" show it on the study's wall.
 """
-from kits.study import (AMBER, BRASS, BRASS_HI, BRASS_SH, OL, OL_THIN, WINE, Doc, brass_grad, candle, f2,
+from kits.study import (AMBER, BRASS, BRASS_HI, BRASS_SH, OL, OL_THIN, WINE, Doc, brass_grad, f2,
                         gold_grad, lines, shade, sparkle_star)
 from objects import Piece, put
+import objects.candle as candle_obj
 import objects.goblet as goblet
 
 FRAME = (40, 60, 620, 860)
@@ -29,7 +30,7 @@ def lady_canvas(d, awake=False, glow=None, closed=None):
         s.append(f'<path d="M{X + 20 + k * 24},{Y} C{X + 10 + k * 20},{Y + 200} {X + 40 + k * 18},{Y + 380} {X + 15 + k * 12},{Y + 560}" '
                  f'fill="none" stroke="#000" stroke-opacity="0.25" stroke-width="6"/>')
     s.append(d.glow(560, 190, 150, AMBER, 0.45))
-    s.append(candle(d, 560, 250, h=55, w=16, glow_r=60))
+    s.append(put(d, candle_obj.draw(height=55, width=16, glow_r=60, dish=False), 560, 250))
     s.append(f'<path d="M535,252 h50 q-4,8 -25,8 q-21,0 -25,-8 Z" fill="{brass_grad(d)}" {OL_THIN}/>')
     # armchair: wing back in burgundy velvet
     chair = ("M150,260 C140,170 230,120 360,120 C490,120 580,170 570,260 L585,520 C600,560 600,640 580,700 "

@@ -181,3 +181,19 @@ def chalk_head(d, x, y, pink):
         d.add(f'<path d="M{cx + sx * 8} {cy + 12} l{sx * 18} -3 M{cx + sx * 8} {cy + 15} l{sx * 18} 2" '
               f'stroke="{CHALK}" stroke-width="1.2" opacity="0.7"/>')
     d.add(f'<path d="M{cx - 3} {cy + 9} h6 l-3 3Z" fill="{CHALK}" opacity="0.85"/>')
+
+
+def pushed_toe(i, *, distance=1.0):
+    """Toe i of the paw (at UP_TOES[i]) pressed into its socket: the dark ring of the socket round it, the toe
+    sunk and shaded at its rim, as "NIKUPASSUP" shows each pressed toe."""
+    d = piece_doc(700, 1300)
+    x, y = UP_TOES[i]
+    ring = d.rad([(0, "#1A1216"), (0.85, "#2E2228"), (1, "#4A3A40")], x, y + 3, 74)
+    d.add(f'<circle cx="{x}" cy="{y + 3}" r="72" fill="{ring}" {ol(2)}/>')
+    pg = d.rad([(0, "#A08088"), (0.7, "#7A5C64"), (1, "#4E3A40")], x - 10, y, 70)
+    d.add(f'<circle cx="{x}" cy="{y + 6}" r="62" fill="{pg}" {ol(3)}/>')
+    sh = d.rad([(0, "#000", 0), (0.72, "#000", 0), (1, "#000", 0.55)], x, y + 16, 66)
+    d.add(f'<circle cx="{x}" cy="{y + 6}" r="62" fill="{sh}"/>')
+    d.add(f'<path d="M{x - 52} {y - 20} A60 60 0 0 1 {x + 52} {y - 20}" fill="none" stroke="#000" '
+          f'stroke-width="6" opacity="0.35"/>')
+    return Piece.of(d)

@@ -618,3 +618,26 @@ def draw(*, opened=False, chest=None, distance=1.0):
     else:
         paint_door(doc, distance=distance)
     return Piece.of(doc)
+
+
+def lower_shelf(*, floor_y=905, distance=1.0):
+    """The safe's lower compartment seen close round the two-tier chest ("NIDAN" and its lock views, 700 x 1300):
+    the burgundy velvet of its back, its velvet floor from `floor_y` down, and the iron of its two sides."""
+    from kits.chest import AMBER as C_AMBER, WINE as C_WINE, Doc as ChestDoc, glow as c_glow, n, ol, texture, velvet
+    d = ChestDoc(700, 1300)
+    W_, H_ = 700, 1300
+    d.add(velvet(d, 0, 0, W_, floor_y, C_WINE, seed=31, light=(0.15, 0.05)))
+    fl = d.lin([(0, shade(C_WINE, -0.2)), (0.25, shade(C_WINE, -0.45)), (1, shade(C_WINE, -0.8))])
+    d.add('<rect x="0" y="%s" width="%s" height="%s" fill="%s"/>' % (n(floor_y), n(W_), n(H_ - floor_y), fl))
+    d.add(texture(d, 0, floor_y, W_, H_ - floor_y, opacity=0.2, freq="1.1", seed=33))
+    ao = d.lin([(0, "#000", 0.55), (1, "#000", 0)])
+    d.add('<rect x="0" y="%s" width="%s" height="40" fill="%s"/>' % (n(floor_y), n(W_), ao))
+    aou = d.lin([(0, "#000", 0), (1, "#000", 0.45)])
+    d.add('<rect x="0" y="%s" width="%s" height="40" fill="%s"/>' % (n(floor_y - 40), n(W_), aou))
+    iron = d.lin([(0, "#4A4A55"), (1, "#1E1E26")], 0, 0, 1, 0, key="ironH")
+    d.add('<rect x="0" y="0" width="26" height="%s" fill="%s"/>' % (n(H_), iron))
+    d.add('<rect x="674" y="0" width="26" height="%s" fill="%s" transform="translate(1374 0) scale(-1 1)"/>' % (n(H_), iron))
+    d.add('<line x1="26" y1="0" x2="26" y2="%s" %s/>' % (n(H_), ol(2)))
+    d.add('<line x1="674" y1="0" x2="674" y2="%s" %s/>' % (n(H_), ol(2)))
+    d.add(c_glow(d, 60, 0, 640, C_AMBER, 0.16))
+    return Piece(list(d.defs.values()), d.body, (W_, H_))

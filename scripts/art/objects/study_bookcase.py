@@ -84,3 +84,102 @@ def open_niche(*, distance=1.0):
     # a velvet cushion on the niche floor
     d.add(f'<ellipse cx="{x + w / 2}" cy="{y + h - 24}" rx="{w * 0.36}" ry="16" fill="{d.lin([(0, shade(WINE, 0.2)), (1, shade(WINE, -0.4))])}" {OL_THIN}/>')
     return Piece.of(d, (700, 1000))
+
+
+def _row(d, x, y, w, h, seed, blur):
+    return put(d, books.row(width=w, height=h, seed=seed, blur=blur), x, y)
+
+
+def _board(d, x, y, w, t):
+    return put(d, books.board(width=w, thickness=t), x, y)
+
+
+def _spine(d, k, x, y, w, h, sign, **kw):
+    return put(d, books.spine(k, width=w, height=h, sign_size=sign, **kw), x, y)
+
+
+def middle_shelves(*, distance=1.0):
+    """"BOOKPASS": the shelves round the six tall books, the near rows soft, the six between their brass stops."""
+    d = Doc(700, 1300)
+    OL, OL_THIN = lines(distance)
+    d.add(put(d, close_sides(distance=distance)))
+    d.add(_row(d, 40, 60, 620, 170, 151, 2.2))
+    d.add(_board(d, 30, 230, 640, 22))
+    d.add(f'<rect x="36" y="252" width="628" height="430" fill="{d.lin([(0, "#0E0805"), (1, "#241509")])}"/>')
+    d.add(_row(d, 40, 255, 620, 90, 152, 2.0))
+    d.add(_board(d, 30, 344, 640, 18))
+    for k in range(len(books.SPINE_ORDER)):
+        d.add(d.shadow(110 + k * 96, 672, 40, 6, 0.5, 4))
+        d.add(_spine(d, k, 64 + k * 96, 380, 88, 290, 52))
+    d.add(f'<rect x="42" y="380" width="18" height="290" rx="3" fill="{brass_grad(d)}" {OL_THIN}/>'
+          f'<rect x="640" y="380" width="18" height="290" rx="3" fill="{brass_grad(d)}" {OL_THIN}/>')
+    d.add(_board(d, 30, 670, 640, 24))
+    d.add(_row(d, 40, 700, 620, 250, 153, 2.4))
+    d.add(_board(d, 30, 950, 640, 24))
+    d.add(_row(d, 40, 980, 620, 300, 154, 2.4))
+    d.add(d.glow(150, 300, 420, AMBER, 0.12))
+    return Piece.of(d, (700, 1300))
+
+
+# "BOOKPASSUP": the six tall books from closer, each spine in (spine_x(k), SPINE_Y, 92, SPINE_H)
+SPINE_Y, SPINE_H = 200, 640
+
+
+def spine_x(k):
+    return 50 + 102 * k
+
+
+def push_rect(k):
+    """Where spine k shows pushed in on "BOOKPASSUP" (its sunken spine and the shadows round it)."""
+    return (spine_x(k), 186, 92, 656)
+
+
+def six_books(*, distance=1.0):
+    """"BOOKPASSUP": the six tall books standing out, as found, their gold signs at eye height."""
+    d = Doc(700, 1300)
+    d.add(put(d, close_sides(distance=distance)))
+    d.add(_row(d, 40, -10, 620, 150, 161, 2.4))
+    d.add(_board(d, 30, 140, 640, 26))
+    d.add(f'<rect x="36" y="166" width="628" height="680" fill="{d.lin([(0, "#080503"), (0.5, "#140C07"), (1, "#20130A")])}"/>')
+    d.add(_board(d, 30, 842, 640, 30))
+    d.add(_row(d, 40, 872, 620, 420, 162, 2.4))
+    for k in range(len(books.SPINE_ORDER)):
+        d.add(d.shadow(spine_x(k) + 52, SPINE_Y + SPINE_H - 4, 44, 8, 0.5, 5))
+        d.add(_spine(d, k, spine_x(k), SPINE_Y, 92, SPINE_H, 60, sign_y=480 - SPINE_Y))
+    d.add(d.glow(120, 180, 420, AMBER, 0.12))
+    return Piece.of(d, (700, 1300))
+
+
+def pushed_spine(k, *, distance=1.0):
+    """Spine k of "BOOKPASSUP" pushed in: 12 units higher, narrower, darker, shadow bands at the sides."""
+    d = Doc(700, 1300)
+    x, y, w, h = push_rect(k)
+    d.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#080503"), (0.5, "#120A06"), (1, "#1C1109")])}"/>')
+    d.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#000", 0.7), (0.12, "#000", 0.2), (0.88, "#000", 0.2), (1, "#000", 0.7)], 0, 0, 1, 0)}"/>')
+    d.add(_spine(d, k, x + 7, SPINE_Y - 12, w - 14, SPINE_H, 56, pushed=True, sign_y=468 - (SPINE_Y - 12)))
+    # shadow bands cast by the neighbours on the sunken spine
+    d.add(f'<rect x="{x + 7}" y="{SPINE_Y - 12}" width="12" height="{SPINE_H}" fill="#000" opacity="0.5"/>'
+          f'<rect x="{x + w - 19}" y="{SPINE_Y - 12}" width="12" height="{SPINE_H}" fill="#000" opacity="0.35"/>'
+          f'<rect x="{x}" y="{SPINE_Y + SPINE_H - 12}" width="{w}" height="14" fill="#000" opacity="0.6"/>')
+    return Piece.of(d, (700, 1300))
+
+
+def opened(*, distance=1.0):
+    """"BOOKPASSOPEN": the six books all pushed in, and under them the niche standing open (open_niche)."""
+    d = Doc(700, 1300)
+    d.add(put(d, close_sides(distance=distance)))
+    d.add(_row(d, 40, -10, 620, 170, 171, 2.4))
+    d.add(_board(d, 30, 160, 640, 24))
+    d.add(f'<rect x="36" y="184" width="628" height="440" fill="{d.lin([(0, "#080503"), (1, "#1A1009")])}"/>')
+    for k in range(len(books.SPINE_ORDER)):
+        x = 64 + k * 96
+        d.add(f'<rect x="{x - 4}" y="200" width="96" height="420" fill="#050302"/>')
+        d.add(_spine(d, k, x + 6, 208, 76, 400, 50, pushed=True, color=shade(books.SPINE_COLORS[k], -0.2)))
+        d.add(f'<rect x="{x + 6}" y="208" width="10" height="400" fill="#000" opacity="0.5"/>'
+              f'<rect x="{x + 72}" y="208" width="10" height="400" fill="#000" opacity="0.35"/>')
+    d.add(_board(d, 30, 620, 640, 28))
+    d.add(put(d, open_niche(distance=distance)))
+    d.add(_board(d, 30, 976, 640, 24))
+    d.add(_row(d, 40, 1000, 620, 300, 176, 2.4))
+    d.add(d.glow(120, 300, 380, AMBER, 0.1))
+    return Piece.of(d, (700, 1300))

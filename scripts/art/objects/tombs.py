@@ -8,9 +8,10 @@ inside the case ("AlfHAKA1" ... "AlfHAKA4").
 import math
 import random
 
-from kits.alcove import (AMBER, BRASS_SH, DWALNUT, MOSS, OUT_STROKE, STONE, WALNUT, WINE, Doc, brass_grad, candle,
+from kits.alcove import (AMBER, BRASS_SH, DWALNUT, MOSS, OUT_STROKE, STONE, WALNUT, WINE, Doc, brass_grad,
                          contact_shadow, engraved_text, f, light_pool, rounded_rect, shade, wood_grain)
-from objects import Piece, far
+from objects import Piece, far, put
+import objects.candle as candle_obj
 
 # view -> (numeral, name, katakana, flower)
 SISTERS = {
@@ -220,7 +221,7 @@ def case(*, distance=1.0):
               f'L{tx + 82},{486} M{tx + 52},{520} q8,-10 16,0" stroke="{CARVE}" stroke-width="2" opacity="0.55"/>')
     d.add(moss_bed(d, x + 10, x + w - 10, 628, 52, seed=520, tufts=60 if not far(distance) else 24))
     for k, tx in enumerate(TOMB_X):
-        d.add(candle(d, tx + 60, 676, 14, 28, glow_r=60))
+        d.add(put(d, candle_obj.draw(height=28, width=14, glow_r=60, dish=False, distance=distance), tx + 60, 676))
     # case frame: bottom rail, top rail, corner posts, glass
     d.add(f'<rect {rounded_rect(x, y + h - 40, w, 40, 4)} fill="{wood}" {OUT_STROKE} stroke-width="3"/>')
     d.add(f'<path d="M{x + 4},{y + h - 36} L{x + w - 4},{y + h - 36}" stroke="{AMBER}" stroke-width="1.5" opacity="0.5"/>')
@@ -277,5 +278,5 @@ def sister(view):
     d.add(FLOWERS[flower](350, 612, 1.6))
     # moss at the foot and the lit candle in front
     d.add(moss_bed(d, -20, 720, 780, 520, seed=int(view[-1]) * 11, tufts=90))
-    d.add(candle(d, 350, 884, 30, 56, glow_r=150))
+    d.add(put(d, candle_obj.draw(height=56, width=30, glow_r=150, dish=False), 350, 884))
     return Piece.of(d)

@@ -7,8 +7,9 @@ Frame: the close-up "WINE" (700 x 1300), the top from x = 40 to 660 at y = 556, 
 """
 import math
 
-from kits.study import AMBER, DWALNUT, WALNUT, Doc, brass_grad, candle, f2, lines, shade
-from objects import Piece
+from kits.study import AMBER, DWALNUT, WALNUT, Doc, brass_grad, f2, lines, shade
+from objects import Piece, put
+import objects.candle as candle_obj
 
 
 def draw(*, distance=1.0):
@@ -42,5 +43,5 @@ def draw(*, distance=1.0):
     d.add(d.glow(378, 420, 220, AMBER, 0.4))
     d.add(f'<ellipse cx="378" cy="604" rx="34" ry="9" fill="{brass_grad(d)}" {OL_THIN}/>'
           f'<path d="M360,604 Q378,560 396,604 Z" fill="{brass_grad(d)}" {OL_THIN}/>')
-    d.add(candle(d, 378, 572, h=110, w=24, glow_r=140))
+    d.add(put(d, candle_obj.draw(height=110, width=24, glow_r=140, dish=False, distance=distance), 378, 572))
     return Piece.of(d, (700, 1150))

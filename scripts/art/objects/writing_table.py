@@ -187,3 +187,24 @@ def draw(*, milk=False, cross=False, drawer=False, distance=1.0, tilt=1.0, floor
     out.append(standing(BOX_BASE, sub(box, bx, by, bs, "bx_")))
     out.append(standing(TEACUP[1], teacup(doc, *TEACUP, steam=not far(distance, 0.3))))
     return Piece("".join(doc.defs.values()), "".join(out), (700, 1300))
+
+
+def close_top(*, table_y=640, seed=501, distance=1.0):
+    """The table's top seen close round the wooden box ("CROSSPASS", "CROSSPASSUP", "CROSSPASSOPEN"), its near
+    edge out of sight below: the walnut top from `table_y` down, lit by the candle lamp at the left, and the room's
+    wall behind it, softened. In the box's close-up frame (700 x 1300)."""
+    import kits.sideboard as sk
+    doc = sk.Doc(700, 1300, seed=seed)
+    sk.wallpaper(doc, 0, 0, 700, table_y + 20, lamp=(60, 200), key="wpbox")
+    doc.add('<rect x="0" y="0" width="700" height="%s" fill="%s"/>' % (sk.f(table_y + 20), doc.lin(
+        [(0, sk.NIGHT, 0.35), (1, sk.NIGHT, 0.1)], key="wpdim")))
+    sk.glow(doc, 40, 180, 360, sk.AMBER, 0.35)
+    sk.glow(doc, 40, 180, 80, "#FFE6B0", 0.35)
+    top = doc.lin([(0, sk.shade(sk.WALNUT, 0.05)), (0.3, sk.WALNUT), (1, sk.shade(sk.DWALNUT, -0.2))], key="tabletop")
+    doc.add('<rect x="0" y="%s" width="700" height="%s" fill="%s"/>' % (sk.f(table_y), sk.f(1300 - table_y), top))
+    sk.grain(doc, 0, table_y, 700, 1300 - table_y, n=10, op=0.35, amp=3)
+    sk.noise_rect(doc, 0, table_y, 700, 1300 - table_y, op=0.06, freq=0.6, seed=seed)
+    doc.add('<ellipse cx="160" cy="%s" rx="240" ry="90" fill="%s"/>' % (sk.f(table_y + 90), doc.rad(
+        [(0, sk.AMBER, 0.22), (1, sk.AMBER, 0)], key="tablelight")))
+    doc.add('<path d="M0 %s L700 %s" %s/>' % (sk.f(table_y), sk.f(table_y), sk.stroke(2, sk.AMBER, 0.4)))
+    return Piece.of(doc, (700, 1300))

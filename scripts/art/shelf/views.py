@@ -4,11 +4,12 @@ content/art) to SVG text and view is the view file's JSON object."""
 
 import random
 
-from kits.shelf import (AMBER, DARK_WALNUT, INK, OL, STUDY_VIOLET, WALNUT, Doc, candle, f, light, parchment,
+from kits.shelf import (AMBER, DARK_WALNUT, INK, OL, STUDY_VIOLET, WALNUT, Doc, f, light, parchment,
                         stone_wall, wood_grain)
 from svgkit import hot
 from objects import put
 import objects.books as books
+import objects.candle as candle_obj
 import objects.cobweb as cobweb
 import objects.corner_shelf as corner_shelf
 import objects.crystal_ball as crystal_ball
@@ -109,7 +110,7 @@ def cabinet_backdrop(doc):
     """The lower tier seen close: back panels, shelf floor, a candle at the left edge."""
     out = [put(doc, corner_shelf.tier(box=(-140, -60, 980, 1060), seed=41, inset=90, back_frac=0.8))]
     out.append(doc.glow(40, 620, 340, AMBER, 0.35, ident="cabcandleglow"))
-    out.append(candle(doc, 46, 930, height=150, width=40, glow_r=240))
+    out.append(put(doc, candle_obj.draw(height=150, width=40, glow_r=240), 46, 930))
     board = doc.lin("cboard", [(0, light(WALNUT, 0.08)), (0.3, WALNUT), (1, DARK_WALNUT)])
     out.append(f'<rect x="-10" y="1000" width="720" height="46" fill="{board}" {OL} stroke-width="3"/>')
     out.append('<path d="M0,1004 H700" stroke="#FFB648" stroke-opacity="0.4" stroke-width="2"/>')
@@ -318,8 +319,7 @@ def orb_backdrop(doc):
     out.append(f'<path d="M0,840 H700 V1300 H0 Z" fill="{top}"/>')
     out.append(wood_grain(doc, 0, 850, 700, 150, 5, 6, opacity=0.2))
     out.append('<path d="M0,842 H700" stroke="#FFB648" stroke-opacity="0.45" stroke-width="2.5"/>')
-    out.append(candle(doc, 80, 850, height=120, width=32, glow_r=220))
-    out.append(put(doc, potion.draw(color="#3E8C8A", kind=0, height=90), 630, 852))
+    out.append(put(doc, crystal_ball.beside()))
     return "".join(out)
 
 

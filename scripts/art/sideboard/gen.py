@@ -18,12 +18,13 @@ from kits.sideboard import (AMBER, BRASS, BRASS_HI, BRASS_SH, DWALNUT, INNER, NI
                             WALNUT, WINE, Doc, brass_grad, f, floor, glow, grain, inset_panel, noise_rect,
                             rivet, rrect, shade, stroke, suit, text, vignette,
                             wallpaper, wood_panel)  # noqa: E402
-from objects import box, cloth, great_door, place, put, safe, sideboard  # noqa: E402
+from objects import box, cloth, great_door, place, put, safe, sideboard, writing_table  # noqa: E402
 import objects.coins as coins  # noqa: E402
 from objects.item import laid  # noqa: E402
 import objects.mask  # noqa: E402
 import objects.nidan  # noqa: E402
 import objects.portrait  # noqa: E402
+import objects.sideboard_face as sideboard_face  # noqa: E402
 import svgkit  # noqa: E402
 from svgkit import write_text  # noqa: E402
 
@@ -208,27 +209,14 @@ def mon():
 # ===========================================================================
 # ZOUPASS / ZOUPASSUP / ZOUPASSOPEN — the iron safe in the sideboard
 
-def sideboard_surround(doc, seed=301):
-    """Walnut of the sideboard around a close-up of the safe, lit from the upper left."""
-    doc.add('<rect x="0" y="0" width="700" height="1300" fill="%s"/>' % doc.lin(
-        [(0, shade(WALNUT, 0.05)), (0.6, shade(WALNUT, -0.25)), (1, shade(DWALNUT, -0.3))], 0, 0, 0.6, 1,
-        key="surwood"))
-    grain(doc, 0, 0, 700, 1300, n=14, vertical=True, op=0.3, amp=3)
-    noise_rect(doc, 0, 0, 700, 1300, op=0.06, freq=0.6, seed=seed)
-    glow(doc, 0, 80, 420, AMBER, 0.28)
-
-
 def zoupass_art(doc):
-    sideboard_surround(doc)
+    placed(doc, sideboard_face.face(seed=311), 0, 0, 1.0, "wl_")
     # recess around the door
     doc.add(rrect(70, 100, 560, 760, 20, "#0E0D12", OUTLINE))
     doc.add('<path d="M74 856 L74 120 Q74 104 90 104 L626 104" fill="none" %s/>' % stroke(3, AMBER, 0.35))
     safe.paint_door(doc)
     # counter moulding below the safe
-    doc.add(rrect(30, 880, 640, 30, 8, doc.lin([(0, shade(WALNUT, 0.2)), (1, shade(WALNUT, -0.4))], key="moul"),
-                  OUTLINE))
-    doc.add('<path d="M36 884 L664 884" %s/>' % stroke(2, BRASS, 0.8))
-    inset_panel(doc, 60, 930, 580, 300)
+    placed(doc, sideboard_face.counter(top=880), 0, 0, 1.0, "ct_")
     noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
     vignette(doc)
 
@@ -294,13 +282,10 @@ def small_chest(doc, upper_open=False, lower_open=False):
 
 
 def zoupassopen_art(doc, upper_open=False, lower_open=False):
-    sideboard_surround(doc, seed=321)
+    placed(doc, sideboard_face.face(seed=321), 0, 0, 1.0, "wl_")
     safe.paint_open(doc, lambda d: small_chest(d, upper_open, lower_open))
     # the sideboard below the safe
-    doc.add(rrect(30, 870, 640, 30, 8, doc.lin([(0, shade(WALNUT, 0.2)), (1, shade(WALNUT, -0.4))], key="moulO"),
-                  OUTLINE))
-    doc.add('<path d="M36 874 L664 874" %s/>' % stroke(2, BRASS, 0.8))
-    inset_panel(doc, 60, 920, 580, 300)
+    placed(doc, sideboard_face.counter(top=870), 0, 0, 1.0, "ct_")
     noise_rect(doc, 0, 0, 700, 1300, op=0.035, freq=0.9, seed=2)
     vignette(doc)
 
@@ -369,22 +354,6 @@ def muzan2():
 # CROSSPASS / CROSSPASSUP / CROSSPASSOPEN / SOKO / SOKO2 — the wooden box on the writing table (objects.box)
 
 
-def table_scene(doc, table_y=640, seed=501):
-    """The study corner behind the writing table, softened, and the table top."""
-    wallpaper(doc, 0, 0, 700, table_y + 20, lamp=(60, 200), key="wpbox")
-    doc.add('<rect x="0" y="0" width="700" height="%s" fill="%s"/>' % (f(table_y + 20), doc.lin(
-        [(0, NIGHT, 0.35), (1, NIGHT, 0.1)], key="wpdim")))
-    glow(doc, 40, 180, 360, AMBER, 0.35)
-    glow(doc, 40, 180, 80, "#FFE6B0", 0.35)
-    top = doc.lin([(0, shade(WALNUT, 0.05)), (0.3, WALNUT), (1, shade(DWALNUT, -0.2))], key="tabletop")
-    doc.add('<rect x="0" y="%s" width="700" height="%s" fill="%s"/>' % (f(table_y), f(1300 - table_y), top))
-    grain(doc, 0, table_y, 700, 1300 - table_y, n=10, op=0.35, amp=3)
-    noise_rect(doc, 0, table_y, 700, 1300 - table_y, op=0.06, freq=0.6, seed=seed)
-    doc.add('<ellipse cx="160" cy="%s" rx="240" ry="90" fill="%s"/>' % (f(table_y + 90), doc.rad(
-        [(0, AMBER, 0.22), (1, AMBER, 0)], key="tablelight")))
-    doc.add('<path d="M0 %s L700 %s" %s/>' % (f(table_y), f(table_y), stroke(2, AMBER, 0.4)))
-
-
 def placed(doc, piece, x, y, scale, prefix):
     defs, body = place(piece, x, y, scale, prefix)
     doc.defn(prefix + "defs", defs)
@@ -397,7 +366,7 @@ def finish(doc):
 
 
 def crosspass_art(doc, cross=False):
-    table_scene(doc)
+    placed(doc, writing_table.close_top(), 0, 0, 1.0, "tb_")
     placed(doc, box.draw(cross=cross), 0, 0, 1.0, "bx_")
     finish(doc)
 
@@ -424,7 +393,7 @@ BOX_IN_CROSSPASSUP = (box.PLATE_UP[0] - box.PLATE[0] * PLATE_ZOOM, box.PLATE_UP[
 
 
 def crosspassup_art(doc, shutter_open=False):
-    table_scene(doc, table_y=900, seed=511)
+    placed(doc, writing_table.close_top(table_y=900, seed=511), 0, 0, 1.0, "tb_")
     x, y, s = BOX_IN_CROSSPASSUP
     # seen straight at its front, level with its lid; the shutter slid open shows the view's own tiles
     placed(doc, box.draw(cross=shutter_open, tiles=False, lid=0, distance=s), x, y, s, "bx_")
@@ -454,7 +423,7 @@ BOX_IN_CROSSPASSOPEN = (70, -32, 0.8)
 
 
 def crosspassopen_art(doc, cross=False):
-    table_scene(doc, table_y=560, seed=521)
+    placed(doc, writing_table.close_top(table_y=560, seed=521), 0, 0, 1.0, "tb_")
     x, y, s = BOX_IN_CROSSPASSOPEN
     placed(doc, box.draw(cross=cross, shutter_open=True, drawer=True, distance=s), x, y, s, "bx_")
     finish(doc)

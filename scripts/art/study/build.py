@@ -15,11 +15,12 @@ from pathlib import Path
 
 sys.path[:0] = [str(Path(__file__).resolve().parent), str(Path(__file__).resolve().parents[1])]  # + shared svgkit
 
-from kits.study import (AMBER, BRASS, BRASS_HI, BRASS_SH, OL, OL_THIN, STONE, WINE, Doc, beam, brass_grad, candle,
-                        crop, f2, plank_floor, shade, sparkle_star, stone_wall, wainscot)
+from kits.study import (AMBER, BRASS, BRASS_HI, BRASS_SH, OL, OL_THIN, STONE, WINE, Doc, beam, brass_grad,
+                        crop, f2, plank_floor, shade, sparkle_star, stone_wall, pts, wainscot)
 from objects import put
 import objects.study_bookcase as bookcase
 import objects.books as books
+import objects.candle as candle_obj
 import objects.cauldron as cauldron
 import objects.door_key as door_key
 import objects.corkscrew as corkscrew
@@ -72,13 +73,13 @@ def board(d, x, y, w, t=16):
     return put(d, books.board(width=w, thickness=t), x, y)
 
 
-def spine(d, k, x, y, w, h, sign, **kw):
-    """The k-th of the six tall books, its spine in (x, y, w, h), its gold sign `sign` units tall."""
-    return put(d, books.spine(k, width=w, height=h, sign_size=sign, **kw), x, y)
-
-
 def potion_at(d, x, y, h, color, kind=0):
     return put(d, potion.draw(color=color, kind=kind, height=h), x, y)
+
+
+def candle_at(d, x, y, h, w, glow_r):
+    """A candle standing bare on a board, its base at (x, y)."""
+    return put(d, candle_obj.draw(height=h, width=w, glow_r=glow_r, dish=False), x, y)
 
 
 def herbs_at(d, x, y, n, spacing, seed=2, length=(60, 110)):
@@ -151,10 +152,8 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     s = NAKA_HEARTH[2]
     d.add(at(d, hearth.draw(distance=s), NAKA_HEARTH))
     d.add(at(d, cauldron.draw(filled=filled, distance=s), NAKA_HEARTH))
-    # mantel with candles and potions
-    d.add(board(d, 212, 375, 276, 16))
-    d.add(potion_at(d, 300, 375, 30, "#3A8A8A", kind=0) + potion_at(d, 402, 375, 26, "#8B5BC9", kind=1))
-    d.add(candle(d, 240, 375, h=42, w=12, glow_r=70) + candle(d, 462, 375, h=36, w=12, glow_r=70))
+    # the mantel over it with its candles and potions
+    d.add(at(d, hearth.mantel(distance=s), NAKA_HEARTH))
     # beam and herbs
     d.add(beam(d, 0, 36, 700, 38))
     d.add(herbs_at(d, 30, 74, 6, 34, seed=7, length=(40, 70)))
@@ -164,6 +163,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     d.add(at(d, corner_shelf.draw(swept=swept, cabinet_open=cabinet_open, distance=NAKA_SHELF[2]), NAKA_SHELF))
     d.add(at(d, lectern.draw(distance=NAKA_LECTERN[2]), NAKA_LECTERN))
     # crystal ball on its stand
+    d.add(at(d, crystal_ball.beside(distance=NAKA_ORB[2]), NAKA_ORB))
     d.add(at(d, crystal_ball.draw(distance=NAKA_ORB[2]), NAKA_ORB))
     # ---- right side, as "NAKA2" shows it: the bookcase, the window with the ghost, the wine table, the rocking chair ----
     d.add(at(d, bookcase.draw(niche_open=niche_open, distance=NAKA_BOOKCASE[2]), NAKA_BOOKCASE))
@@ -179,7 +179,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     d.add(at(d, rocking_chair.draw(distance=NAKA_CHAIR[2]), NAKA_CHAIR))
     # candles on the left ledge
     d.add(board(d, 24, 420, 120, 12))
-    d.add(candle(d, 50, 420, h=40, w=12, glow_r=80) + potion_at(d, 90, 420, 34, "#2F6E6E", kind=0) + potion_at(d, 122, 420, 24, "#8B5BC9", kind=1))
+    d.add(candle_at(d, 50, 420, 40, 12, 80) + potion_at(d, 90, 420, 34, "#2F6E6E", kind=0) + potion_at(d, 122, 420, 24, "#8B5BC9", kind=1))
     finish_view(d, 104)
 
 
@@ -195,6 +195,7 @@ def kama_art(d):
     d.add(stone_wall(d, 0, 0, 700, 950, seed=201, light=(150, 150), lit=0.08))
     d.add(plank_floor(d, 0, 950, 700, 350, seed=202))
     d.add(put(d, hearth.draw()))
+    d.add(put(d, hearth.mantel()))
     d.add(put(d, cauldron.draw()))
     finish_view(d, 204)
 
@@ -204,18 +205,7 @@ def kama_water_group(d):
 
 
 def sparkles(d, x, y, w, h, colors, seed, n=26):
-    rng = random.Random(seed)
-    s = [d.glow(x + w / 2, y + h * 0.6, w * 0.6, colors[0], 0.35, ry=h * 0.6)]
-    for i in range(n):
-        sx = x + w * 0.1 + rng.random() * w * 0.8
-        sy = y + h * 0.05 + rng.random() * h * 0.9
-        r = rng.uniform(3, 11) * (0.6 + 0.6 * (sy - y) / h)
-        c = rng.choice(colors)
-        if rng.random() < 0.45:
-            s.append(sparkle_star(sx, sy, r, c, rng.uniform(0.7, 1)))
-        else:
-            s.append(f'<circle cx="{f2(sx)}" cy="{f2(sy)}" r="{f2(r * 0.3)}" fill="{c}" opacity="{f2(rng.uniform(0.5, 0.95))}"/>')
-    return "".join(s)
+    return put(d, cauldron.sparkles(box=(x, y, w, h), colors=colors, seed=seed, n=n))
 
 
 def key_at(d, cx, cy, length, angle):
@@ -255,22 +245,7 @@ def kama_pic_star(d):
 
 
 def splash(d, cx, cy, colors, seed):
-    rng = random.Random(seed)
-    s = []
-    for k in range(3):
-        s.append(f'<ellipse cx="{cx}" cy="{cy + 4}" rx="{60 + k * 45}" ry="{14 + k * 10}" fill="none" stroke="{colors[k % len(colors)]}" '
-                 f'stroke-opacity="{f2(0.8 - k * 0.2)}" stroke-width="{4 - k}"/>')
-    for i in range(14):
-        a = math.radians(-170 + i * (160 / 13) + rng.uniform(-5, 5))
-        L = rng.uniform(60, 130)
-        ex, ey = cx + L * math.cos(a) * 1.3, cy + L * math.sin(a)
-        c = rng.choice(colors)
-        s.append(f'<path d="M{f2(cx + 40 * math.cos(a))},{f2(cy + 10 * math.sin(a))} Q{f2((cx + ex) / 2)},{f2(ey - 20)} {f2(ex)},{f2(ey)}" '
-                 f'fill="none" stroke="{c}" stroke-width="{f2(rng.uniform(3, 6))}" stroke-linecap="round" opacity="0.85"/>')
-        s.append(f'<circle cx="{f2(ex)}" cy="{f2(ey - 6)}" r="{f2(rng.uniform(4, 8))}" fill="{c}" opacity="0.9"/>')
-    for i in range(18):
-        s.append(sparkle_star(cx + rng.uniform(-200, 200), cy - rng.uniform(20, 220), rng.uniform(5, 12), rng.choice(colors), 0.9))
-    return "".join(s)
+    return put(d, cauldron.splash(at=(cx, cy), colors=colors, seed=seed))
 
 
 def kama_pic_key(d):
@@ -334,6 +309,7 @@ def naka1_art(d, swept=False, cabinet_open=False, lady_awake=False):
     # crystal ball on its carved stand with the two sockets
     x, y, s = NAKA1_ORB
     d.add(d.shadow(x + 350 * s + 6, y + 880 * s + 4, 110, 14, 0.5, 10))
+    d.add(at(d, crystal_ball.beside(distance=s), NAKA1_ORB))
     d.add(at(d, crystal_ball.draw(distance=s), NAKA1_ORB))
     finish_view(d, 114)
 
@@ -409,89 +385,23 @@ def book_art(d):
 # BOOKPASS / BOOKPASSUP / BOOKPASSOPEN
 # =====================================================================================================
 
-def bookcase_frame(d):
-    d.add(put(d, bookcase.close_sides()))
-
-
 def bookpass_art(d):
-    bookcase_frame(d)
-    d.add(row(d, 40, 60, 620, 170, seed=151, blur=2.2))
-    d.add(board(d, 30, 230, 640, 22))
-    d.add(f'<rect x="36" y="252" width="628" height="430" fill="{d.lin([(0, "#0E0805"), (1, "#241509")])}"/>')
-    d.add(row(d, 40, 255, 620, 90, seed=152, blur=2.0))
-    d.add(board(d, 30, 344, 640, 18))
-    for k, sym in enumerate(SPINE_ORDER):
-        d.add(d.shadow(110 + k * 96, 672, 40, 6, 0.5, 4))
-        d.add(spine(d, k, 64 + k * 96, 380, 88, 290, 52))
-    d.add(f'<rect x="42" y="380" width="18" height="290" rx="3" fill="{brass_grad(d)}" {OL_THIN}/>'
-          f'<rect x="640" y="380" width="18" height="290" rx="3" fill="{brass_grad(d)}" {OL_THIN}/>')
-    d.add(board(d, 30, 670, 640, 24))
-    d.add(row(d, 40, 700, 620, 250, seed=153, blur=2.4))
-    d.add(board(d, 30, 950, 640, 24))
-    d.add(row(d, 40, 980, 620, 300, seed=154, blur=2.4))
-    d.add(d.glow(150, 300, 420, AMBER, 0.12))
+    d.add(put(d, bookcase.middle_shelves()))
     finish_view(d, 155)
 
 
-SPINE_Y, SPINE_H = 200, 640
-
-
-def spine_x(k):
-    return 50 + 102 * k
-
-
-def bookpassup_back(d):
-    bookcase_frame(d)
-    d.add(row(d, 40, -10, 620, 150, seed=161, blur=2.4))
-    d.add(board(d, 30, 140, 640, 26))
-    d.add(f'<rect x="36" y="166" width="628" height="680" fill="{d.lin([(0, "#080503"), (0.5, "#140C07"), (1, "#20130A")])}"/>')
-    d.add(board(d, 30, 842, 640, 30))
-    d.add(row(d, 40, 872, 620, 420, seed=162, blur=2.4))
-
-
 def bookpassup_art(d):
-    bookpassup_back(d)
-    for k, sym in enumerate(SPINE_ORDER):
-        d.add(d.shadow(spine_x(k) + 52, SPINE_Y + SPINE_H - 4, 44, 8, 0.5, 5))
-        d.add(spine(d, k, spine_x(k), SPINE_Y, 92, SPINE_H, 60, sign_y=480 - SPINE_Y))
-    d.add(d.glow(120, 180, 420, AMBER, 0.12))
+    d.add(put(d, bookcase.six_books()))
     finish_view(d, 165)
 
 
-PUSH_RECT = lambda k: (spine_x(k), 186, 92, 656)
-
-
 def pushed_spine(d, k):
-    """Osikomi2_Go[k]: the spine pushed in — 12 units higher, narrower, darker, shadow bands at the sides."""
-    x, y, w, h = PUSH_RECT(k)
-    s = [f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#080503"), (0.5, "#120A06"), (1, "#1C1109")])}"/>']
-    s.append(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="{d.lin([(0, "#000", 0.7), (0.12, "#000", 0.2), (0.88, "#000", 0.2), (1, "#000", 0.7)], 0, 0, 1, 0)}"/>')
-    s.append(spine(d, k, x + 7, SPINE_Y - 12, w - 14, SPINE_H, 56, pushed=True, sign_y=468 - (SPINE_Y - 12)))
-    # shadow bands cast by the neighbours on the sunken spine
-    s.append(f'<rect x="{x + 7}" y="{SPINE_Y - 12}" width="12" height="{SPINE_H}" fill="#000" opacity="0.5"/>'
-             f'<rect x="{x + w - 19}" y="{SPINE_Y - 12}" width="12" height="{SPINE_H}" fill="#000" opacity="0.35"/>'
-             f'<rect x="{x}" y="{SPINE_Y + SPINE_H - 12}" width="{w}" height="14" fill="#000" opacity="0.6"/>')
-    return "".join(s)
-
-
+    """Osikomi2_Go[k]: spine k pushed in."""
+    return put(d, bookcase.pushed_spine(k))
 
 
 def bookpassopen_art(d):
-    bookcase_frame(d)
-    d.add(row(d, 40, -10, 620, 170, seed=171, blur=2.4))
-    d.add(board(d, 30, 160, 640, 24))
-    d.add(f'<rect x="36" y="184" width="628" height="440" fill="{d.lin([(0, "#080503"), (1, "#1A1009")])}"/>')
-    for k, sym in enumerate(SPINE_ORDER):
-        x = 64 + k * 96
-        d.add(f'<rect x="{x - 4}" y="200" width="96" height="420" fill="#050302"/>')
-        d.add(spine(d, k, x + 6, 208, 76, 400, 50, pushed=True, color=shade(SPINE_COLORS[k], -0.2)))
-        d.add(f'<rect x="{x + 6}" y="208" width="10" height="400" fill="#000" opacity="0.5"/>'
-              f'<rect x="{x + 72}" y="208" width="10" height="400" fill="#000" opacity="0.35"/>')
-    d.add(board(d, 30, 620, 640, 28))
-    d.add(put(d, bookcase.open_niche()))
-    d.add(board(d, 30, 976, 640, 24))
-    d.add(row(d, 40, 1000, 620, 300, seed=176, blur=2.4))
-    d.add(d.glow(120, 300, 380, AMBER, 0.1))
+    d.add(put(d, bookcase.opened()))
     finish_view(d, 175)
 
 
@@ -762,7 +672,7 @@ def build():
         bpu_nodes.append(hs((45 + 102 * k, 190, 100, 660), f"ButtonPassManager.APush_Osikomi2_{k + 1}",
                             "MoveManager.AButton_Pass_Open13"))
     for k in range(6):
-        r = PUSH_RECT(k)
+        r = bookcase.push_rect(k)
         bpu_nodes.append({"name": f"Osikomi2_Go[{k}]", "rect": list(r), "shown": False,
                           "image": obj_svg("BOOKPASSUP", f"Osikomi2_Go[{k}]", r, lambda d, k=k: pushed_spine(d, k))})
     write_view_json("BOOKPASSUP", bpu_nodes)

@@ -10,8 +10,7 @@ import objects.oculus as oculus
 import objects.pedestal as pedestal
 import objects.runner as runner
 import objects.statue as statue
-import objects.sky as garden_sky
-import objects.tree as garden_tree
+import objects.garden_beyond as garden_beyond
 
 SEED = 101
 SCONCE_Y = 300                    # the sconces' flames, either side of the garden door, above the statue's book
@@ -20,81 +19,24 @@ SCONCE_Y = 300                    # the sconces' flames, either side of the gard
 def defs():
     return "\n".join([
         common_defs(SEED), wall_defs(), floor_defs(),
-        lin("sky", [(0, NIGHT), (0.65, MIDNIGHT), (1, "#3A4478")]),
-        lin("ground", [(0, "#1C2A22"), (1, "#0E1712")]),
-        rad("annexGlow", [(0, "#FFC060", 0.8), (1, "#FFB648", 0)]),
         '<clipPath id="glassClip"><path d="M256,632 V290 A94,94 0 0 1 444,290 V632 Z"/></clipPath>',
         statue_pieces()[0], console_pieces()[0], door_pieces()[0],
         place(oculus.draw(), 0, 0, 1.0, "oc_")[0], place(runner.draw(), 0, 0, 1.0, "rn_")[0],
     ])
 
 
-# the garden objects seen through the door: the sky at its angular size on "OKU" (x, y, scale; "OKU"'s annex at
-# x 409), the trees beside the far annex (name, trunk foot x, y, height), nearer through the open doorway
-GLASS_SKY = (409 - 350 * 0.5, 478 - 420 * 0.5, 0.5)
-GLASS_TREES = (("annex_west", 378.5, 483, 48), ("annex_east", 440, 479, 42))
-DOORWAY_TREES = (("annex_west", 325, 490, 86), ("annex_east", 437, 482, 76))
-
-
-def garden_piece(piece, x, y, s, prefix):
-    """A garden object's drawing (objects/) placed in this wall's art, its defs carried along."""
-    defs, body = place(piece, x, y, s, prefix=prefix)
-    return f"<defs>{defs}</defs>\n{body}" if defs else body
-
-
-def garden_through_glass(rng, opened=False):
-    """The garden seen through the door's glass, or (opened) through the open doorway, nearer and brighter."""
+def garden_through_glass(opened=False):
+    """The garden (objects/garden_beyond.py) seen through the door's glass, or (opened) through the open doorway."""
     clip = "doorwayClip" if opened else "glassClip"
-    out = [f'<g clip-path="url(#{clip})">',
-           '<rect x="244" y="180" width="212" height="540" fill="url(#sky)"/>' if opened else
-           '<rect x="250" y="180" width="200" height="460" fill="url(#sky)"/>']
-    # the garden's sky as "OKU" sees it looking north (stars, moon, far hills, tower), the annex straight ahead
-    out.append(garden_piece(garden_sky.draw(heading=garden_sky.NORTH, top=-500, left=-350, right=600),
-                            *GLASS_SKY, "gsky"))
-    # distant tree line
-    tl = ["M250,492"]
-    x = 250
-    while x < 452:
-        w = rng.uniform(8, 18)
-        tl.append(f"Q{f(x + w / 2)},{f(rng.uniform(446, 474))} {f(x + w)},{f(rng.uniform(482, 492))}")
-        x += w
-    tl.append("V640 H250 Z")
-    out.append(f'<path d="{" ".join(tl)}" fill="#10162C"/>')
-    # the two trees either side of the annex, as on "OKU"
-    for name, x, y, h in (DOORWAY_TREES if opened else GLASS_TREES):
-        out.append(garden_piece(garden_tree.draw(name=name, distance=h / garden_tree.HEIGHT), x, y,
-                                h / garden_tree.HEIGHT, "gtree" + name))
-    # the annex far away with its warm windows
-    if opened:
-        # nearer through the open doorway: the annex at the path's end, its windows and door glowing
-        out.append('<path d="M362,500 V470 L380,454 L398,470 V500 Z" fill="#0C1020"/>')
-        out.append('<path d="M358,472 L380,450 L402,472" fill="none" stroke="#2A3358" stroke-width="2"/>')
-        out.append(glow(380, 484, 26, "annexGlow", 0.7))
-        out.append('<rect x="367" y="476" width="5" height="7" fill="#FFC060" opacity="0.95"/>')
-        out.append('<rect x="388" y="476" width="5" height="7" fill="#FFC060" opacity="0.95"/>')
-        out.append('<path d="M376,500 V490 Q380,485 384,490 V500 Z" fill="#5A3418"/>')
-    else:
-        out.append('<path d="M398,488 V468 L409,458 L420,468 V488 Z" fill="#0C1020"/>')
-        out.append(glow(409, 478, 12, "annexGlow", 0.6))
-        out.append('<rect x="407.5" y="476" width="3" height="4" fill="#FFC060" opacity="0.9"/>')
-    # lawn, path and hedges
-    out.append('<path d="M250,500 Q350,488 450,500 V640 H250 Z" fill="url(#ground)"/>')
-    out.append('<path d="M338,498 L362,498 L410,640 L290,640 Z" fill="#3A3A48" opacity="0.6"/>')
-    for _ in range(60):
-        px, py = rng.uniform(300, 400), rng.uniform(505, 636)
-        out.append(f'<circle cx="{f(px)}" cy="{f(py)}" r="0.8" fill="#8E8C98" opacity="0.35"/>')
-    out.append('<path d="M250,560 Q262,520 284,536 Q296,512 316,546 Q322,560 318,640 H250 Z" fill="#0B130E"/>')
-    out.append('<path d="M450,550 Q440,518 420,534 Q404,516 390,548 Q384,566 388,640 H450 Z" fill="#0B130E"/>')
-    out.append('<path d="M262,540 Q272,524 284,536" fill="none" stroke="#8FA0D8" stroke-width="1.2" opacity="0.5"/>')
-    if opened:
-        out.append(doorway_ground(rng))
-        out.append('</g>')
-        return "\n".join(out)
-    # glass: tint, sheen and the warm reflection of the sconces
-    out.append('<rect x="250" y="180" width="200" height="460" fill="#BFD0FF" opacity="0.07"/>')
-    out.append('<rect x="250" y="180" width="200" height="460" fill="url(#glassSheen)"/>')
-    out.append(glow(262, SCONCE_Y, 40, "glowA", 0.35))
-    out.append(glow(438, SCONCE_Y, 40, "glowA", 0.35))
+    box = (244, 180, 456, 714) if opened else (250, 180, 450, 640)
+    defs, body = place(garden_beyond.draw(box=box, opened=opened), 0, 0, 1.0, "gb_")
+    out = [f'<defs>{defs}</defs>', f'<g clip-path="url(#{clip})">', body]
+    if not opened:
+        # glass: tint, sheen and the warm reflection of the sconces
+        out.append('<rect x="250" y="180" width="200" height="460" fill="#BFD0FF" opacity="0.07"/>')
+        out.append('<rect x="250" y="180" width="200" height="460" fill="url(#glassSheen)"/>')
+        out.append(glow(262, SCONCE_Y, 40, "glowA", 0.35))
+        out.append(glow(438, SCONCE_Y, 40, "glowA", 0.35))
     out.append('</g>')
     return "\n".join(out)
 
@@ -112,24 +54,7 @@ def garden_door(rng, opened=False):
     """The garden door (226, 160)–(474, 714): shut, or opened by the three coins (both leaves swung out into the
     garden), with the garden seen through its glass or its open doorway."""
     _, frame, leaves, lock = door_pieces(opened)
-    return "\n".join([frame, garden_through_glass(rng, opened=opened), leaves, lock])
-
-
-def doorway_ground(rng):
-    """Below the glass line of the open doorway: the lawn and the gravel path running out to the annex."""
-    out = ['<path d="M244,630 Q350,612 456,630 V714 H244 Z" fill="url(#ground)"/>',
-           '<path d="M340,500 L360,500 L430,714 L270,714 Z" fill="#4A4A58" opacity="0.75"/>',
-           '<path d="M340,500 L360,500 L430,714 L270,714 Z" fill="url(#glowMoon)" opacity="0.25"/>']
-    for _ in range(90):
-        t = rng.uniform(0, 1)
-        y = 502 + t * 210
-        half = 10 + t * 80
-        out.append(f'<circle cx="{f(350 + rng.uniform(-half, half))}" cy="{f(y)}" r="{f(0.6 + t)}" fill="#A8A6B4" '
-                   f'opacity="{f(rng.uniform(0.25, 0.55))}"/>')
-    # the doorstep
-    out.append('<path d="M244,700 H456 V714 H244 Z" fill="url(#stoneV)" ' + OL_THIN + '/>')
-    out.append('<path d="M246,701 H454" stroke="#D8D6E0" stroke-width="1.2" opacity="0.6"/>')
-    return "\n".join(out)
+    return "\n".join([frame, garden_through_glass(opened=opened), leaves, lock])
 
 
 def moonlight_spill():
