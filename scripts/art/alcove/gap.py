@@ -1,12 +1,12 @@
 """The gap beside the bookcase: "SUZI" (the little pumpkin) and "SUZI2" (its back: +1121).
 
-The gap is drawn by objects.bookcase, the figurine by objects.figurine; this module lays out the two views.
+The gap is drawn by objects.hall_bookcase, the figurine by objects.figurine; this module lays out the two views.
 """
 
 from kits.alcove import AMBER, Doc, light_pool, noise, vignette
 from objects import place
 from objects.alcove import put
-import objects.bookcase as bookcase
+import objects.hall_bookcase as bookcase
 import objects.figurine as figurine
 
 

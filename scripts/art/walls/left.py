@@ -1,5 +1,5 @@
 """WALL_LEFT: west wall with the arched alcove (balloon safe, balloons, cupboard, pale balloon), the display case
-of little tombstones (objects.tombs) and the tall bookcase (objects.bookcase) with the dark gap beside it.
+of little tombstones (objects.tombs) and the tall bookcase (objects.hall_bookcase) with the dark gap beside it.
 
 The alcove and everything in it is drawn by objects.alcove, the same drawing as its close-up "HUSENUP", placed
 at ALCOVE_AT."""
@@ -8,7 +8,7 @@ import random
 from kits.walls import *  # noqa: F401,F403
 from objects import place, used_defs
 import objects.alcove as alcove
-import objects.bookcase as bookcase
+import objects.hall_bookcase as bookcase
 import objects.tombs as tombs
 
 SEED = 404

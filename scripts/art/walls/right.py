@@ -5,7 +5,8 @@ import random
 
 from kits.walls import *  # noqa: F401,F403
 from objects import place
-from objects import cat_picture, chair, dresser, oil_lamp, tea_tin, window, writing_table
+from objects import cat_picture, chair, dresser, oil_lamp, tea_tin, writing_table
+from objects import hall_window as window
 
 SEED = 202
 PANES = window.PANES
