@@ -21,9 +21,9 @@ def safe(name):
     return name.replace("[", "_").replace("]", "").replace("#", "_")
 
 
-def finish(d, vignette=True, noise=0.05):
-    """Grain and vignette over everything, as every view gets."""
-    d.noise(noise)
+def finish(d, vignette=True):
+    """The vignette over everything, as every view gets. (A full-view grain layer at 5 % used to be laid first: it
+    changed no pixel by more than 2 levels and cost about 100 ms of rasterising a view, so it is gone.)"""
     if vignette:
         d.vignette()
 

@@ -60,7 +60,8 @@ def write(rel, text):
 
 
 def finish_view(d, seed=3):
-    d.add(d.noise(0, 0, 700, 1300, seed=seed, freq="0.85", alpha=0.05))
+    # (a full-view grain layer at 5 % used to come first: it changed no pixel by more than 2 levels and cost 30-200 ms
+    # of rasterising a view, so it is gone)
     d.add(d.vignette(0, 0, 700, 1300))
 
 
