@@ -267,10 +267,6 @@ def gilded_text(x, y, text, size, doc, spacing=0, weight="bold", anchor="middle"
             f'<text x="{f(x)}" y="{f(y)}" {t} fill="{g}">{text}</text>')
 
 
-def polar(cx, cy, r, a):
-    return cx + r * math.cos(a), cy + r * math.sin(a)
-
-
 def crescent_path(cx, cy, r, d_frac=0.55, rb_frac=0.78):
     """A fat crescent (opening to the right): circle r minus a circle rb shifted right by d."""
     d, rb = d_frac * r, rb_frac * r

@@ -55,10 +55,6 @@ def rot(points, cx, cy, deg):
     return [(cx + (x - cx) * c - (y - cy) * s, cy + (x - cx) * s + (y - cy) * c) for x, y in points]
 
 
-def scale_pts(points, cx, cy, k):
-    return [(cx + (x - cx) * k, cy + (y - cy) * k) for x, y in points]
-
-
 class Doc:
     def __init__(self, w, h, seed=1):
         self.w, self.h = w, h
@@ -236,7 +232,6 @@ def put(d, piece, x=0, y=0, s=1.0, name="o"):
     if defs:
         d.defs.append(defs)
     d.add(body)
-
 
 
 def crescent(d, x, y, r, col="#5A3E46", light="#F0DCE2"):

@@ -32,11 +32,6 @@ def smooth_d(points, closed=True, tension=1.0):
     return " ".join(out) + ("Z" if closed else "")
 
 
-def circle_pt(cx, cy, r, deg):
-    a = math.radians(deg)
-    return (cx + r * math.cos(a), cy + r * math.sin(a))
-
-
 def esc(text):
     return text.replace("&", "&amp;").replace("<", "&lt;").replace(">", "&gt;")
 

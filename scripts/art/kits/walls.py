@@ -135,11 +135,6 @@ def candle(cx, base_y, h=34, w=10, lit=True, glow_r=46):
 CANDLE_DEF = lin("candleG", [(0, "#FFF3D6"), (0.6, "#EADAB4"), (1, "#B9A27A")], 0, 0, 1, 0)
 
 
-def brass_line(x1, y1, x2, y2, w=2, op=1.0):
-    return (f'<line x1="{f(x1)}" y1="{f(y1)}" x2="{f(x2)}" y2="{f(y2)}" stroke="{BRASS_HI}" '
-            f'stroke-width="{w}" opacity="{op}"/>')
-
-
 def hi_stroke(d, color=AMBER, op=0.6, w=2):
     return f'<path d="{d}" fill="none" stroke="{color}" stroke-opacity="{op}" stroke-width="{w}" stroke-linecap="round"/>'
 

@@ -59,7 +59,7 @@ def write(rel, text):
     written.append(p)
 
 
-def finish_view(d, seed=3):
+def finish_view(d):
     # (a full-view grain layer at 5 % used to come first: it changed no pixel by more than 2 levels and cost 30-200 ms
     # of rasterising a view, so it is gone)
     d.add(d.vignette(0, 0, 700, 1300))
@@ -181,7 +181,7 @@ def naka_art(d, swept=False, filled=False, bottle_taken=False, cabinet_open=Fals
     # candles on the left ledge
     d.add(board(d, 24, 420, 120, 12))
     d.add(candle_at(d, 50, 420, 40, 12, 80) + potion_at(d, 90, 420, 34, "#2F6E6E", kind=0) + potion_at(d, 122, 420, 24, "#8B5BC9", kind=1))
-    finish_view(d, 104)
+    finish_view(d)
 
 
 def naka_steam(d):
@@ -198,7 +198,7 @@ def kama_art(d):
     d.add(put(d, hearth.draw()))
     d.add(put(d, hearth.mantel()))
     d.add(put(d, cauldron.draw()))
-    finish_view(d, 204)
+    finish_view(d)
 
 
 def kama_water_group(d):
@@ -312,7 +312,7 @@ def naka1_art(d, swept=False, cabinet_open=False, lady_awake=False):
     d.add(d.shadow(x + 350 * s + 6, y + 880 * s + 4, 110, 14, 0.5, 10))
     d.add(at(d, crystal_ball.beside(distance=s), NAKA1_ORB))
     d.add(at(d, crystal_ball.draw(distance=s), NAKA1_ORB))
-    finish_view(d, 114)
+    finish_view(d)
 
 
 def stone_in_socket(d, which):
@@ -363,7 +363,7 @@ def naka2_art(d, niche_open=False):
     d.add(at(d, wine_table.draw(distance=NAKA2_TABLE[2]), NAKA2_TABLE))
     d.add(at(d, goblet.draw(distance=NAKA2_TABLE[2]), NAKA2_TABLE))
     d.add(put(d, rocking_chair.draw()))
-    finish_view(d, 124)
+    finish_view(d)
 
 
 # where "NAKA2" shows each object (x, y, scale of its close-up's frame)
@@ -379,7 +379,7 @@ def book_art(d):
     d.add(stone_wall(d, 0, 0, 700, 1300, seed=141, light=(100, 150), lit=0.1))
     d.add(f'<rect x="0" y="0" width="700" height="1300" fill="#000" opacity="0.35"/>')
     d.add(put(d, lectern.draw()))
-    finish_view(d, 144)
+    finish_view(d)
 
 
 # =====================================================================================================
@@ -388,12 +388,12 @@ def book_art(d):
 
 def bookpass_art(d):
     d.add(put(d, bookcase.middle_shelves()))
-    finish_view(d, 155)
+    finish_view(d)
 
 
 def bookpassup_art(d):
     d.add(put(d, bookcase.six_books()))
-    finish_view(d, 165)
+    finish_view(d)
 
 
 def pushed_spine(d, k):
@@ -403,7 +403,7 @@ def pushed_spine(d, k):
 
 def bookpassopen_art(d):
     d.add(put(d, bookcase.opened()))
-    finish_view(d, 175)
+    finish_view(d)
 
 
 
@@ -426,7 +426,7 @@ def wine_art(d):
     cx, top, bw, bh, stem, foot = WINE_GOBLET
     d.add(put(d, goblet.draw()))
     d.add(sparkle_star(cx + 60, top + 40, 10, "#FFFFFF", 0.9) + sparkle_star(cx - 20, top + bh + 60, 7, "#FFFFFF", 0.8))
-    finish_view(d, 184)
+    finish_view(d)
 
 
 def wine_fill_obj(d):
@@ -445,14 +445,14 @@ def painting_room(d):
 def epass_art(d):
     painting_room(d)
     d.add(put(d, painting.draw(awake=False)))
-    finish_view(d, 194)
+    finish_view(d)
 
 
 def epassopen_art(d):
     painting_room(d)
     d.add(put(d, painting.draw(awake=True, frame_glow=True)))
     d.add(f'<rect x="40" y="60" width="620" height="860" fill="none" stroke="#FFE08A" stroke-opacity="0.5" stroke-width="3" filter="{d.blur(4)}"/>')
-    finish_view(d, 194)
+    finish_view(d)
 
 
 def lady_with_closed_eye(i):
@@ -480,7 +480,7 @@ def obake_art(d):
           f'<path d="M{bx + 60},{by + 3} L{bx + 10},{by - 60} L{bx + 110},{by + 3} Z" fill="#FBF8F2"/>'
           f'<path d="M{bx + 60},{by + 1.5} L{bx + 10},{by - 60} L{bx + 110},{by + 1.5}" fill="none" {OL}/>'
           f'<path d="M{bx + 20},{by + 30} Q{bx + 24},{by + 12} {bx + 44},{by + 10}" fill="none" stroke="#FFFFFF" stroke-width="3" stroke-linecap="round"/>')
-    finish_view(d, 214)
+    finish_view(d)
 
 
 # =====================================================================================================
